@@ -1,0 +1,7 @@
+namespace Platform;
+
+/// <summary>Opt-in: called after each frame's updates, delayed calls and routines.</summary>
+public interface ILateUpdatable
+{
+    void LateUpdate();
+}

@@ -1,0 +1,7 @@
+namespace Platform;
+
+/// <summary>Opt-in: called in the immediate-mode overlay pass; the backend draws what it records.</summary>
+public interface IOverlayDrawer
+{
+    void OnGUI();
+}

@@ -1,0 +1,7 @@
+namespace Platform;
+
+/// <summary>Opt-in: called every frame, after input and before delayed calls and routines.</summary>
+public interface IUpdatable
+{
+    void Update();
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// This frame's input as game code reads it: keys, named buttons and axes, the pointer. Edges
+/// (pressed / released this frame) come from comparing with the previous frame.
+/// </summary>
+public sealed class InputState
+{
+    private InputSnapshot current = new();
+    private InputSnapshot previous = new();
+
+    public IInputSource? Source { get; set; }
+
+    internal void BeginFrame()
+    {
+        (previous, current) = (current, previous);
+        previous.CopyTo(current);
+        current.ScrollDelta = 0;
+        current.TypedText = "";
+        current.Axes.Remove("Mouse X");
+        current.Axes.Remove("Mouse Y");
+        current.Axes.Remove("Mouse ScrollWheel");
+        Source?.Poll(current);
+    }
+
+    public bool GetKey(KeyCode key) => current.HeldKeys.Contains(key);
+    public bool GetKeyDown(KeyCode key) => current.HeldKeys.Contains(key) && !previous.HeldKeys.Contains(key);
+    public bool GetKeyUp(KeyCode key) => !current.HeldKeys.Contains(key) && previous.HeldKeys.Contains(key);
+    public bool AnyKeyDown
+    {
+        get
+        {
+            foreach (var k in current.HeldKeys)
+                if (!previous.HeldKeys.Contains(k)) return true;
+            return false;
+        }
+    }
+
+    public bool GetButton(string name) => current.HeldButtons.Contains(name);
+    public bool GetButtonDown(string name) => current.HeldButtons.Contains(name) && !previous.HeldButtons.Contains(name);
+    public bool GetButtonUp(string name) => !current.HeldButtons.Contains(name) && previous.HeldButtons.Contains(name);
+
+    public float GetAxis(string name) => current.Axes.TryGetValue(name, out var v) ? v : 0f;
+
+    public bool GetMouseButton(int button) => button is >= 0 and < 3 && current.HeldPointerButtons[button];
+    public bool GetMouseButtonDown(int button) => GetMouseButton(button) && !previous.HeldPointerButtons[button];
+    public bool GetMouseButtonUp(int button) => button is >= 0 and < 3 && !current.HeldPointerButtons[button] && previous.HeldPointerButtons[button];
+
+    public Vector2 PointerPosition => current.PointerPosition;
+    public Vector2 PreviousPointerPosition => previous.PointerPosition;
+    public float ScrollDelta => current.ScrollDelta;
+    public string TypedText => current.TypedText;
+}
