@@ -151,11 +151,19 @@ internal sealed class ObjectRegistry
         {
             c.queuedForStart = false;
             // A component disabled before its first frame gets it when next enabled; a destroyed one never.
-            if (c.IsDestroyed || c.started || !c.enableCalled) continue;
+            if (c.IsDestroyed || c.started || !c.enableCalled || IsBeingDestroyed(c)) continue;
             c.started = true;
             Call(c, static x => x.Start(), nameof(Component.Start));
         }
         startRunning.Clear();
+    }
+
+    private static bool IsBeingDestroyed(Component c)
+    {
+        if (c.IsDestroyRequested) return true;
+        for (var t = c.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.IsDestroyRequested) return true;
+        return false;
     }
 
     public static bool CanTick(Component c) => c.started && c.enableCalled && !c.IsDestroyed;
