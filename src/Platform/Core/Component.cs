@@ -30,6 +30,9 @@ public abstract class Component : EngineObject
     internal bool started;
     internal bool queuedForStart;
 
+    /// <summary>started, enabled-called and not destroyed, kept as one flag for the per-frame passes.</summary>
+    internal bool canTick;
+
     public new string Name { get => GameObject.Name; set => GameObject.Name = value; }
     public string Tag { get => GameObject.Tag; set => GameObject.Tag = value; }
 

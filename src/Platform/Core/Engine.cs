@@ -103,14 +103,7 @@ public sealed class Engine : IDisposable
             Clock.EnterFixedStep();
             try
             {
-                var pass = Objects.FixedUpdates.Begin();
-                for (int i = 0; i < pass.Count; i++)
-                {
-                    var e = pass[i];
-                    if (!ObjectRegistry.CanTick(e.Owner)) continue;
-                    try { e.Target.FixedUpdate(); }
-                    catch (Exception ex) { ReportFailure(e.Owner, nameof(IFixedUpdatable.FixedUpdate), ex); }
-                }
+                RunPass<IFixedUpdatable, FixedUpdateCall>(Objects.FixedUpdates);
                 Physics.Step(GameClock.FixedStepSeconds);
             }
             finally { Clock.ExitFixedStep(); }
@@ -130,41 +123,66 @@ public sealed class Engine : IDisposable
         }
     }
 
-    private void RunUpdates()
-    {
-        var pass = Objects.Updates.Begin();
-        for (int i = 0; i < pass.Count; i++)
-        {
-            var e = pass[i];
-            if (!ObjectRegistry.CanTick(e.Owner)) continue;
-            try { e.Target.Update(); }
-            catch (Exception ex) { ReportFailure(e.Owner, nameof(IUpdatable.Update), ex); }
-        }
-    }
-
-    private void RunLateUpdates()
-    {
-        var pass = Objects.LateUpdates.Begin();
-        for (int i = 0; i < pass.Count; i++)
-        {
-            var e = pass[i];
-            if (!ObjectRegistry.CanTick(e.Owner)) continue;
-            try { e.Target.LateUpdate(); }
-            catch (Exception ex) { ReportFailure(e.Owner, nameof(ILateUpdatable.LateUpdate), ex); }
-        }
-    }
+    private void RunUpdates() => RunPass<IUpdatable, UpdateCall>(Objects.Updates);
+    private void RunLateUpdates() => RunPass<ILateUpdatable, LateUpdateCall>(Objects.LateUpdates);
 
     /// <summary>The immediate-mode overlay pass; the backend draws what it records.</summary>
-    private void RunOverlayPass()
+    private void RunOverlayPass() => RunPass<IOverlayDrawer, OverlayCall>(Objects.Overlays);
+
+    /// <summary>
+    /// Calls every live entry of a pass. The call is a struct type parameter so it is inlined, and
+    /// the exception guard sits outside the loop (re-entered after a failure) to keep the loop tight.
+    /// </summary>
+    private void RunPass<T, TCall>(FramePass<T> pass) where T : class where TCall : struct, IPassCall<T>
     {
-        var pass = Objects.Overlays.Begin();
-        for (int i = 0; i < pass.Count; i++)
+        var items = pass.Begin();
+        int i = 0;
+        while (i < items.Length)
         {
-            var e = pass[i];
-            if (!ObjectRegistry.CanTick(e.Owner)) continue;
-            try { e.Target.OnGUI(); }
-            catch (Exception ex) { ReportFailure(e.Owner, nameof(IOverlayDrawer.OnGUI), ex); }
+            try
+            {
+                for (; i < items.Length; i++)
+                {
+                    var e = items[i];
+                    if (FramePass<T>.OwnerOf(e).canTick) default(TCall).Call(e);
+                }
+            }
+            catch (Exception ex)
+            {
+                ReportFailure(FramePass<T>.OwnerOf(items[i]), default(TCall).Name, ex);
+                i++;
+            }
         }
+    }
+
+    private interface IPassCall<in T>
+    {
+        void Call(T target);
+        string Name { get; }
+    }
+
+    private readonly struct UpdateCall : IPassCall<IUpdatable>
+    {
+        public void Call(IUpdatable target) => target.Update();
+        public string Name => nameof(IUpdatable.Update);
+    }
+
+    private readonly struct LateUpdateCall : IPassCall<ILateUpdatable>
+    {
+        public void Call(ILateUpdatable target) => target.LateUpdate();
+        public string Name => nameof(ILateUpdatable.LateUpdate);
+    }
+
+    private readonly struct FixedUpdateCall : IPassCall<IFixedUpdatable>
+    {
+        public void Call(IFixedUpdatable target) => target.FixedUpdate();
+        public string Name => nameof(IFixedUpdatable.FixedUpdate);
+    }
+
+    private readonly struct OverlayCall : IPassCall<IOverlayDrawer>
+    {
+        public void Call(IOverlayDrawer target) => target.OnGUI();
+        public string Name => nameof(IOverlayDrawer.OnGUI);
     }
 
     private void ReportFailure(Component c, string call, Exception e) =>

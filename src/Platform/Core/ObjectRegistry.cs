@@ -124,6 +124,7 @@ internal sealed class ObjectRegistry
         if (c.Enabled && go.ActiveInHierarchy && !c.enableCalled && !c.IsDestroyed)
         {
             c.enableCalled = true;
+            RefreshTick(c);
             Call(c, static x => x.OnEnable(), nameof(Component.OnEnable));
             if (!c.started && !c.queuedForStart && c.enableCalled)
             {
@@ -137,6 +138,7 @@ internal sealed class ObjectRegistry
     {
         if (!c.enableCalled) return;
         c.enableCalled = false;
+        RefreshTick(c);
         Call(c, static x => x.OnDisable(), nameof(Component.OnDisable));
     }
 
@@ -153,6 +155,7 @@ internal sealed class ObjectRegistry
             // A component disabled before its first frame gets it when next enabled; a destroyed one never.
             if (c.IsDestroyed || c.started || !c.enableCalled || IsBeingDestroyed(c)) continue;
             c.started = true;
+            RefreshTick(c);
             Call(c, static x => x.Start(), nameof(Component.Start));
         }
         startRunning.Clear();
@@ -166,7 +169,7 @@ internal sealed class ObjectRegistry
         return false;
     }
 
-    public static bool CanTick(Component c) => c.started && c.enableCalled && !c.IsDestroyed;
+    private static void RefreshTick(Component c) => c.canTick = c.started && c.enableCalled && !c.IsDestroyed;
 
     // ---- destruction
 
@@ -252,6 +255,7 @@ internal sealed class ObjectRegistry
         if (c.IsDestroyed) return;
         if (c.awoken) Call(c, static x => x.OnDestroy(), nameof(Component.OnDestroy));
         c.IsDestroyed = true;
+        c.canTick = false;
         engine.Invokes.Cancel(c, null);
         engine.Routines.StopAll(c);
         Updates.NoteRemoval(c);
