@@ -1,0 +1,9 @@
+namespace Platform;
+
+/// <summary>Draws a mesh with its materials at its object's placement.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    public Mesh? Mesh { get; set; }
+
+    public override Mesh? DrawnMesh => Mesh;
+}
