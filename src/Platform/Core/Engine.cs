@@ -130,29 +130,35 @@ public sealed class Engine : IDisposable
     private void RunOverlayPass() => RunPass<IOverlayDrawer, OverlayCall>(Objects.Overlays);
 
     /// <summary>
-    /// Calls every live entry of a pass. The call is a struct type parameter so it is inlined, and
-    /// the exception guard sits outside the loop (re-entered after a failure) to keep the loop tight.
+    /// Calls every live entry of a pass; a failing component is logged and the pass goes on with
+    /// the next one. The call is a struct type parameter so it is inlined.
     /// </summary>
     private void RunPass<T, TCall>(FramePass<T> pass) where T : class where TCall : struct, IPassCall<T>
     {
         var items = pass.Begin();
-        int i = 0;
-        while (i < items.Length)
+        int next = 0;
+        while (next < items.Length)
         {
-            try
-            {
-                for (; i < items.Length; i++)
-                {
-                    var e = items[i];
-                    if (FramePass<T>.OwnerOf(e).canTick) default(TCall).Call(e);
-                }
-            }
+            int failed = -1;
+            try { next = TickRange<T, TCall>(items, next, ref failed); }
             catch (Exception ex)
             {
-                ReportFailure(FramePass<T>.OwnerOf(items[i]), default(TCall).Name, ex);
-                i++;
+                ReportFailure(FramePass<T>.OwnerOf(items[failed]), default(TCall).Name, ex);
+                next = failed + 1;
             }
         }
+    }
+
+    private static int TickRange<T, TCall>(ReadOnlySpan<T> items, int start, ref int current) where T : class where TCall : struct, IPassCall<T>
+    {
+        for (int i = start; i < items.Length; i++)
+        {
+            var e = items[i];
+            if (!FramePass<T>.OwnerOf(e).canTick) continue;
+            current = i;
+            default(TCall).Call(e);
+        }
+        return items.Length;
     }
 
     private interface IPassCall<in T>
