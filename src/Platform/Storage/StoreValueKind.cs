@@ -1,0 +1,9 @@
+namespace Platform;
+
+/// <summary>The three kinds of value the key-value store holds; a key holds exactly one of them.</summary>
+internal enum StoreValueKind
+{
+    Int,
+    Float,
+    String,
+}
