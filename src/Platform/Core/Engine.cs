@@ -30,6 +30,7 @@ public sealed class Engine : IDisposable
     private static Engine? current;
     private readonly ConcurrentQueue<Action> mainThreadQueue = new();
     private double physicsAccumulator;
+    private double nextFlushAttempt;
 
     public Engine(EngineOptions? options = null)
     {
@@ -88,8 +89,16 @@ public sealed class Engine : IDisposable
         RunLateUpdates();
         Scenes.AdvanceAsync();
         Objects.EndOfFrame();
-        if (Store.IsDirty) Store.Flush();
+        FlushStore();
         RunOverlayPass();
+    }
+
+    /// <summary>A failed write (disk full) leaves the store dirty; retry once a second, not every frame.</summary>
+    private void FlushStore()
+    {
+        if (!Store.IsDirty || Clock.RealTimeExact < nextFlushAttempt) return;
+        Store.Flush();
+        nextFlushAttempt = Store.IsDirty ? Clock.RealTimeExact + 1.0 : 0;
     }
 
     private void RunPhysicsSteps()
