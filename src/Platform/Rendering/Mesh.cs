@@ -27,7 +27,7 @@ public sealed class Mesh
     public Vector3[] Vertices
     {
         get => vertices;
-        set { vertices = value ?? []; Bounds = Bounds.FromPoints(vertices); Version++; }
+        set { vertices = value ?? []; Bounds = BoundsMath.FromPoints(vertices); Version++; }
     }
 
     public Vector3[] Normals { get => normals; set { normals = value ?? []; Version++; } }
@@ -68,7 +68,7 @@ public sealed class Mesh
     /// <summary>Marks the mesh changed after its arrays were edited in place.</summary>
     public void MarkChanged()
     {
-        Bounds = Bounds.FromPoints(vertices);
+        Bounds = BoundsMath.FromPoints(vertices);
         Version++;
     }
 

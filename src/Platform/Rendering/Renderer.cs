@@ -44,7 +44,7 @@ public abstract class Renderer : Component
     }
 
     /// <summary>The world box around the drawn mesh.</summary>
-    public Bounds Bounds => DrawnMesh is { } m ? m.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, default);
+    public Bounds Bounds => DrawnMesh is { } m ? BoundsMath.Transformed(m.Bounds, Transform.LocalToWorld) : new Bounds(Transform.Position, default);
 
     /// <summary>Drawn this frame: enabled, on an active object, with a mesh.</summary>
     public bool IsVisible => IsActiveAndEnabled && DrawnMesh is not null && !IsDestroyed;

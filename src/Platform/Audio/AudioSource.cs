@@ -1,0 +1,121 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// Plays clips: one main clip (<see cref="Play"/>, optionally looping) and any number of one-shots
+/// on top (<see cref="PlayOneShot"/>). Sound runs in real time, so it goes on while the game is
+/// paused; <see cref="Pitch"/> speeds it up or slows it down. A source is silent while it is
+/// disabled or its object inactive: becoming so stops everything it plays, and it will not start.
+/// </summary>
+public sealed class AudioSource : Component, IUpdatable
+{
+    private readonly List<AudioVoice> voices = new();
+    private AudioVoice? main;
+    private float pitch = 1f;
+    private float volume = 1f;
+
+    public AudioClip? Clip { get; set; }
+    public bool Loop { get; set; }
+    public bool Mute { get; set; }
+
+    /// <summary>Starts the main clip each time the source becomes active (background music).</summary>
+    public bool PlayOnAwake { get; set; }
+
+    /// <summary>Playback speed: 2 is an octave up and half as long; 0 holds the sound still.</summary>
+    public float Pitch { get => pitch; set => pitch = float.IsFinite(value) ? Math.Max(0f, value) : pitch; }
+
+    /// <summary>0..1.</summary>
+    public float Volume { get => volume; set => volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : volume; }
+
+    /// <summary>Anything (main clip or one-shot) is sounding.</summary>
+    public bool IsPlaying => voices.Exists(v => !v.Paused);
+
+    /// <summary>Seconds into the main clip; setting it seeks.</summary>
+    public float Time
+    {
+        get => main?.Position ?? 0f;
+        set { if (main is not null) main.Position = Math.Clamp(value, 0f, main.Clip.Length); }
+    }
+
+    public IReadOnlyList<AudioVoice> Voices => voices;
+
+    /// <summary>Marks a source made by <see cref="PlayClipAtPoint"/>: its object goes once it falls silent.</summary>
+    [NotCopied] private bool destroyWhenSilent;
+
+    /// <summary>(Re)starts the main clip from its beginning.</summary>
+    public void Play()
+    {
+        if (Clip is null || !CanSound(nameof(Play))) return;
+        if (main is not null) voices.Remove(main);
+        main = new AudioVoice(this, Clip, 1f, isOneShot: false, Platform.Time.FrameCount);
+        voices.Add(main);
+    }
+
+    /// <summary>Plays a clip once over whatever is playing, at this source's pitch and volume × <paramref name="volumeScale"/>.</summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip is null || !CanSound(nameof(PlayOneShot))) return;
+        voices.Add(new AudioVoice(this, clip, Math.Clamp(volumeScale, 0f, 1f), isOneShot: true, Platform.Time.FrameCount));
+    }
+
+    /// <summary>Stops the main clip and every one-shot.</summary>
+    public void Stop()
+    {
+        voices.Clear();
+        main = null;
+    }
+
+    public void Pause() { if (main is not null) main.Paused = true; }
+    public void UnPause() { if (main is not null) main.Paused = false; }
+
+    /// <summary>Plays a clip once from a temporary object at <paramref name="position"/>, which goes away when the sound ends.</summary>
+    public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
+    {
+        if (clip is null) return;
+        var go = new GameObject("One shot audio");
+        go.Transform.Position = position;
+        var source = go.AddComponent<AudioSource>();
+        source.Volume = volume;
+        source.destroyWhenSilent = true;
+        source.PlayOneShot(clip);
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void OnDisable() => Stop();
+
+    /// <summary>Advances every voice by this frame's real time × pitch; finished one-shots drop out, loops wrap.</summary>
+    public void Update()
+    {
+        float step = Platform.Time.UnscaledDeltaTime * pitch;
+        int frame = Platform.Time.FrameCount;
+        for (int i = voices.Count - 1; i >= 0; i--)
+        {
+            var v = voices[i];
+            if (v.Paused || v.StartFrame == frame) continue; // a sound started this frame has not been heard yet
+            v.Position += step;
+            float length = v.Clip.Length;
+            if (v.Position < length) continue;
+            if (v.Loop && length > 0) v.Position %= length;
+            else Finish(i);
+        }
+        if (destroyWhenSilent && voices.Count == 0) Destroy(GameObject);
+    }
+
+    private void Finish(int index)
+    {
+        if (ReferenceEquals(voices[index], main)) main = null;
+        voices.RemoveAt(index);
+    }
+
+    private bool CanSound(string what)
+    {
+        if (IsActiveAndEnabled) return true;
+        GameObject.Engine.Log.Warning($"{what} on the audio source of '{GameObject.Name}' ignored: it is disabled or its object is inactive.");
+        return false;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Platform;
+
+/// <summary>
+/// One sound being played by a source: its clip, where it is in it (seconds of the clip) and how
+/// loud it is on its own. What the backend hears is <see cref="Volume"/> and <see cref="Pitch"/>,
+/// which follow the source and the listener as they change.
+/// </summary>
+public sealed class AudioVoice
+{
+    private static long nextId;
+
+    internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot, int startFrame)
+    {
+        Id = Interlocked.Increment(ref nextId);
+        Source = source;
+        Clip = clip;
+        VolumeScale = volumeScale;
+        IsOneShot = isOneShot;
+        StartFrame = startFrame;
+    }
+
+    /// <summary>Unique per voice, so a backend can tell a restarted sound from one still playing.</summary>
+    public long Id { get; }
+    public AudioSource Source { get; }
+    public AudioClip Clip { get; }
+    public float VolumeScale { get; }
+    public bool IsOneShot { get; }
+    internal int StartFrame { get; }
+
+    /// <summary>Seconds into the clip.</summary>
+    public float Position { get; internal set; }
+    public bool Paused { get; internal set; }
+
+    /// <summary>The main clip of a looping source repeats; one-shots never do.</summary>
+    public bool Loop => !IsOneShot && Source.Loop;
+
+    public float Pitch => Source.Pitch;
+
+    /// <summary>Loudness as heard: this voice × its source × the listener, 0 when muted.</summary>
+    public float Volume => Source.Mute ? 0f : VolumeScale * Source.Volume * AudioListener.Volume;
+}
