@@ -38,6 +38,7 @@ public sealed class Engine : IDisposable
         HostStatics.Capture();
         current = this;
         Log = options.Log ?? new Log();
+        Physics = new PhysicsWorld(Log);
         Clock = new GameClock();
         Random = new RandomSource(options.Seed);
         Store = options.Store ?? KeyValueStore.InMemory();
@@ -62,7 +63,7 @@ public sealed class Engine : IDisposable
     public InputState Input { get; } = new();
     public LocalClock LocalClock { get; } = new();
     public SceneLoader Scenes { get; }
-    public IPhysicsWorld Physics { get; set; } = new NoPhysics();
+    public IPhysicsWorld Physics { get; set; }
     public IPointerRouter? PointerRouter { get; set; }
     internal ObjectRegistry Objects { get; }
     internal InvokeScheduler Invokes { get; }

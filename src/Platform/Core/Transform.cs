@@ -32,6 +32,9 @@ public sealed class Transform
     /// <summary>Bumped on every change of world placement; lets caches tell cheaply whether they are stale.</summary>
     public int PlacementVersion { get; private set; }
 
+    /// <summary>Told of every change of world placement, so the physics world refits only what moved.</summary>
+    internal IPlacementObserver? PlacementObserver { get; set; }
+
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkMoved(); } }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkMoved(); } }
     public Vector3 LocalScale { get => localScale; set { localScale = value; MarkMoved(); } }
@@ -188,6 +191,7 @@ public sealed class Transform
         worldDirty = true;
         HasChanged = true;
         PlacementVersion++;
+        PlacementObserver?.OnPlacementChanged();
         foreach (var c in children) c.MarkMoved();
     }
 

@@ -1,0 +1,7 @@
+namespace Platform;
+
+/// <summary>Watches one transform's world placement (it and its ancestors moving, reparenting).</summary>
+internal interface IPlacementObserver
+{
+    void OnPlacementChanged();
+}
