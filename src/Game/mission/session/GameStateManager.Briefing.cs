@@ -1,0 +1,74 @@
+using System.Globalization;
+using Game.Save;
+using Game.Services;
+using Platform;
+
+namespace Game.Mission;
+
+// The briefing and the start of play.
+public sealed partial class GameStateManager
+{
+    /// <summary>
+    /// Takes the mission's settings and shows the briefing, typing the mission's objective. The
+    /// countdown does not run until the player confirms (<see cref="OkButton"/>).
+    /// </summary>
+    public void SetCurrentLevelObjective(int getLevelCash, bool getUseTime, float getSeconds, float getMinutes, bool useMap,
+        LevelManager currentLevel, GameObject? playerPos)
+    {
+        Time.TimeScale = 1;
+        levelCash = getLevelCash;
+        seconds = getSeconds;
+        minutes = getMinutes;
+        currentActiveLevel = currentLevel;
+        useTimeLimit = getUseTime;
+        currentPlayer = playerPos;
+        Show(gameObjectiveScreen);
+        Hide(skipButton);
+        objectiveTextTyperwithOutCutScene?.StartTexting(BriefingText(gameData.levelObjectives));
+        if (hintText != null) hintText.text = BriefingText(gameData.levelHints);
+    }
+
+    /// <summary>The briefing's confirm button: play starts, with the countdown if the mission has one.</summary>
+    public void OkButton()
+    {
+        Time.TimeScale = 1;
+        timeCheck = true;
+        isGameRunning = true;
+        timeBar?.SetActive(useTimeLimit);
+        Show(pauseButton);
+        Hide(gameObjectiveScreen);
+        Show(hintTextGameplay?.GameObject);
+        if (hintTextGameplay != null) hintTextGameplay.text = BriefingText(gameData.levelHints);
+        Show(gameplayScreen);
+        if (MissionSelectors.FromStore().IsEndlessMode) ShowKillCounter();
+        if (AdsManager.instance != null)
+        {
+            AdsManager.instance.RequestBannerAd();
+            AdsManager.instance.ShowAdmobBannerAd();
+        }
+    }
+
+    /// <summary>The level data entry of the running mission: 13 prisoner mode, 14 zombie mode, k − 1 for story mission k.</summary>
+    public static int BriefingEntry(MissionSelectors saved) =>
+        saved.IsPrisonerMode ? GameDataEntries.PrisonerMode
+        : saved.IsZombieMode ? GameDataEntries.ZombieMode
+        : GameDataEntries.StoryEntry(saved.StoryOneMission);
+
+    private static string BriefingText(IReadOnlyList<string> entries)
+    {
+        int entry = BriefingEntry(MissionSelectors.FromStore());
+        if (entry >= 0 && entry < entries.Count) return entries[entry];
+        Debug.LogWarning($"The level data has no briefing entry {entry}.");
+        return "";
+    }
+
+    private void ShowKillCounter()
+    {
+        if (survivalCountText != null) survivalCountText.text = TotalEnemyText() + " / 00";
+        Show(survivalCount);
+    }
+
+    /// <summary>The number of enemies the endless mode sends in, as the counter's total.</summary>
+    private static string TotalEnemyText() =>
+        (SurvivalMode.instance != null ? SurvivalMode.instance.totalEnemy : 0).ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,39 @@
+using Game.Services;
+using Platform;
+
+namespace Game.Mission;
+
+// The countdown and time over.
+public sealed partial class GameStateManager
+{
+    /// <summary>One frame of the countdown, in scaled game time; nothing while the countdown may not run.</summary>
+    public void TimeDown()
+    {
+        if (!timeCheck) return;
+        var step = MissionCountdown.Advance(ref seconds, ref minutes, ref alarmCheck, Time.DeltaTime);
+        if (step.ReadOut is not null && timeText != null) timeText.text = step.ReadOut;
+        if (step.SoundAlarm) PlayOnce(alarm);
+        if (step.TimeOver)
+        {
+            PlayOnce(loseEffect);
+            TimeFailed();
+        }
+    }
+
+    /// <summary>
+    /// Time is up: the failure screen with "Time Over.", at normal speed. It sends no event; the
+    /// mission counts as ended, so a pending completion or failure no longer changes anything.
+    /// </summary>
+    public void TimeFailed()
+    {
+        if (outcome != MissionOutcome.Playing) return;
+        outcome = MissionOutcome.TimeOver;
+        Time.TimeScale = 1;
+        timeCheck = false;
+        if (AdsManager.instance != null) AdsManager.instance.HideAdmobBannerAd();
+        Show(levelFailScreen);
+        Show(timesUpText?.GameObject);
+        if (timesUpText != null) timesUpText.text = "Time Over.";
+        if (timeText != null) timeText.text = "00:00";
+    }
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+using Platform;
+
+namespace Game.Mission;
+
+// The crowd alert and the endless modes' kill counter.
+public sealed partial class GameStateManager
+{
+    /// <summary>Seconds between the first shot and the crowd's panic.</summary>
+    public const float CrowdAlertDelaySeconds = 1f;
+
+    /// <summary>Every shot: the crowd is alerted one second later, once per mission.</summary>
+    public void AlertPublic() => Invoke(nameof(AlertPublicDelay), CrowdAlertDelaySeconds);
+
+    public void AlertPublicDelay()
+    {
+        if (alertPublicCheck == 1) return;
+        alertPublicCheck = 1;
+        if (currentActiveLevel != null && currentActiveLevel.isCrowd) PlayOnce(crowdPanic);
+    }
+
+    /// <summary>An enemy died in an endless mode: count it and update the counter.</summary>
+    public void EnemyKilled()
+    {
+        survivalCounter++;
+        PlayPopUp();
+        if (survivalCountText != null)
+            survivalCountText.text = TotalEnemyText() + " / " + survivalCounter.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The kill pop-up plays from the start on every kill.</summary>
+    private void PlayPopUp()
+    {
+        if (pointPopUp == null) return;
+        pointPopUp.SetActive(false);
+        pointPopUp.SetActive(true);
+    }
+}

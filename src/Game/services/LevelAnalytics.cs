@@ -1,0 +1,30 @@
+using Platform;
+
+namespace Game.Services;
+
+/// <summary>
+/// The second analytics object: the per-mission and per-mode milestones ("Start_Level_4",
+/// "Survival_Mode_Start" and so on) go through <see cref="AddFacebookEvent"/>, which only writes
+/// them to the log, as no milestone service is connected.
+/// </summary>
+public sealed class LevelAnalytics : AnalyticsObject
+{
+    public static LevelAnalytics? instance;
+
+    protected override bool ClaimInstance()
+    {
+        if (instance != null) return false;
+        instance = this;
+        return true;
+    }
+
+    /// <summary>Sends the custom event, then logs each parameter (event name, parameter name and value run together).</summary>
+    public override void AddAnalyticsEvent(string EventName, Dictionary<string, object> dictionary)
+    {
+        base.AddAnalyticsEvent(EventName, dictionary);
+        foreach (var (name, value) in dictionary) Debug.Log(EventName + name + (value?.ToString() ?? ""));
+    }
+
+    /// <summary>Reports a milestone; it reaches the log and nothing else.</summary>
+    public void AddFacebookEvent(string value) => Debug.Log("Milestone " + value);
+}

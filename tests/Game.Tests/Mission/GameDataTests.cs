@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+using Game.Mission;
+
+namespace Game.Tests.Mission;
+
+public class GameDataTests
+{
+    private static readonly GameData table = GameData.LoadEmbedded();
+
+    [Fact]
+    public void Shipped_table_has_a_briefing_for_every_mission_and_mode()
+    {
+        for (int k = 1; k <= GameDataEntries.StoryMissionCount; k++)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(table.levelObjectives[k - 1]), $"objective of mission {k}");
+            Assert.False(string.IsNullOrWhiteSpace(table.levelHints[k]), $"hint entry {k}");
+        }
+        Assert.Contains("prisoner", table.levelObjectives[GameDataEntries.PrisonerMode], StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("dead", table.levelObjectives[GameDataEntries.ZombieMode], StringComparison.OrdinalIgnoreCase);
+        Assert.Equal("Coming Soon", table.levelName[GameDataEntries.ComingSoon]);
+        Assert.Equal([0, 1500, 3000, 5000, 8000], table.gunPrice);
+    }
+
+    [Fact]
+    public void Shown_rewards_grow_from_the_first_mission_to_the_last()
+    {
+        var rewards = table.levelCash.Take(GameDataEntries.StoryMissionCount).ToArray();
+        Assert.Equal(300, rewards[0]);
+        Assert.Equal(1500, rewards[^1]);
+        Assert.Equal(rewards.Order(), rewards);
+    }
+
+    public static TheoryData<string, Action<JsonObject>, string> BrokenTables => new()
+    {
+        { "short array", t => t["levelHints"]!.AsArray().RemoveAt(31), "\"levelHints\" has 31 entries" },
+        { "missing array", t => t.Remove("energyCostOfLevel"), "no \"energyCostOfLevel\" array" },
+        { "text entry null", t => t["levelObjectives"]![14] = null, "entry 14 of \"levelObjectives\" must be a text" },
+        { "text entry blank", t => t["levelName"]![3] = " ", "entry 3 of \"levelName\" is empty" },
+        { "number not whole", t => t["levelCash"]![2] = 12.5, "entry 2 of \"levelCash\" must be a whole number, not 12.5" },
+        { "negative price", t => t["gunPrice"]![1] = -5, "entry 1 of \"gunPrice\" must not be negative" },
+        { "a rifle without price", t => t["gunPrice"]!.AsArray().RemoveAt(4), "\"gunPrice\" has 4 entries" },
+        { "array of wrong kind", t => t["levelHints"] = "none", "\"levelHints\" must be an array, not a text" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenTables))]
+    public void Broken_table_is_refused_naming_the_file_and_the_entry(string what, Action<JsonObject> breakIt, string expected)
+    {
+        var json = ShippedJson();
+        breakIt(json);
+
+        var e = Assert.Throws<GameDataException>(() => GameDataReader.Parse(json.ToJsonString(), "custom/GameData.json"));
+
+        Assert.StartsWith("custom/GameData.json: ", e.Message);
+        Assert.True(e.Message.Contains(expected, StringComparison.Ordinal), $"{what}: expected \"{expected}\" in: {e.Message}");
+    }
+
+    [Theory]
+    [InlineData("{ \"levelObjectives\": [ \"a\", ", "not valid JSON at line 1")]
+    [InlineData("[1, 2, 3]", "must be a JSON object, not an array")]
+    [InlineData("", "not valid JSON")]
+    public void Malformed_file_is_refused(string json, string expected)
+    {
+        var e = Assert.Throws<GameDataException>(() => GameDataReader.Parse(json, "GameData.json"));
+        Assert.Contains(expected, e.Message);
+    }
+
+    private static JsonObject ShippedJson()
+    {
+        using var stream = typeof(GameData).Assembly.GetManifestResourceStream(GameData.AssetName)!;
+        return JsonNode.Parse(stream)!.AsObject();
+    }
+}
