@@ -1,0 +1,7 @@
+namespace Platform;
+
+/// <summary>A component that is told when a press begins and ends on it.</summary>
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Platform;
+
+/// <summary>A component that is told when the left button goes down over it.</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Platform;
+
+/// <summary>Clips what its object's children draw (and where they take the pointer) to its rectangle.</summary>
+public sealed class RectMask : Component
+{
+}

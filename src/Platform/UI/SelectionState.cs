@@ -1,0 +1,10 @@
+namespace Platform;
+
+/// <summary>How an interactive widget looks at the moment.</summary>
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,25 @@
+namespace Platform;
+
+/// <summary>Toggles that point at one group: turning one on turns the others off (a choice of one).</summary>
+public sealed class ToggleGroup : Component
+{
+    private readonly List<Toggle> members = new();
+
+    /// <summary>Whether clicking the toggle that is on may leave none on.</summary>
+    public bool allowSwitchOff;
+
+    public IReadOnlyList<Toggle> Toggles => members;
+
+    internal void Join(Toggle t)
+    {
+        if (!members.Contains(t)) members.Add(t);
+    }
+
+    internal void Leave(Toggle t) => members.Remove(t);
+
+    internal void TurnOthersOff(Toggle on)
+    {
+        foreach (var t in members.ToArray())
+            if (t != on) t.isOn = false;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+
+namespace Platform;
+
+/// <summary>
+/// Delivers the pointer to the widgets, once per frame in the engine's input step. The pointer
+/// stops at the topmost graphic that takes it (canvas sort order, then later siblings over earlier
+/// ones; inactive or disabled ones are skipped). From that graphic, each event goes to the nearest
+/// object upward that handles it: pointer-down when the left button goes down, drag while it moves
+/// held, pointer-up when it is released (to what was pressed), and a click when the release is over
+/// what took the press. A button that is not interactable still stops the pointer and ignores the
+/// click, so nothing under it is clicked. Also runs the buttons' key shortcuts.
+/// </summary>
+public sealed class UIEventRouter : IPointerRouter, IWidgetInput
+{
+    private readonly UISystem ui;
+    private readonly Press press = new();
+    private Selectable? hovered;
+    private Vector2 lastPosition;
+
+    internal UIEventRouter(UISystem ui) => this.ui = ui;
+
+    /// <summary>The pointer was over a widget when last routed.</summary>
+    public bool IsPointerOverWidget { get; private set; }
+
+    /// <summary>The left button is held and its press began over a widget.</summary>
+    public bool PressBeganOverWidget => press.Active && press.BeganOverWidget;
+
+    public bool PointerLocked { get; set; }
+
+    public bool IsTextEntryActive => ui.FocusedField is { isFocused: true };
+
+    public bool IsOverWidget(Vector2 screenPoint) => !PointerLocked && ui.GraphicAt(screenPoint) is not null;
+
+    public void Route(InputState input)
+    {
+        var position = input.PointerPosition;
+        var hit = PointerLocked ? null : ui.GraphicAt(position);
+        IsPointerOverWidget = hit is not null;
+        Hover(hit is null ? null : SelectableAbove(hit.GameObject));
+        if (PointerLocked) press.Clear();
+        else RoutePress(input, hit, position);
+        lastPosition = position;
+        if (!IsTextEntryActive) RunShortcuts(input);
+    }
+
+    private void RoutePress(InputState input, Graphic? hit, Vector2 position)
+    {
+        if (input.GetMouseButtonDown(0)) BeginPress(hit, position);
+        else if (press.Active && input.GetMouseButton(0) && position != lastPosition) Drag(position);
+        if (press.Active && !input.GetMouseButton(0)) EndPress(hit, position);
+        if (input.ScrollDelta != 0 && hit is not null)
+            Send<IScrollHandler>(HandlerAbove<IScrollHandler>(hit.GameObject), new PointerEventData { position = position, scrollDelta = input.ScrollDelta }, static (h, e) => h.OnScroll(e));
+    }
+
+    private void BeginPress(Graphic? hit, Vector2 position)
+    {
+        var target = hit?.GameObject;
+        press.Begin(target, position);
+        press.Down = HandlerAbove<IPointerDownHandler>(target);
+        press.Click = HandlerAbove<IPointerClickHandler>(target);
+        press.Drag = HandlerAbove<IDragHandler>(target);
+        press.Up = HandlerAbove<IPointerUpHandler>(target);
+        press.Selectable = target is null ? null : SelectableAbove(target);
+        if (press.Selectable is not null) press.Selectable.IsPressed = true;
+        if (ui.FocusedField is { } field && press.Down != field.GameObject) field.DeactivateInputField();
+        Send<IPointerDownHandler>(press.Down, EventAt(position), static (h, e) => h.OnPointerDown(e));
+    }
+
+    private void Drag(Vector2 position) =>
+        Send<IDragHandler>(press.Drag, EventAt(position) with { delta = position - lastPosition }, static (h, e) => h.OnDrag(e));
+
+    private void EndPress(Graphic? hit, Vector2 position)
+    {
+        var e = EventAt(position);
+        Send<IPointerUpHandler>(press.Up, e, static (h, ev) => h.OnPointerUp(ev));
+        if (press.Click is not null && HandlerAbove<IPointerClickHandler>(hit?.GameObject) == press.Click)
+            Send<IPointerClickHandler>(press.Click, e, static (h, ev) => h.OnPointerClick(ev));
+        press.Clear();
+    }
+
+    private PointerEventData EventAt(Vector2 position) =>
+        new() { pointerId = 0, position = position, pressPosition = press.StartPosition };
+
+    private void Hover(Selectable? next)
+    {
+        if (hovered == next) return;
+        if (hovered is not null) hovered.IsHovered = false;
+        hovered = next;
+        if (next is not null) next.IsHovered = true;
+    }
+
+    private void RunShortcuts(InputState input)
+    {
+        var buttons = ui.Buttons;
+        if (buttons.Count == 0) return;
+        foreach (var b in buttons.ToArray())
+            if (b.shortcut != KeyCode.None && input.GetKeyDown(b.shortcut)) b.Press();
+    }
+
+    /// <summary>The nearest object from <paramref name="start"/> upward with an enabled component handling <typeparamref name="T"/>.</summary>
+    private static GameObject? HandlerAbove<T>(GameObject? start) where T : class
+    {
+        for (var t = start?.Transform; t is not null; t = t.Parent)
+            foreach (var c in t.GameObject.Components)
+                if (c is T && c.IsActiveAndEnabled) return t.GameObject;
+        return null;
+    }
+
+    private static Selectable? SelectableAbove(GameObject start)
+    {
+        for (var t = start.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Selectable>() is { Enabled: true } s) return s;
+        return null;
+    }
+
+    private void Send<T>(GameObject? target, PointerEventData e, Action<T, PointerEventData> call) where T : class
+    {
+        if (target is null || !target.ActiveInHierarchy) return;
+        foreach (var c in target.Components.ToArray())
+        {
+            if (c is not T handler || !c.IsActiveAndEnabled) continue;
+            try { call(handler, e); }
+            catch (Exception ex) { ui.Engine.Log.Error($"{typeof(T).Name} of {c.GetType().Name} on '{target.Name}' failed: {ex}"); }
+        }
+    }
+
+    /// <summary>What the current press of the left button reaches.</summary>
+    private sealed class Press
+    {
+        public bool Active;
+        public bool BeganOverWidget;
+        public Vector2 StartPosition;
+        public GameObject? Down, Click, Drag, Up;
+        public Selectable? Selectable;
+
+        public void Begin(GameObject? target, Vector2 position)
+        {
+            Clear();
+            Active = true;
+            BeganOverWidget = target is not null;
+            StartPosition = position;
+        }
+
+        public void Clear()
+        {
+            if (Selectable is not null) Selectable.IsPressed = false;
+            Active = false;
+            BeganOverWidget = false;
+            Down = Click = Drag = Up = null;
+            Selectable = null;
+        }
+    }
+}
