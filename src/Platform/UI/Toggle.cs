@@ -2,8 +2,9 @@ namespace Platform;
 
 /// <summary>
 /// An on/off switch. Setting <see cref="isOn"/> (by a click or from code) raises
-/// <see cref="onValueChanged"/> when the value changes. <see cref="graphic"/> is shown while on and
-/// <see cref="offGraphic"/> while off; in a <see cref="group"/> one toggle at a time is on.
+/// <see cref="onValueChanged"/> when the value changes. The object of <see cref="graphic"/> (a check
+/// mark, with whatever it holds) is shown while on and that of <see cref="offGraphic"/> while off;
+/// in a <see cref="group"/> one toggle at a time is on.
 /// </summary>
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
@@ -52,7 +53,15 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void ShowState()
     {
-        if (graphic is not null) graphic.Enabled = on;
-        if (offGraphic is not null) offGraphic.Enabled = !on;
+        Show(graphic, on);
+        Show(offGraphic, !on);
+    }
+
+    private void Show(Graphic? g, bool visible)
+    {
+        if (g is null) return;
+        // The toggle's own graphic is only switched off, never its object, or the toggle would hide itself.
+        if (g.GameObject == GameObject) g.Enabled = visible;
+        else g.GameObject.SetActive(visible);
     }
 }

@@ -28,14 +28,14 @@ public sealed class ToggleTests : IDisposable
         var sound = MakeToggle("Sound", 100, on: true);
         var changes = new List<bool>();
         sound.onValueChanged.AddListener(changes.Add);
-        Assert.True(sound.graphic!.Enabled);
+        Assert.True(sound.graphic!.GameObject.ActiveSelf);
 
         TestUi.Click(host, new Vector2(140, 140));
         sound.isOn = false; // from code, no change
         sound.isOn = true;
 
         Assert.Equal(new[] { false, true }, changes);
-        Assert.True(sound.graphic.Enabled);
+        Assert.True(sound.graphic.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -53,6 +53,6 @@ public sealed class ToggleTests : IDisposable
         high.isOn = true;
 
         Assert.Equal((false, false, true), (low.isOn, medium.isOn, high.isOn));
-        Assert.False(medium.graphic!.Enabled);
+        Assert.False(medium.graphic!.GameObject.ActiveSelf);
     }
 }
