@@ -1,0 +1,14 @@
+namespace Platform;
+
+/// <summary>How a transition condition reads its parameter.</summary>
+public enum AnimatorConditionMode
+{
+    /// <summary>A bool or trigger is set.</summary>
+    If,
+    /// <summary>A bool is clear.</summary>
+    IfNot,
+    Greater,
+    Less,
+    Equals,
+    NotEqual,
+}

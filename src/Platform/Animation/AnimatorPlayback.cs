@@ -1,0 +1,146 @@
+namespace Platform;
+
+/// <summary>
+/// The running state machine of one animator, apart from any scene: parameter values, the current
+/// state and its time, and the transition under way. Each advance moves time on, then takes the
+/// first transition that may fire (transitions from any state first; they may cut into a blend,
+/// others wait for it to end).
+/// </summary>
+internal sealed class AnimatorPlayback
+{
+    private readonly float[] values;
+
+    public AnimatorPlayback(AnimatorController controller)
+    {
+        Controller = controller;
+        values = new float[controller.Parameters.Count];
+        for (int i = 0; i < values.Length; i++) values[i] = controller.Parameters[i].DefaultValue;
+        Current = controller.DefaultState;
+    }
+
+    public AnimatorController Controller { get; }
+    public AnimatorState? Current { get; private set; }
+    public float CurrentSeconds { get; private set; }
+    public AnimatorState? Next { get; private set; }
+    public float NextSeconds { get; private set; }
+    public float BlendElapsed { get; private set; }
+    public float BlendSeconds { get; private set; }
+
+    /// <summary>Weight of <see cref="Next"/> in the blend (0 when there is none).</summary>
+    public float NextWeight => Next is null ? 0 : BlendSeconds <= 0 ? 1 : Math.Clamp(BlendElapsed / BlendSeconds, 0, 1);
+
+    public bool TrySet(string name, float value, AnimatorParameterType expected)
+    {
+        int i = Controller.IndexOf(name);
+        if (i < 0 || !Compatible(Controller.Parameters[i].Type, expected)) return false;
+        values[i] = value;
+        return true;
+    }
+
+    public float Get(string name)
+    {
+        int i = Controller.IndexOf(name);
+        return i < 0 ? 0 : values[i];
+    }
+
+    public void Advance(float dt)
+    {
+        if (Current is null) return;
+        CurrentSeconds += dt * Current.Speed;
+        if (Next is not null)
+        {
+            NextSeconds += dt * Next.Speed;
+            BlendElapsed += dt;
+            if (BlendElapsed >= BlendSeconds) FinishBlend();
+        }
+        TakeTransition();
+    }
+
+    public bool Play(string stateName, float normalizedTime)
+    {
+        if (Controller.FindState(stateName) is not { } state) return false;
+        Current = state;
+        CurrentSeconds = normalizedTime * state.Length;
+        Next = null;
+        return true;
+    }
+
+    public bool CrossFade(string stateName, float seconds)
+    {
+        if (Controller.FindState(stateName) is not { } state) return false;
+        Begin(state, seconds);
+        return true;
+    }
+
+    private void TakeTransition()
+    {
+        foreach (var t in Controller.AnyStateTransitions)
+        {
+            var target = Next ?? Current;
+            if (!t.CanTransitionToSelf && t.Destination == target) continue;
+            if (TryFire(t, Next is null ? Current! : Next, Next is null ? CurrentSeconds : NextSeconds)) return;
+        }
+        if (Next is not null) return;
+        foreach (var t in Current!.Transitions)
+            if (TryFire(t, Current, CurrentSeconds)) return;
+    }
+
+    private bool TryFire(AnimatorTransition t, AnimatorState source, float sourceSeconds)
+    {
+        if (t.HasExitTime && sourceSeconds / source.Length < t.ExitTime) return false;
+        if (t.Conditions.Count == 0 && !t.HasExitTime) return false;
+        foreach (var c in t.Conditions)
+            if (!Holds(c)) return false;
+        foreach (var c in t.Conditions) ConsumeIfTrigger(c.Parameter);
+        Begin(t.Destination, t.DurationSeconds);
+        return true;
+    }
+
+    private void Begin(AnimatorState destination, float seconds)
+    {
+        if (Next is not null) FinishBlend();
+        if (seconds <= 0)
+        {
+            Current = destination;
+            CurrentSeconds = 0;
+            return;
+        }
+        Next = destination;
+        NextSeconds = 0;
+        BlendElapsed = 0;
+        BlendSeconds = seconds;
+    }
+
+    private void FinishBlend()
+    {
+        Current = Next;
+        CurrentSeconds = NextSeconds;
+        Next = null;
+    }
+
+    private bool Holds(in AnimatorCondition c)
+    {
+        int i = Controller.IndexOf(c.Parameter);
+        if (i < 0) return false;
+        float v = values[i];
+        return c.Mode switch
+        {
+            AnimatorConditionMode.If => v != 0,
+            AnimatorConditionMode.IfNot => v == 0,
+            AnimatorConditionMode.Greater => v > c.Threshold,
+            AnimatorConditionMode.Less => v < c.Threshold,
+            AnimatorConditionMode.Equals => v == c.Threshold,
+            AnimatorConditionMode.NotEqual => v != c.Threshold,
+            _ => false,
+        };
+    }
+
+    private void ConsumeIfTrigger(string parameter)
+    {
+        int i = Controller.IndexOf(parameter);
+        if (i >= 0 && Controller.Parameters[i].Type == AnimatorParameterType.Trigger) values[i] = 0;
+    }
+
+    private static bool Compatible(AnimatorParameterType actual, AnimatorParameterType expected) =>
+        actual == expected || (actual == AnimatorParameterType.Int && expected == AnimatorParameterType.Float);
+}

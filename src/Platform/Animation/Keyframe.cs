@@ -1,0 +1,4 @@
+namespace Platform;
+
+/// <summary>A value at a time (seconds from the start of a clip).</summary>
+public readonly record struct Keyframe<T>(float Time, T Value) where T : struct;
