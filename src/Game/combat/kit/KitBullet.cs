@@ -1,0 +1,92 @@
+using System.Numerics;
+using Platform;
+
+namespace Game.Combat.Kit;
+
+/// <summary>
+/// The shooter kit's bullet. Created at the shot origin facing along the view, it flies every
+/// physics step at <see cref="Speed"/> with a slight drop, testing the stretch ahead with a ray.
+/// At the first collider it strikes it stops: a bullet-following camera riding on it ends; if the
+/// collider carries a <see cref="HitReceiver"/>, a bullet with <see cref="FinalCamera"/> set hands
+/// the struck node to the mission's final camera (once), and the receiver's
+/// <see cref="HitReceiver.OnHit"/> gets the hit record and this bullet. The bullet then goes.
+/// Receivers read <see cref="ShotOrigin"/>, <see cref="Damage"/>, <see cref="HitForce"/> and
+/// <see cref="Forward"/>.
+/// </summary>
+public sealed class KitBullet : Component, IFixedUpdatable
+{
+    /// <summary>Muzzle speed, metres per second.</summary>
+    public float Speed = 880f;
+
+    /// <summary>
+    /// Downward acceleration, metres per second squared. Kept well below gravity so that at the
+    /// game's ranges (up to about 300 m) a shot lands within a hand's width of the reticle.
+    /// </summary>
+    public float DropPerSecondSquared = 1.5f;
+
+    public int Damage = 10;
+
+    /// <summary>Strength of the push a struck body takes along <see cref="Forward"/>.</summary>
+    public int HitForce = 30;
+
+    /// <summary>On the first hit receiver struck, the final camera takes over (a setting of the template).</summary>
+    public bool FinalCamera;
+
+    /// <summary>Layers the flight ray tests.</summary>
+    public int layerMask = Physics.DefaultRaycastLayers;
+
+    private BulletFlight flight;
+    private bool spent;
+
+    /// <summary>Where the bullet was created: the point the shot was fired from.</summary>
+    public Vector3 ShotOrigin { get; private set; }
+
+    /// <summary>The direction of flight.</summary>
+    public Vector3 Forward => Transform.Forward;
+
+    /// <summary>Metres per second, as the bullet flies now.</summary>
+    public Vector3 Velocity => flight.Velocity;
+
+    /// <summary>True once the bullet has struck something.</summary>
+    public bool HasStruck => spent;
+
+    protected override void Awake()
+    {
+        ShotOrigin = Transform.Position;
+        flight = new BulletFlight(ShotOrigin, Transform.Forward * Speed, DropPerSecondSquared);
+    }
+
+    public void FixedUpdate()
+    {
+        if (spent) return;
+        bool struck = flight.Advance(Physics.World, Time.DeltaTime, layerMask, out var hit);
+        Transform.Position = flight.Position;
+        if (struck) Strike(hit);
+        else if (flight.Velocity.LengthSquared() > 1e-12f) Transform.Rotation = EulerMath.LookRotation(flight.Velocity, Vector3.UnitY);
+    }
+
+    private void Strike(RaycastHit hit)
+    {
+        spent = true;
+        EndActionCameras();
+        var receiver = hit.Collider.GetComponent<HitReceiver>();
+        if (receiver != null)
+        {
+            HandOverToFinalCamera(hit.Transform);
+            receiver.OnHit(hit, this);
+        }
+        Destroy(GameObject);
+    }
+
+    private void EndActionCameras()
+    {
+        foreach (var camera in GetComponentsInChildren<ActionCamera>()) camera.End();
+    }
+
+    private void HandOverToFinalCamera(Transform struck)
+    {
+        if (!FinalCamera) return;
+        FinalCamera = false;
+        FindObjectOfType<IFinalCamera>()?.ActiveFinalCamera(struck);
+    }
+}
