@@ -5,34 +5,34 @@ namespace Platform;
 /// <summary>
 /// Plays clips: one main clip (<see cref="Play"/>, optionally looping) and any number of one-shots
 /// on top (<see cref="PlayOneShot"/>). Sound runs in real time, so it goes on while the game is
-/// paused; <see cref="Pitch"/> speeds it up or slows it down. A source is silent while it is
+/// paused; <see cref="pitch"/> speeds it up or slows it down. A source is silent while it is
 /// disabled or its object inactive: becoming so stops everything it plays, and it will not start.
 /// </summary>
 public sealed class AudioSource : Component, IUpdatable
 {
     private readonly List<AudioVoice> voices = new();
     private AudioVoice? main;
-    private float pitch = 1f;
-    private float volume = 1f;
+    private float pitchValue = 1f;
+    private float volumeValue = 1f;
 
-    public AudioClip? Clip { get; set; }
-    public bool Loop { get; set; }
-    public bool Mute { get; set; }
+    public AudioClip? clip;
+    public bool loop;
+    public bool mute;
 
     /// <summary>Starts the main clip each time the source becomes active (background music).</summary>
-    public bool PlayOnAwake { get; set; }
+    public bool playOnAwake;
 
     /// <summary>Playback speed: 2 is an octave up and half as long; 0 holds the sound still.</summary>
-    public float Pitch { get => pitch; set => pitch = float.IsFinite(value) ? Math.Max(0f, value) : pitch; }
+    public float pitch { get => pitchValue; set => pitchValue = float.IsFinite(value) ? Math.Max(0f, value) : pitchValue; }
 
     /// <summary>0..1.</summary>
-    public float Volume { get => volume; set => volume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : volume; }
+    public float volume { get => volumeValue; set => volumeValue = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : volumeValue; }
 
     /// <summary>Anything (main clip or one-shot) is sounding.</summary>
-    public bool IsPlaying => voices.Exists(v => !v.Paused);
+    public bool isPlaying => voices.Exists(v => !v.Paused);
 
     /// <summary>Seconds into the main clip; setting it seeks.</summary>
-    public float Time
+    public float time
     {
         get => main?.Position ?? 0f;
         set { if (main is not null) main.Position = Math.Clamp(value, 0f, main.Clip.Length); }
@@ -46,17 +46,17 @@ public sealed class AudioSource : Component, IUpdatable
     /// <summary>(Re)starts the main clip from its beginning.</summary>
     public void Play()
     {
-        if (Clip is null || !CanSound(nameof(Play))) return;
+        if (clip is null || !CanSound(nameof(Play))) return;
         if (main is not null) voices.Remove(main);
-        main = new AudioVoice(this, Clip, 1f, isOneShot: false, Platform.Time.FrameCount);
+        main = new AudioVoice(this, clip, 1f, isOneShot: false, Platform.Time.FrameCount);
         voices.Add(main);
     }
 
     /// <summary>Plays a clip once over whatever is playing, at this source's pitch and volume × <paramref name="volumeScale"/>.</summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
-        if (clip is null || !CanSound(nameof(PlayOneShot))) return;
-        voices.Add(new AudioVoice(this, clip, Math.Clamp(volumeScale, 0f, 1f), isOneShot: true, Platform.Time.FrameCount));
+        if (oneShot is null || !CanSound(nameof(PlayOneShot))) return;
+        voices.Add(new AudioVoice(this, oneShot, Math.Clamp(volumeScale, 0f, 1f), isOneShot: true, Platform.Time.FrameCount));
     }
 
     /// <summary>Stops the main clip and every one-shot.</summary>
@@ -76,14 +76,14 @@ public sealed class AudioSource : Component, IUpdatable
         var go = new GameObject("One shot audio");
         go.Transform.Position = position;
         var source = go.AddComponent<AudioSource>();
-        source.Volume = volume;
+        source.volume = volume;
         source.destroyWhenSilent = true;
         source.PlayOneShot(clip);
     }
 
     protected internal override void OnEnable()
     {
-        if (PlayOnAwake) Play();
+        if (playOnAwake) Play();
     }
 
     protected internal override void OnDisable() => Stop();
@@ -91,7 +91,7 @@ public sealed class AudioSource : Component, IUpdatable
     /// <summary>Advances every voice by this frame's real time × pitch; finished one-shots drop out, loops wrap.</summary>
     public void Update()
     {
-        float step = Platform.Time.UnscaledDeltaTime * pitch;
+        float step = Platform.Time.UnscaledDeltaTime * pitchValue;
         int frame = Platform.Time.FrameCount;
         for (int i = voices.Count - 1; i >= 0; i--)
         {

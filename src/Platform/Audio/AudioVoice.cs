@@ -32,10 +32,10 @@ public sealed class AudioVoice
     public bool Paused { get; internal set; }
 
     /// <summary>The main clip of a looping source repeats; one-shots never do.</summary>
-    public bool Loop => !IsOneShot && Source.Loop;
+    public bool Loop => !IsOneShot && Source.loop;
 
-    public float Pitch => Source.Pitch;
+    public float Pitch => Source.pitch;
 
     /// <summary>Loudness as heard: this voice × its source × the listener, 0 when muted.</summary>
-    public float Volume => Source.Mute ? 0f : VolumeScale * Source.Volume * AudioListener.Volume;
+    public float Volume => Source.mute ? 0f : VolumeScale * Source.volume * AudioListener.Volume;
 }

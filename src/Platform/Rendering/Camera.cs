@@ -6,25 +6,25 @@ namespace Platform;
 /// A perspective view from its object along the object's forward axis. Screen points are pixels
 /// from the top-left corner of the window (x right, y down), the same as the pointer and the
 /// overlay; a screen point's z is a distance in world units along the camera's forward axis.
-/// Cameras are drawn in order of <see cref="Depth"/>, lowest first.
+/// Cameras are drawn in order of <see cref="depth"/>, lowest first.
 /// </summary>
 public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
-    private float fieldOfView = 60f;
+    private float fov = 60f;
 
     /// <summary>Vertical field of view in degrees, kept within 0.01..179.</summary>
-    public float FieldOfView { get => fieldOfView; set => fieldOfView = float.IsFinite(value) ? Math.Clamp(value, 0.01f, 179f) : fieldOfView; }
+    public float fieldOfView { get => fov; set => fov = float.IsFinite(value) ? Math.Clamp(value, 0.01f, 179f) : fov; }
 
-    public float NearClipPlane { get; set; } = 0.3f;
-    public float FarClipPlane { get; set; } = 1500f;
-    public float Depth { get; set; }
-    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Skybox;
-    public Color BackgroundColor { get; set; } = Color.FromBytes(25, 30, 40);
+    public float nearClipPlane = 0.3f;
+    public float farClipPlane = 1500f;
+    public float depth;
+    public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
+    public Color backgroundColor = Color.FromBytes(25, 30, 40);
 
     /// <summary>The enabled camera on an active object tagged "MainCamera" (the first made), or null.</summary>
-    public static Camera? Main
+    public static Camera? main
     {
         get
         {
@@ -35,20 +35,20 @@ public sealed class Camera : Component
     }
 
     /// <summary>Every enabled camera on an active object, in drawing order (depth, then creation).</summary>
-    public static List<Camera> AllCameras
+    public static List<Camera> allCameras
     {
         get
         {
             var list = FindObjectsOfType<Camera>();
             list.RemoveAll(c => !c.Enabled);
-            var order = list.Select((c, i) => (c, i)).OrderBy(p => p.c.Depth).ThenBy(p => p.i).Select(p => p.c).ToList();
+            var order = list.Select((c, i) => (c, i)).OrderBy(p => p.c.depth).ThenBy(p => p.i).Select(p => p.c).ToList();
             return order;
         }
     }
 
-    public int PixelWidth => Engine.Current.Screen.Width;
-    public int PixelHeight => Engine.Current.Screen.Height;
-    public float Aspect => PixelHeight > 0 ? (float)PixelWidth / PixelHeight : 1f;
+    public int pixelWidth => Engine.Current.Screen.Width;
+    public int pixelHeight => Engine.Current.Screen.Height;
+    public float aspect => pixelHeight > 0 ? (float)pixelWidth / pixelHeight : 1f;
 
     /// <summary>The world point at screen pixel (x, y) and distance z along the view axis.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
@@ -72,19 +72,19 @@ public sealed class Camera : Component
         var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
         if (MathF.Abs(local.Z) < 1e-6f) local.Z = 1e-6f;
         float tanHalf = TanHalfFov;
-        float ndcX = local.X / (local.Z * tanHalf * Aspect);
+        float ndcX = local.X / (local.Z * tanHalf * aspect);
         float ndcY = local.Y / (local.Z * tanHalf);
-        return new Vector3((ndcX + 1) * 0.5f * PixelWidth, (1 - ndcY) * 0.5f * PixelHeight, local.Z);
+        return new Vector3((ndcX + 1) * 0.5f * pixelWidth, (1 - ndcY) * 0.5f * pixelHeight, local.Z);
     }
 
     /// <summary>Camera-space direction through a pixel, scaled so its forward component is 1.</summary>
     private Vector3 ViewDirectionAt(float x, float y)
     {
-        float ndcX = PixelWidth > 0 ? 2 * x / PixelWidth - 1 : 0;
-        float ndcY = PixelHeight > 0 ? 1 - 2 * y / PixelHeight : 0;
+        float ndcX = pixelWidth > 0 ? 2 * x / pixelWidth - 1 : 0;
+        float ndcY = pixelHeight > 0 ? 1 - 2 * y / pixelHeight : 0;
         float tanHalf = TanHalfFov;
-        return new Vector3(ndcX * tanHalf * Aspect, ndcY * tanHalf, 1);
+        return new Vector3(ndcX * tanHalf * aspect, ndcY * tanHalf, 1);
     }
 
-    private float TanHalfFov => MathF.Tan(fieldOfView * MathF.PI / 360f);
+    private float TanHalfFov => MathF.Tan(fov * MathF.PI / 360f);
 }

@@ -3,7 +3,7 @@ namespace Platform;
 /// <summary>Draws a mesh with its materials at its object's placement.</summary>
 public sealed class MeshRenderer : Renderer
 {
-    public Mesh? Mesh { get; set; }
+    public Mesh? mesh;
 
-    public override Mesh? DrawnMesh => Mesh;
+    public override Mesh? DrawnMesh => mesh;
 }

@@ -41,9 +41,9 @@ public static class RenderSettings
     /// <summary>The directional light that lights the scene now, if any.</summary>
     public static Light? FindSun()
     {
-        if (Sun is { } s && s.IsActiveAndEnabled && s.Type == LightType.Directional) return s;
+        if (Sun is { } s && s.IsActiveAndEnabled && s.type == LightType.Directional) return s;
         foreach (var light in Component.FindObjectsOfType<Light>())
-            if (light.Enabled && light.Type == LightType.Directional) return light;
+            if (light.Enabled && light.type == LightType.Directional) return light;
         return null;
     }
 }

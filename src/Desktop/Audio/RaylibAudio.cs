@@ -1,0 +1,93 @@
+using Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Desktop.Audio;
+
+/// <summary>
+/// Plays what the audio model says is sounding. Each frame it starts a raylib sound for every new
+/// voice (one-shots on pooled aliases, loops as gapless streams), keeps pitch and volume in step,
+/// and stops what the model no longer plays. Without an audio device it stays silent and says so once.
+/// </summary>
+internal sealed class RaylibAudio : IDisposable
+{
+    private readonly bool ready;
+    private readonly SoundBank sounds = new();
+    private readonly Dictionary<long, Sound> oneShots = new();
+    private readonly Dictionary<long, LoopStream> loops = new();
+    private readonly HashSet<long> heard = new();
+    private readonly HashSet<nint> held = new();
+
+    public RaylibAudio(Log log)
+    {
+        SetTraceLogLevel(TraceLogLevel.None); // raylib's own lines about a missing device would repeat ours
+        InitAudioDevice();
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        ready = IsAudioDeviceReady();
+        if (!ready) log.Warning("No audio device: the game runs silent.");
+    }
+
+    public bool IsReady => ready;
+
+    public void Sync()
+    {
+        if (!ready) return;
+        heard.Clear();
+        foreach (var voice in AudioMixer.PlayingVoices())
+        {
+            heard.Add(voice.Id);
+            if (voice.Loop) SyncLoop(voice);
+            else SyncOneShot(voice);
+        }
+        StopUnheard();
+    }
+
+    private void SyncLoop(AudioVoice voice)
+    {
+        if (!loops.TryGetValue(voice.Id, out var stream))
+        {
+            stream = new LoopStream(voice.Clip);
+            loops[voice.Id] = stream;
+        }
+        stream.Update(Math.Max(voice.Pitch, 0.01f), voice.Volume);
+    }
+
+    private void SyncOneShot(AudioVoice voice)
+    {
+        if (!oneShots.TryGetValue(voice.Id, out var sound))
+        {
+            sound = sounds.Rent(voice.Clip, held);
+            oneShots[voice.Id] = sound;
+            held.Add(SoundBank.KeyOf(sound));
+            SetSoundPitch(sound, Math.Max(voice.Pitch, 0.01f));
+            SetSoundVolume(sound, voice.Volume);
+            PlaySound(sound);
+            return;
+        }
+        SetSoundPitch(sound, Math.Max(voice.Pitch, 0.01f));
+        SetSoundVolume(sound, voice.Volume);
+    }
+
+    private void StopUnheard()
+    {
+        foreach (var id in oneShots.Keys.Where(id => !heard.Contains(id)).ToList())
+        {
+            StopSound(oneShots[id]);
+            held.Remove(SoundBank.KeyOf(oneShots[id]));
+            oneShots.Remove(id);
+        }
+        foreach (var id in loops.Keys.Where(id => !heard.Contains(id)).ToList())
+        {
+            loops[id].Dispose();
+            loops.Remove(id);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var l in loops.Values) l.Dispose();
+        loops.Clear();
+        sounds.Dispose();
+        if (ready) CloseAudioDevice();
+    }
+}

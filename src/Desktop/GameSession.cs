@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Desktop.Audio;
+using Desktop.Rendering;
+using Platform;
+using static Raylib_cs.Raylib;
+
+namespace Desktop;
+
+/// <summary>
+/// One run in the window: each frame measures the real time since the last, keeps the engine's
+/// screen the size of the window, runs the engine's frame, plays its sound, and draws the cameras
+/// and then the user interface.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    private const float FirstFrameSeconds = 1f / 60f;
+
+    private readonly LaunchOptions options;
+    private readonly Engine engine;
+    private readonly GameWindow window;
+    private readonly WorldRenderer world;
+    private readonly RaylibAudio audio;
+    private readonly Stopwatch clock = new();
+    private bool screenshotFailed;
+
+    public GameSession(LaunchOptions options, Engine engine)
+    {
+        this.options = options;
+        this.engine = engine;
+        window = new GameWindow(options);
+        world = new WorldRenderer();
+        audio = new RaylibAudio(engine.Log);
+    }
+
+    public void Start(IReadOnlyList<SceneDefinition> scenes, int startIndex)
+    {
+        SyncScreen();
+        engine.Scenes.SetBuildList(scenes);
+        engine.Scenes.LoadImmediately(startIndex);
+    }
+
+    /// <summary>Runs until the window closes or the requested frames are done; false if the screenshot failed.</summary>
+    public bool Run()
+    {
+        int frames = 0;
+        clock.Start();
+        while (!window.CloseRequested)
+        {
+            frames++;
+            bool last = options.Frames is { } n && frames >= n;
+            RunFrame(captureScreenshot: last);
+            if (last) break;
+        }
+        if (options.Frames is null && options.Screenshot is not null) RunFrame(captureScreenshot: true);
+        return !screenshotFailed;
+    }
+
+    private void RunFrame(bool captureScreenshot)
+    {
+        window.HandleWindowKeys();
+        SyncScreen();
+        engine.Frame(MeasureFrameSeconds());
+        audio.Sync();
+        BeginDrawing();
+        world.Draw(window.Width, window.Height);
+        // The user interface (canvases, then the overlay) is painted here, over the world.
+        if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
+        EndDrawing();
+    }
+
+    private float MeasureFrameSeconds()
+    {
+        if (engine.Clock.FrameCount == 0) { clock.Restart(); return FirstFrameSeconds; }
+        float seconds = (float)clock.Elapsed.TotalSeconds;
+        clock.Restart();
+        return seconds;
+    }
+
+    private void SyncScreen()
+    {
+        engine.Screen.Width = window.Width;
+        engine.Screen.Height = window.Height;
+        engine.Screen.FullScreen = window.IsFullScreen;
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        if (Screenshot.Save(path) is { } problem)
+        {
+            engine.Log.Error($"Screenshot not saved: {problem}.");
+            screenshotFailed = true;
+        }
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();   // flushes the saved store first
+        audio.Dispose();
+        world.Dispose();
+        window.Dispose();
+    }
+}

@@ -1,0 +1,103 @@
+using System.CommandLine;
+
+namespace Desktop;
+
+/// <summary>
+/// Every command-line flag in one place. To add a flag: declare its <see cref="Option{T}"/> below,
+/// list it in <see cref="All"/>, add a property, and read it in <see cref="From"/>.
+/// </summary>
+public sealed class LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    private static readonly Option<string?> DataDirOption = new("--data-dir")
+    {
+        Description = "Keep saved progress in DIR instead of the user's data folder",
+        HelpName = "DIR",
+    };
+
+    private static readonly Option<bool> WindowedOption = new("--windowed") { Description = "Start in a window (the default)" };
+    private static readonly Option<bool> FullscreenOption = new("--fullscreen") { Description = "Start full screen (F11 toggles)" };
+
+    private static readonly Option<int> WidthOption = new("--width")
+    {
+        Description = "Window width in pixels",
+        DefaultValueFactory = _ => DefaultWidth,
+    };
+
+    private static readonly Option<int> HeightOption = new("--height")
+    {
+        Description = "Window height in pixels",
+        DefaultValueFactory = _ => DefaultHeight,
+    };
+
+    private static readonly Option<int?> FramesOption = new("--frames")
+    {
+        Description = "Quit after N frames (tools, tests)",
+        HelpName = "N",
+    };
+
+    private static readonly Option<string?> ScreenshotOption = new("--screenshot")
+    {
+        Description = "Save the last frame as a PNG",
+        HelpName = "FILE",
+    };
+
+    /// <summary>Developer scenes (the window test's); not part of the game, so not in the help.</summary>
+    private static readonly Option<string?> SceneOption = new("--scene") { Hidden = true, HelpName = "NAME" };
+
+    private static readonly Option[] All =
+        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, SceneOption];
+
+    public string? DataDir { get; init; }
+    public bool Fullscreen { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? Scene { get; init; }
+
+    /// <summary>The root command with every flag and their checks; <paramref name="run"/> gets the parsed options.</summary>
+    public static RootCommand CreateCommand(Func<LaunchOptions, int> run)
+    {
+        var root = new RootCommand("Farsight: a first-person sniper game.");
+        foreach (var option in All) root.Options.Add(option);
+        AddChecks();
+        root.SetAction(parsed => run(From(parsed)));
+        return root;
+    }
+
+    private static LaunchOptions From(ParseResult parsed) => new()
+    {
+        DataDir = parsed.GetValue(DataDirOption),
+        Fullscreen = parsed.GetValue(FullscreenOption),
+        Width = parsed.GetValue(WidthOption),
+        Height = parsed.GetValue(HeightOption),
+        Frames = parsed.GetValue(FramesOption),
+        Screenshot = parsed.GetValue(ScreenshotOption),
+        Scene = parsed.GetValue(SceneOption),
+    };
+
+    private static void AddChecks()
+    {
+        if (WidthOption.Validators.Count > 0) return; // the options are static: add their checks once
+        WidthOption.Validators.Add(r => RequireRange(r, WidthOption, 320, 16384));
+        HeightOption.Validators.Add(r => RequireRange(r, HeightOption, 200, 16384));
+        FramesOption.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1.");
+        });
+        FullscreenOption.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<bool>() && r.Parent?.GetResult(WindowedOption) is { Implicit: false })
+                r.AddError("--windowed and --fullscreen cannot both be given.");
+        });
+    }
+
+    private static void RequireRange(System.CommandLine.Parsing.OptionResult r, Option<int> option, int min, int max)
+    {
+        int v = r.GetValueOrDefault<int>();
+        if (v < min || v > max) r.AddError($"{option.Name} must be between {min} and {max}, not {v}.");
+    }
+}

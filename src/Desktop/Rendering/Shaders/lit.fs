@@ -1,0 +1,67 @@
+#version 330
+in vec3 fragPosition;
+in vec2 fragTexCoord;
+in vec4 fragColor;
+in vec3 fragNormal;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform vec3 viewPos;
+uniform vec3 ambientSky;
+uniform vec3 ambientGround;
+uniform float fogDensity;
+uniform float exposure;
+uniform int useTexture;
+uniform vec4 uvTransform;      // offset xy, scale zw
+uniform float unlit;
+uniform float fogAmount;
+uniform int pointCount;
+uniform vec4 pointPosRange[4]; // position, range
+uniform vec3 pointColor[4];
+out vec4 finalColor;
+
+#include "sky.glsl"
+
+// ACES filmic curve (Narkowicz fit): soft shoulder so the low sun never clips to flat white.
+vec3 toneMap(vec3 x)
+{
+    return clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0);
+}
+
+void main()
+{
+    vec4 base = colDiffuse * fragColor;
+    float glass = 0.0;
+    if (useTexture == 1)
+    {
+        vec2 uv = fragTexCoord * uvTransform.zw + uvTransform.xy;
+        vec4 texel = texture(texture0, vec2(uv.x, 1.0 - uv.y));   // texture rows run from the top, v runs up
+        base.rgb *= texel.rgb;
+        glass = clamp((1.0 - texel.a) * 2.0, 0.0, 1.0);         // facades mark their windows with alpha 0.5
+    }
+    vec3 n = normalize(fragNormal);
+    vec3 albedo = base.rgb * base.rgb;                       // display colour to light (gamma 2)
+    float sun = max(dot(n, -sunDir), 0.0);
+    vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * sun;
+    for (int i = 0; i < pointCount; i++)
+    {
+        vec3 toLight = pointPosRange[i].xyz - fragPosition;
+        float d = length(toLight);
+        float fall = clamp(1.0 - d / pointPosRange[i].w, 0.0, 1.0);
+        light += pointColor[i] * fall * fall * max(dot(n, toLight / max(d, 1e-4)), 0.0);
+    }
+    vec3 lit = sqrt(toneMap(albedo * light * exposure));
+    vec3 col = mix(lit, base.rgb, unlit);
+
+    vec3 view = fragPosition - viewPos;
+    float dist = length(view);
+    if (glass > 0.0)
+    {
+        vec3 r = reflect(view / max(dist, 1e-4), n);
+        col = mix(col, skyColor(r) * 0.75, glass * 0.45);
+    }
+    float fd = dist * fogDensity;
+    float fog = (1.0 - exp(-fd * fd)) * fogAmount;
+    vec3 level = normalize(vec3(view.x, 0.0, view.z) + vec3(0.0, 1e-4, 0.0));
+    col = mix(col, skyColor(level), fog);
+    finalColor = vec4(col, base.a);
+}

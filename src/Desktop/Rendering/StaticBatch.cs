@@ -1,0 +1,4 @@
+namespace Desktop.Rendering;
+
+/// <summary>Many static renderers of one surface merged into one GPU mesh, with the world box around them.</summary>
+internal sealed record StaticBatch(Raylib_cs.Mesh Gpu, SurfaceKey Surface, Platform.Bounds Bounds, int RendererCount);

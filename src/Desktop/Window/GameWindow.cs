@@ -1,0 +1,37 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Desktop;
+
+/// <summary>
+/// The native window: resizable, F11 between window and full screen, and Esc left to the game
+/// (it pauses play) instead of closing the window.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Farsight";
+    private const int MinWidth = 640, MinHeight = 360;
+
+    public GameWindow(LaunchOptions options)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(options.Width, options.Height, Title);
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(MinWidth, MinHeight);
+        if (options.Fullscreen) ToggleBorderlessWindowed();
+    }
+
+    public bool CloseRequested => WindowShouldClose();
+    public int Width => GetScreenWidth();
+    public int Height => GetScreenHeight();
+    public bool IsFullScreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Window keys that are not the game's: F11 toggles full screen.</summary>
+    public void HandleWindowKeys()
+    {
+        if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+    }
+
+    public void Dispose() => CloseWindow();
+}
