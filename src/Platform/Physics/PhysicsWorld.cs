@@ -20,7 +20,7 @@ public sealed class PhysicsWorld : IPhysicsWorld, IRaycaster
     private readonly Dictionary<Transform, PlacementWatch> watches = new();
     private readonly List<Collider> queryScratch = new();
 
-    internal readonly List<ShapeContact> ContactScratch = new();
+    internal readonly List<BodyContacts.Contact> ContactScratch = new();
     internal readonly List<Collider> BodyNearbyScratch = new();
 
     public PhysicsWorld(Log? log = null) => tracker = new TriggerTracker(this, log ?? new Log());

@@ -141,7 +141,7 @@ public sealed class Rigidbody : Component
     /// <summary>Bodies that barely move while touching something for half a second go to sleep.</summary>
     private void SettleIfResting(bool touching, float dt)
     {
-        bool slow = velocity.LengthSquared() < 0.15f * 0.15f && angularVelocity.LengthSquared() < 0.3f * 0.3f;
+        bool slow = velocity.LengthSquared() < 0.2f * 0.2f && angularVelocity.LengthSquared() < 0.5f * 0.5f;
         restSeconds = touching && slow ? restSeconds + dt : 0;
         if (restSeconds >= 0.5f) Sleep();
     }

@@ -130,17 +130,19 @@ internal sealed class HeightGrid
     {
         t = float.PositiveInfinity;
         normal = Vector3.UnitY;
+        bool found = false;
         for (int k = 0; k < 2; k++)
         {
             CellTriangle(cx, cz, upper: k == 1, out var p0, out var p1, out var p2);
             if (RayTriangle(origin, direction, p0, p1, p2, out float tk) && tk < t && tk <= maxT)
             {
                 t = tk;
+                found = true;
                 normal = Vector3.Normalize(Vector3.Cross(p1 - p0, p2 - p0));
                 if (normal.Y < 0) normal = -normal;
             }
         }
-        return t <= maxT;
+        return found;
     }
 
     private void CellTriangle(int cx, int cz, bool upper, out Vector3 p0, out Vector3 p1, out Vector3 p2)
