@@ -6,16 +6,19 @@ namespace Platform;
 /// </summary>
 public readonly struct AnimatorStateInfo
 {
+    private readonly string? name;
+
     internal AnimatorStateInfo(AnimatorState? state, float seconds)
     {
-        Name = state?.Name ?? "";
+        name = state?.Name;
         Length = state?.Length ?? 0;
         Speed = state?.Speed ?? 0;
         Loop = state?.Loops ?? false;
         NormalizedTime = state is null ? 0 : seconds / state.Length;
     }
 
-    public string Name { get; }
+    /// <summary>The state's name; empty when the animator has no state (no controller, or a layer it lacks).</summary>
+    public string Name => name ?? "";
     public float NormalizedTime { get; }
 
     /// <summary>Seconds of one pass.</summary>
