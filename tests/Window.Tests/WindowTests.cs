@@ -1,0 +1,111 @@
+using System.Numerics;
+using Desktop.Scenes;
+
+namespace Window.Tests;
+
+/// <summary>The real program in a real window under a virtual display: what it draws, and how it fails without a display.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private const int Width = 1280, Height = 720;
+    private readonly string folder = Directory.CreateTempSubdirectory("farsight-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [VirtualDisplayFact]
+    public void TestSceneShowsLitShapesTextSliderAndMeter()
+    {
+        string shot = Path.Combine(folder, "window-test.png");
+        var run = ProgramRun.Start(["--scene", WindowTestSceneBuilder.Name, "--frames", "6", "--screenshot", shot, "--data-dir", folder], virtualDisplay: true);
+        Assert.True(run.ExitCode == 0, $"The program failed: {run}");
+        using var picture = new Picture(shot);
+        Assert.Equal((Width, Height), (picture.Width, picture.Height));
+        var layout = TestSceneLayout.For(Width, Height);
+
+        AssertBoxIsLitBySun(picture, layout);
+        AssertTitleIsDrawnOnPanel(picture, layout);
+        AssertSliderFillsToItsValue(picture, layout);
+        AssertMeterFillsThreeQuarters(picture, layout);
+    }
+
+    [VirtualDisplayFact]
+    public void WithOnlyFramesAndScreenshotTheFirstSceneIsShownAndTheProgramEnds()
+    {
+        string shot = Path.Combine(folder, "start.png");
+        var run = ProgramRun.Start(["--frames", "3", "--screenshot", shot], virtualDisplay: true, env => env["XDG_DATA_HOME"] = folder);
+        Assert.True(run.ExitCode == 0, $"The program failed: {run}");
+        using var picture = new Picture(shot);
+        var (min, max) = picture.LumaRange(0, 0, picture.Width, picture.Height);
+        Assert.True(max - min > 0.3f, $"The first frame is nearly one flat colour (luma {min:0.00}..{max:0.00}).");
+    }
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":987", "cannot connect to X display ':987'")]
+    public void WithoutADisplayTheProgramSaysSoInOneLineAndExitsWithStatus2(string? display, string reason)
+    {
+        var run = ProgramRun.Start(["--frames", "1", "--data-dir", folder], virtualDisplay: false, env => env["DISPLAY"] = display);
+        Assert.True(run.ExitCode == 2, $"Expected exit status 2: {run}");
+        var lines = run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Length == 1, $"Expected one line on standard error: {run}");
+        Assert.Contains(reason, lines[0]);
+    }
+
+    [Fact]
+    public void HelpListsEveryFlagButTheDeveloperScene()
+    {
+        var run = ProgramRun.Start(["--help"], virtualDisplay: false);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        foreach (var flag in new[] { "--data-dir", "--windowed", "--fullscreen", "--width", "--height", "--frames", "--screenshot" })
+            Assert.Contains(flag, run.StandardOutput);
+        Assert.DoesNotContain("--scene", run.StandardOutput);
+    }
+
+    private static void AssertBoxIsLitBySun(Picture picture, TestSceneLayout layout)
+    {
+        var lit = picture.At(layout.SunlitFace.X, layout.SunlitFace.Y);
+        var shade = picture.At(layout.ShadedFace.X, layout.ShadedFace.Y);
+        Assert.True(lit.R > 0.45f && lit.R > 2 * lit.G && lit.R > 2 * lit.B, $"The sunlit face at {layout.SunlitFace} should be a clear red, is {lit}.");
+        Assert.True(shade.R > shade.G && shade.R > shade.B, $"The shaded face at {layout.ShadedFace} should still be red, is {shade}.");
+        Assert.True(Picture.Luma(lit) > 1.25f * Picture.Luma(shade), $"The sun should light one face more than the other: lit {lit}, shade {shade}.");
+    }
+
+    private static void AssertTitleIsDrawnOnPanel(Picture picture, TestSceneLayout layout)
+    {
+        var topLeft = layout.ToScreen(WindowTestSceneBuilder.PanelPosition + WindowTestSceneBuilder.TitlePosition, Width, Height);
+        var size = WindowTestSceneBuilder.TitleSize * layout.Scale;
+        var (min, max) = picture.LumaRange(topLeft.X, topLeft.Y, size.X, size.Y);
+        Assert.True(max > 0.8f, $"No bright title text in {topLeft} + {size} (brightest luma {max:0.00}).");
+        Assert.True(min < 0.15f, $"No dark panel behind the title in {topLeft} + {size} (darkest luma {min:0.00}).");
+    }
+
+    private static void AssertSliderFillsToItsValue(Picture picture, TestSceneLayout layout)
+    {
+        var start = WindowTestSceneBuilder.PanelPosition + WindowTestSceneBuilder.SliderPosition;
+        var length = WindowTestSceneBuilder.SliderSize.X;
+        float midY = start.Y + WindowTestSceneBuilder.SliderSize.Y / 2;
+        var filled = layout.ToScreen(new Vector2(start.X + length * WindowTestSceneBuilder.SliderValue * 0.4f, midY), Width, Height);
+        var empty = layout.ToScreen(new Vector2(start.X + length * (1 + WindowTestSceneBuilder.SliderValue) / 2 + 30, midY), Width, Height);
+        var f = picture.At(filled.X, filled.Y);
+        var e = picture.At(empty.X, empty.Y);
+        Assert.True(IsAmber(f), $"The slider's fill at {filled} should be amber, is {f}.");
+        Assert.False(IsAmber(e), $"The slider past its value at {empty} should be the track, is {e}.");
+    }
+
+    private static void AssertMeterFillsThreeQuarters(Picture picture, TestSceneLayout layout)
+    {
+        var centre = layout.ToScreen(WindowTestSceneBuilder.MeterCentre, Width, Height);
+        float radius = WindowTestSceneBuilder.MeterDiameter / 2 * layout.Scale;
+        bool GreenOnRingAt(float degreesFromTwelve) => Enumerable.Range(0, 8).Any(i =>
+        {
+            float r = radius * (0.55f + 0.05f * i);
+            float a = degreesFromTwelve * MathF.PI / 180;
+            var c = picture.At(centre.X + r * MathF.Sin(a), centre.Y - r * MathF.Cos(a));
+            return c.G > 0.5f && c.G > c.R + 0.2f && c.G > c.B + 0.15f;
+        });
+        Assert.True(GreenOnRingAt(90), "The meter should be filled at 3 o'clock (a quarter of the way round).");
+        Assert.True(GreenOnRingAt(240), "The meter should be filled at 8 o'clock (two thirds of the way round).");
+        Assert.False(GreenOnRingAt(315), "The meter should be empty at half past ten (past three quarters).");
+    }
+
+    private static bool IsAmber((float R, float G, float B) c) => c.R > 0.8f && c.G > 0.5f && c.G < 0.9f && c.B < 0.45f;
+}
