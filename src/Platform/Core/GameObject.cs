@@ -144,6 +144,16 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>
+    /// Calls the parameterless method <paramref name="methodName"/> on every live component of
+    /// this object that has one; components without it are skipped (no receiver is required).
+    /// </summary>
+    public void SendMessage(string methodName)
+    {
+        foreach (var c in components.ToArray())
+            if (!c.IsDestroyed && MethodCache.Find(c.GetType(), methodName) is { } call) call(c);
+    }
+
     /// <summary>First live, active object of this name, in creation order.</summary>
     public static GameObject? Find(string name) => Engine.Current.Objects.FindByName(name);
 
