@@ -1,0 +1,84 @@
+using System.Numerics;
+using Game.Combat.Kit;
+using Game.Mission;
+using Platform;
+
+namespace Game.Combat;
+
+/// <summary>
+/// A shooting character's muzzle effects, and for a police ally its health bar, which drains a
+/// little with every shot it fires in the exchange until the ally falls. Shots start
+/// <see cref="FirstShotDelaySeconds"/> after the character's first frame and repeat at an interval
+/// drawn once between one and two seconds. Nobody is hurt by a thug's shot. The bar drains only
+/// while the mission is being played, so reading the briefing or pausing costs the ally nothing.
+/// </summary>
+public sealed class EnemyShoot : Component
+{
+    public const float FirstShotDelaySeconds = 1.5f;
+    public const float EffectLifetimeSeconds = 2f;
+    /// <summary>Damage that kills the ally when the bar runs out.</summary>
+    public const int FallDamage = 100;
+
+    public DamageComponent? damagaMan;
+    public Transform? MuzzlePoint;
+    public GameObject? ShootFX;
+    public AudioClip? SoundShoot;
+    public AudioSource? Audio;
+    public bool isPolice;
+    /// <summary>The police ally's health bar.</summary>
+    public Slider? myHealth;
+    /// <summary>The bar's full value.</summary>
+    public float health = 5f;
+    /// <summary>Drained from the bar per shot.</summary>
+    public float damageToPolice = 0.2f;
+
+    protected override void Start()
+    {
+        damagaMan = GetComponent<DamageComponent>();
+        float interval = Platform.Random.Range(1f, 2f);
+        if (isPolice)
+        {
+            FillHealthBar();
+            InvokeRepeating(nameof(PoliceShoot), FirstShotDelaySeconds, interval);
+        }
+        else
+        {
+            InvokeRepeating(nameof(ThugShoot), FirstShotDelaySeconds, interval);
+        }
+    }
+
+    public void ThugShoot()
+    {
+        ShowMuzzle();
+        PlayShot();
+    }
+
+    public void PoliceShoot()
+    {
+        if (ShowMuzzle() && myHealth != null && GameStateManager.isGameRunning) myHealth.value -= damageToPolice;
+        PlayShot();
+        if (myHealth != null && myHealth.value == 0 && damagaMan != null)
+            damagaMan.ApplyDamage(FallDamage, Vector3.Zero, null, 0f, BodyZone.Body);
+    }
+
+    private void FillHealthBar()
+    {
+        if (myHealth == null) return;
+        myHealth.maxValue = health;
+        myHealth.value = health;
+    }
+
+    /// <summary>Leaves the flash at the muzzle; false when there is no flash to show.</summary>
+    private bool ShowMuzzle()
+    {
+        if (ShootFX == null) return false;
+        var at = MuzzlePoint != null ? MuzzlePoint.Position : Transform.Position;
+        Destroy(Instantiate(ShootFX, at, Quaternion.Identity), EffectLifetimeSeconds);
+        return true;
+    }
+
+    private void PlayShot()
+    {
+        if (Audio != null && SoundShoot != null) Audio.PlayOneShot(SoundShoot);
+    }
+}

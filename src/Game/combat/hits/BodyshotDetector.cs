@@ -1,0 +1,8 @@
+using Platform;
+
+namespace Game.Combat;
+
+/// <summary>A marker component with no behaviour, kept so scenes may place it.</summary>
+public sealed class BodyshotDetector : Component
+{
+}
