@@ -1,0 +1,37 @@
+using Platform;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The state machine every character runs: idle in its stance, a run while "running" is set, the
+/// fall on the damage component's "Death" trigger (from any state, and nothing leaves it), and
+/// the finished pose once the mission scripts set "finished".
+/// </summary>
+public static class CharacterAnimator
+{
+    public const string RunningParameter = "running";
+    public const string FinishedParameter = "finished";
+    public const string DeathTrigger = "Death";
+
+    private const float BlendSeconds = 0.25f;
+    private const float FallBlendSeconds = 0.12f;
+
+    /// <param name="freedHostage">The finished pose is a hostage's relief rather than a turn away.</param>
+    public static AnimatorController For(Stance stance, bool freedHostage)
+    {
+        var controller = new AnimatorController("Character " + stance)
+            .AddTrigger(DeathTrigger)
+            .AddBool(FinishedParameter)
+            .AddBool(RunningParameter);
+        var idle = controller.AddState(CharacterClips.Idle, CharacterClips.IdleFor(stance));
+        var run = controller.AddState(CharacterClips.Run, CharacterClips.RunCycle());
+        var death = controller.AddState(CharacterClips.Death, CharacterClips.Fall());
+        var finished = controller.AddState(CharacterClips.Finished, freedHostage ? CharacterClips.Relief() : CharacterClips.TurnAway(stance));
+        idle.AddTransition(run).WhenBool(RunningParameter, true).Over(BlendSeconds);
+        run.AddTransition(idle).WhenBool(RunningParameter, false).Over(BlendSeconds);
+        idle.AddTransition(finished).WhenBool(FinishedParameter, true).Over(BlendSeconds);
+        run.AddTransition(finished).WhenBool(FinishedParameter, true).Over(BlendSeconds);
+        controller.AddAnyStateTransition(death).WhenTrigger(DeathTrigger).Over(FallBlendSeconds);
+        return controller;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Game.Combat;
+using Game.Combat.Kit;
+using Platform;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// Builds a character from shapes on the shared node layout (<see cref="HumanRig"/>): one mesh,
+/// one collider and one <see cref="Hit_Body"/> per body part (head 0, body 1, arms 2, legs 3,
+/// buttocks 4), a damage component and an animator on the root, a marker arrow above the head
+/// (shown by the damage component for a target) and an empty "FX" node for effects. Works the
+/// same for a scene object and for a template (build it under a template's transform).
+/// </summary>
+public static class CharacterBuilder
+{
+    /// <summary>Damage multipliers by body zone. With 100 hit points, any rifle of 70 damage or more kills with one hit anywhere.</summary>
+    public static readonly float[] ZoneMultipliers = [4f, 2f, 1.5f, 1.5f, 1.5f];
+
+    /// <param name="yawDegrees">Which way the character faces: 0 looks along +Z, 90 along +X.</param>
+    public static GameObject Build(CharacterSpec spec, Transform? parent, Vector3 position, float yawDegrees)
+    {
+        var root = new GameObject(spec.Name, parent);
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalRotation = EulerMath.FromEuler(0, yawDegrees, 0);
+        var body = new Material(Color.White, spec.Name + " body");
+        var hits = BuildBody(root, spec, body);
+        new GameObject(DamageComponent.EffectsNodeName, root.Transform);
+        var arrow = BuildArrow(root);
+        root.AddComponent<Animator>(a => a.Controller = CharacterAnimator.For(spec.Stance, freedHostage: spec.Role == CharacterRole.Hostage));
+        AddDamage(root, spec, arrow, hits);
+        return root;
+    }
+
+    private static List<HitReceiver> BuildBody(GameObject root, CharacterSpec spec, Material material)
+    {
+        var look = spec.Look;
+        var hits = new List<HitReceiver>();
+        var hips = Node(root.Transform, HumanRig.NameOf(HumanRig.Hips), HumanRig.HipsPivot);
+        var torso = Part(hips, HumanRig.Torso, Vector3.Zero, BodyMeshes.Torso(look), material, hits, BodyZone.Body,
+            go => go.AddComponent<BoxCollider>(c => { c.Center = new(0, 0.30f, 0); c.Size = new(0.44f, 0.58f, 0.26f); }));
+        Part(torso, HumanRig.Head, HumanRig.NeckPivot, BodyMeshes.Head(look), material, hits, BodyZone.Head,
+            go => go.AddComponent<SphereCollider>(c => { c.Center = new(0, 0.15f, 0); c.Radius = 0.13f; }));
+        foreach (bool right in new[] { false, true })
+        {
+            var shoulder = HumanRig.ShoulderPivot with { X = right ? HumanRig.ShoulderPivot.X : -HumanRig.ShoulderPivot.X };
+            Part(torso, right ? HumanRig.ArmRight : HumanRig.ArmLeft, shoulder, BodyMeshes.Arm(look, right, spec.Stance), material, hits, BodyZone.Arm, Limb(0.075f, 0.70f, -0.30f));
+        }
+        Part(hips, HumanRig.Pelvis, Vector3.Zero, BodyMeshes.Pelvis(look), material, hits, BodyZone.Buttocks,
+            go => go.AddComponent<BoxCollider>(c => { c.Center = new(0, -0.02f, 0); c.Size = new(0.40f, 0.22f, 0.26f); }));
+        foreach (bool right in new[] { false, true })
+        {
+            var hip = HumanRig.HipJoint with { X = right ? HumanRig.HipJoint.X : -HumanRig.HipJoint.X };
+            Part(hips, right ? HumanRig.LegRight : HumanRig.LegLeft, hip, BodyMeshes.Leg(look), material, hits, BodyZone.Leg, Limb(0.09f, 0.88f, -0.42f));
+        }
+        return hits;
+    }
+
+    private static Action<GameObject> Limb(float radius, float length, float centreY) =>
+        go => go.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Center = new(0, centreY, 0);
+            c.Radius = radius;
+            c.Height = length;
+            c.Direction = 1;
+        });
+
+    private static Transform Part(Transform parent, string path, Vector3 pivot, Mesh mesh, Material material,
+        List<HitReceiver> hits, int zone, Action<GameObject> addCollider)
+    {
+        var node = Node(parent, HumanRig.NameOf(path), pivot);
+        var go = node.GameObject;
+        go.AddComponent<MeshRenderer>(r => { r.mesh = mesh; r.sharedMaterial = material; });
+        addCollider(go);
+        hits.Add(go.AddComponent<Hit_Body>(h => { h.Suffix = zone; h.DamageMult = ZoneMultipliers[zone]; }));
+        return node;
+    }
+
+    private static Transform Node(Transform parent, string name, Vector3 localPosition)
+    {
+        var node = new GameObject(name, parent).Transform;
+        node.LocalPosition = localPosition;
+        return node;
+    }
+
+    private static GameObject BuildArrow(GameObject root)
+    {
+        var arrow = new GameObject(HumanRig.Arrow, root.Transform);
+        arrow.Transform.LocalPosition = new Vector3(0, HumanRig.ArrowHeight, 0);
+        arrow.AddComponent<MeshRenderer>(r => { r.mesh = MarkerArrow.Build(); r.sharedMaterial = MarkerArrow.NewMaterial(); });
+        arrow.SetActive(false);
+        return arrow;
+    }
+
+    private static void AddDamage(GameObject root, CharacterSpec spec, GameObject arrow, List<HitReceiver> hits)
+    {
+        var damage = root.AddComponent<DamageComponent>(d =>
+        {
+            d.npcType = spec.Type;
+            d.deathType = spec.Death;
+            d.hp = spec.HitPoints;
+            d.haveAction = spec.HaveAction;
+            d.arrow = arrow;
+            d.hitBodies = hits;
+            d.Enabled = !spec.StartsWithPlay;
+        });
+        if (spec.StartsWithPlay) root.AddComponent<WaitForPlay>(w => w.components.Add(damage));
+    }
+}

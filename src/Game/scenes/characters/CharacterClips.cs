@@ -1,0 +1,97 @@
+using System.Numerics;
+using Platform;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The characters' motion, authored as clips on the shared node layout (<see cref="HumanRig"/>):
+/// an idle that breathes in the character's stance, a run, a fall backward for the death, and
+/// the pose a character takes when its mission is finished (a freed hostage bows her head in
+/// relief; anyone else lowers his arms and turns away).
+/// </summary>
+public static class CharacterClips
+{
+    public const string Idle = "Idle";
+    public const string Run = "Run";
+    public const string Death = "Death";
+    public const string Finished = "Finished";
+
+    private const float IdleSeconds = 4.8f;
+    private const float StrideSeconds = 0.72f;
+    private const float FallSeconds = 1.1f;
+    private const float FinishSeconds = 1.2f;
+
+    /// <summary>Arm angles (Euler degrees) of a stance, left then right.</summary>
+    public static (Vector3 Left, Vector3 Right) ArmsOf(Stance stance) => stance switch
+    {
+        Stance.HandsUp => (new(-10, 0, -155), new(-10, 0, 155)),
+        Stance.Pistol => (new(-45, -10, 0), new(-100, 35, 0)),
+        Stance.Briefcase => (new(0, 0, -3), new(0, 0, 6)),
+        Stance.Reaching => (new(-85, 0, -3), new(-85, 0, 3)),
+        _ => (new(0, 0, -6), new(0, 0, 6)),
+    };
+
+    public static AnimationClip IdleFor(Stance stance)
+    {
+        var (left, right) = ArmsOf(stance);
+        var sway = new Vector3(0, 0, stance == Stance.HandsUp ? 4 : 2);
+        return new AnimationClip(Idle, IdleSeconds, WrapMode.Loop)
+            .Position(HumanRig.Hips, (0, HumanRig.HipsPivot))
+            .Euler(HumanRig.Hips, (0, Vector3.Zero))
+            .Euler(HumanRig.LegLeft, (0, Vector3.Zero))
+            .Euler(HumanRig.LegRight, (0, Vector3.Zero))
+            .Euler(HumanRig.Torso, (0, Vector3.Zero), (1.2f, new(1.5f, 0, 0)), (2.4f, Vector3.Zero), (3.6f, new(1.5f, 0, 0)), (IdleSeconds, Vector3.Zero))
+            .Euler(HumanRig.Head, (0, Vector3.Zero), (1.6f, new(0, 10, 0)), (2.4f, new(0, 10, 0)), (4.0f, new(0, -8, 0)), (IdleSeconds, Vector3.Zero))
+            .Euler(HumanRig.ArmLeft, (0, left), (2.4f, left - sway), (IdleSeconds, left))
+            .Euler(HumanRig.ArmRight, (0, right), (2.4f, right + sway), (IdleSeconds, right));
+    }
+
+    public static AnimationClip RunCycle()
+    {
+        float half = StrideSeconds / 2, quarter = StrideSeconds / 4;
+        var low = HumanRig.HipsPivot;
+        var high = low + new Vector3(0, 0.04f, 0);
+        return new AnimationClip(Run, StrideSeconds, WrapMode.Loop)
+            .Position(HumanRig.Hips, (0, low), (quarter, high), (half, low), (half + quarter, high), (StrideSeconds, low))
+            .Euler(HumanRig.Hips, (0, Vector3.Zero))
+            .Euler(HumanRig.Torso, (0, new(8, 0, 0)))
+            .Euler(HumanRig.Head, (0, Vector3.Zero))
+            .Euler(HumanRig.LegLeft, (0, new(-32, 0, 0)), (half, new(32, 0, 0)), (StrideSeconds, new(-32, 0, 0)))
+            .Euler(HumanRig.LegRight, (0, new(32, 0, 0)), (half, new(-32, 0, 0)), (StrideSeconds, new(32, 0, 0)))
+            .Euler(HumanRig.ArmLeft, (0, new(28, 0, -6)), (half, new(-28, 0, -6)), (StrideSeconds, new(28, 0, -6)))
+            .Euler(HumanRig.ArmRight, (0, new(-28, 0, 6)), (half, new(28, 0, 6)), (StrideSeconds, new(-28, 0, 6)));
+    }
+
+    /// <summary>A fall onto the back, ending flat on the ground.</summary>
+    public static AnimationClip Fall() =>
+        new AnimationClip(Death, FallSeconds, WrapMode.Once)
+            .Position(HumanRig.Hips, (0, HumanRig.HipsPivot), (0.35f, new(0, 0.72f, -0.15f)), (FallSeconds, new(0, 0.14f, -0.55f)))
+            .Euler(HumanRig.Hips, (0, Vector3.Zero), (0.35f, new(-30, 0, 0)), (FallSeconds, new(-88, 0, 0)))
+            .Euler(HumanRig.Head, (0, Vector3.Zero), (FallSeconds, new(-15, 20, 0)))
+            .Euler(HumanRig.ArmLeft, (0.2f, new(-30, 0, -20)), (FallSeconds, new(-20, 0, -75)))
+            .Euler(HumanRig.ArmRight, (0.2f, new(-30, 0, 20)), (FallSeconds, new(-20, 0, 75)))
+            .Euler(HumanRig.LegLeft, (FallSeconds, new(-10, 0, -4)))
+            .Euler(HumanRig.LegRight, (FallSeconds, new(6, 0, 4)));
+
+    /// <summary>The hostage's "finished": her hands come down together and she bows her head, freed.</summary>
+    public static AnimationClip Relief()
+    {
+        var (left, right) = ArmsOf(Stance.HandsUp);
+        return new AnimationClip(Finished, FinishSeconds, WrapMode.Once)
+            .Euler(HumanRig.ArmLeft, (0, left), (FinishSeconds, new(-40, 30, 0)))
+            .Euler(HumanRig.ArmRight, (0, right), (FinishSeconds, new(-40, -30, 0)))
+            .Euler(HumanRig.Torso, (0, Vector3.Zero), (FinishSeconds, new(15, 0, 0)))
+            .Euler(HumanRig.Head, (0, Vector3.Zero), (FinishSeconds, new(25, 0, 0)));
+    }
+
+    /// <summary>Anyone else's "finished": arms down, and a turn away from the scene.</summary>
+    public static AnimationClip TurnAway(Stance stance)
+    {
+        var (left, right) = ArmsOf(stance);
+        var (restLeft, restRight) = ArmsOf(Stance.Standing);
+        return new AnimationClip(Finished, FinishSeconds, WrapMode.Once)
+            .Euler(HumanRig.Hips, (0, Vector3.Zero), (FinishSeconds, new(0, 160, 0)))
+            .Euler(HumanRig.ArmLeft, (0, left), (FinishSeconds * 0.5f, restLeft))
+            .Euler(HumanRig.ArmRight, (0, right), (FinishSeconds * 0.5f, restRight));
+    }
+}
