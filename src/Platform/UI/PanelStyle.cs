@@ -17,7 +17,7 @@ public sealed record PanelStyle
     public Vector2 ShadowOffset { get; init; }
     public float ShadowBlur { get; init; }
 
-    /// <summary>Bottom colour of a vertical gradient; null draws the image colour flat.</summary>
+    /// <summary>Bottom colour of a vertical gradient from the image colour; null draws flat. The image colour's alpha holds for the whole panel.</summary>
     public Color? GradientBottom { get; init; }
 
     /// <summary>Width of a bar along the left edge, in <see cref="AccentColor"/>; 0 for none.</summary>

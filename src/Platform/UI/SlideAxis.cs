@@ -31,6 +31,21 @@ internal static class SlideAxis
         };
     }
 
+    /// <summary>Anchors <paramref name="r"/> at <paramref name="at"/> along the direction and centred across it, so a handle keeps its own size.</summary>
+    public static void Point(UIRect r, float at, SlideDirection d)
+    {
+        var anchor = d switch
+        {
+            SlideDirection.LeftToRight => new Vector2(at, 0.5f),
+            SlideDirection.RightToLeft => new Vector2(1 - at, 0.5f),
+            SlideDirection.TopToBottom => new Vector2(0.5f, at),
+            _ => new Vector2(0.5f, 1 - at),
+        };
+        r.anchorMin = r.anchorMax = anchor;
+        r.pivot = new Vector2(0.5f, 0.5f);
+        r.anchoredPosition = Vector2.Zero;
+    }
+
     /// <summary>The rectangle a handle moves in: its parent's, or the widget's own.</summary>
     public static Rect AreaOf(UIRect? handle, GameObject fallback) =>
         handle?.Transform.Parent is { } parent ? UIRect.FrameOf(parent.GameObject).Rect : UIRect.FrameOf(fallback).Rect;

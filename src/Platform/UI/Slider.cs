@@ -5,8 +5,9 @@ namespace Platform;
 /// or from code. The value is always clamped to the range (and rounded with
 /// <see cref="wholeNumbers"/>); <see cref="onValueChanged"/> runs whenever it changes, also when code
 /// sets it or a new range moves it. Set the range before the value. The slider places
-/// <see cref="fillRect"/> (from the start to the value) and <see cref="handleRect"/> (at the value)
-/// inside their parents by their anchors, so the backend draws them as plain images.
+/// <see cref="fillRect"/> (from the start to the value) and <see cref="handleRect"/> (centred at the
+/// value, keeping its size) inside their parents by their anchors, so the backend draws them as
+/// plain images.
 /// </summary>
 public sealed class Slider : Selectable, IDragHandler
 {
@@ -73,6 +74,6 @@ public sealed class Slider : Selectable, IDragHandler
     {
         float n = normalizedValue;
         if (fillRect is not null) SlideAxis.Span(fillRect, 0, n, direction);
-        if (handleRect is not null) SlideAxis.Span(handleRect, n, n, direction);
+        if (handleRect is not null) SlideAxis.Point(handleRect, n, direction);
     }
 }

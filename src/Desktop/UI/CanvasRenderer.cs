@@ -1,0 +1,94 @@
+using Platform;
+using static Raylib_cs.Raylib;
+
+namespace Desktop.UI;
+
+/// <summary>
+/// Paints every active canvas of an engine in drawing order (canvas sort order, then later siblings
+/// over earlier ones), each graphic inside its clip. Interactive widgets show their state: the tint
+/// of their graphic, the panel's hover look while hovered or pressed, and a faded look for what a
+/// disabled widget holds. An input field's text scrolls to keep its blinking caret in view.
+/// </summary>
+internal sealed class CanvasRenderer
+{
+    private const float DisabledContentAlpha = 0.5f;
+
+    private readonly ImagePainter images;
+    private readonly TextPainter texts;
+    private readonly IconCache icons;
+    private readonly ClipState clip;
+
+    public CanvasRenderer(ImagePainter images, TextPainter texts, IconCache icons, ClipState clip)
+    {
+        this.images = images;
+        this.texts = texts;
+        this.icons = icons;
+        this.clip = clip;
+    }
+
+    public void Draw(Engine engine)
+    {
+        var items = UISystem.For(engine).CollectDrawList();
+        PrepareIcons(items);
+        clip.Begin(engine.Screen.Width, engine.Screen.Height);
+        foreach (var item in items)
+        {
+            clip.SetBase(item.Clip);
+            switch (item.Graphic)
+            {
+                case Platform.Image image: DrawImage(image, item); break;
+                case Text text: DrawText(text, item); break;
+            }
+        }
+        clip.End();
+    }
+
+    private void PrepareIcons(IReadOnlyList<UIDrawItem> items)
+    {
+        foreach (var item in items)
+            if (item.Graphic is Platform.Image { sprite: { Texture: null, Shape: not (SpriteShape.None or SpriteShape.Disc or SpriteShape.Ring) } sprite })
+                icons.Prepare(sprite.Shape, ImagePainter.IconPixels(item.Rect));
+    }
+
+    private void DrawImage(Platform.Image image, UIDrawItem item)
+    {
+        var (tint, hovered) = LookOf(image);
+        var style = hovered && image.panel?.Hover is { } hover ? hover : image.panel;
+        images.Draw(image, item.Rect, item.Scale, tint, style);
+    }
+
+    private void DrawText(Text text, UIDrawItem item)
+    {
+        var (tint, _) = LookOf(text);
+        var style = new TextPainter.Style(text.PixelSize(item.Scale), text.bold, text.alignment, text.wordWrap,
+            text.letterSpacing * item.Scale, text.color * tint, text.shadow);
+        if (text.GetComponentInParent<InputField>() is { } field && field.textComponent == text) DrawFieldText(field, text, item.Rect, style);
+        else texts.Draw(text.text, item.Rect, style);
+    }
+
+    private void DrawFieldText(InputField field, Text text, Platform.Rect rect, TextPainter.Style style)
+    {
+        style = style with { Wrap = false, Alignment = TextAnchor.MiddleLeft };
+        float caretWidth = MathF.Max(2, MathF.Round(style.PixelSize * 0.08f));
+        string beforeCaret = text.text[..Math.Min(field.caretPosition, text.text.Length)];
+        float caretX = beforeCaret.Length == 0 ? 0 : texts.Width(beforeCaret, style.PixelSize, style.Bold, style.SpacingPixels);
+        float scroll = MathF.Max(0, caretX - (rect.Width - caretWidth * 2));
+        clip.Push(rect);
+        texts.Draw(text.text, rect, style, scroll);
+        if (field.CaretVisible)
+        {
+            var top = texts.CaretTop(beforeCaret, rect, style, scroll);
+            DrawRectangle((int)top.X, (int)top.Y, (int)caretWidth, (int)MathF.Round(style.PixelSize * 1.1f), Rendering.Convert.ToRaylib(UiTheme.Amber));
+        }
+        clip.Pop();
+    }
+
+    /// <summary>The tint a graphic takes from the widget it belongs to, and whether that widget shows its hover look.</summary>
+    private static (Platform.Color Tint, bool Hovered) LookOf(Graphic g)
+    {
+        var owner = g.GetComponentInParent<Selectable>();
+        if (owner is null || !owner.Enabled) return (Platform.Color.White, false);
+        if (owner.targetGraphic == g) return (owner.CurrentTint, owner.State is SelectionState.Highlighted or SelectionState.Pressed);
+        return owner.State == SelectionState.Disabled ? (Platform.Color.White.WithAlpha(DisabledContentAlpha), false) : (Platform.Color.White, false);
+    }
+}

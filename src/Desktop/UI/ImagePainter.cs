@@ -1,0 +1,110 @@
+using System.Numerics;
+using Desktop.Rendering;
+using Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Desktop.UI;
+
+/// <summary>
+/// Draws one image: a panel (rounded, bordered, shadowed), a plain rectangle, a disc or ring, an
+/// icon, or a texture region, each honouring its fill. Linear fills shrink a panel to the filled
+/// part and crop other images; radial fills sweep panels in the distance shader and mask icons and
+/// textures with the sweep shader.
+/// </summary>
+internal sealed class ImagePainter
+{
+    private readonly PanelShader panels;
+    private readonly SweepShader sweeps;
+    private readonly IconCache icons;
+    private readonly GpuTextureCache textures;
+    private readonly ClipState clip;
+
+    public ImagePainter(PanelShader panels, SweepShader sweeps, IconCache icons, GpuTextureCache textures, ClipState clip)
+    {
+        this.panels = panels;
+        this.sweeps = sweeps;
+        this.icons = icons;
+        this.textures = textures;
+        this.clip = clip;
+    }
+
+    /// <summary>The icon size an image needs, so <see cref="IconCache.Prepare"/> can make it first.</summary>
+    public static int IconPixels(Platform.Rect rect) => Math.Max(1, (int)MathF.Round(MathF.Min(rect.Width, rect.Height)));
+
+    public void Draw(Platform.Image image, Platform.Rect rect, float scale, Platform.Color tint, PanelStyle? style)
+    {
+        var color = image.color * tint;
+        if (color.A <= 0.002f || image.fillAmount <= 0 && image.fillMethod != FillMethod.None) return;
+        if (image.sprite is { Shape: SpriteShape.Disc or SpriteShape.Ring } round) { DrawRound(image, rect, color, round.Shape); return; }
+        if (image.sprite is null) { DrawPanel(image, rect, scale, tint, style); return; }
+        DrawPicture(image, rect, color);
+    }
+
+    private void DrawPanel(Platform.Image image, Platform.Rect rect, float scale, Platform.Color tint, PanelStyle? style)
+    {
+        var color = image.color * tint;
+        var area = image.FilledRect(rect);
+        var (start, sweep) = image.fillMethod == FillMethod.Radial360 ? image.RadialSweep() : (0f, 360f);
+        if (style is null && sweep >= 360f)
+        {
+            DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), Rendering.Convert.ToRaylib(color));
+            return;
+        }
+        style ??= new PanelStyle();
+        float fade = color.A;
+        // The gradient's bottom takes the state tint too; the whole panel keeps the image's alpha.
+        var bottom = style.GradientBottom is { } g ? (g * tint) with { A = color.A } : color;
+        panels.Draw(new PanelSpec(area, style.CornerRadius * scale, color, bottom,
+            style.BorderWidth * scale, Fade(style.BorderColor, fade),
+            Fade(style.ShadowColor, fade), style.ShadowOffset * scale, style.ShadowBlur * scale,
+            style.AccentBarWidth * scale, Fade(style.AccentColor, fade), start, sweep));
+    }
+
+    private void DrawRound(Platform.Image image, Platform.Rect rect, Platform.Color color, SpriteShape shape)
+    {
+        float d = MathF.Min(rect.Width, rect.Height);
+        var square = new Platform.Rect(rect.Center.X - d / 2, rect.Center.Y - d / 2, d, d);
+        var (start, sweep) = image.fillMethod == FillMethod.Radial360 ? image.RadialSweep() : (0f, 360f);
+        bool ring = shape == SpriteShape.Ring;
+        float thickness = MathF.Max(1.5f, d * 0.1f);
+        panels.Draw(new PanelSpec(square, d, ring ? Platform.Color.Clear : color, ring ? Platform.Color.Clear : color,
+            BorderWidth: ring ? thickness : 0, BorderColor: color, SweepStartDegrees: start, SweepDegrees: sweep));
+    }
+
+    private void DrawPicture(Platform.Image image, Platform.Rect rect, Platform.Color color)
+    {
+        var sprite = image.sprite!;
+        var dest = image.preserveAspect || sprite.Shape != SpriteShape.None ? Fit(rect, SourceAspect(sprite)) : rect;
+        bool linear = image.fillMethod is FillMethod.Horizontal or FillMethod.Vertical;
+        if (linear) clip.Push(image.FilledRect(dest));
+        bool radial = image.fillMethod == FillMethod.Radial360 && image.fillAmount < 1;
+        if (radial)
+        {
+            var (start, sweep) = image.RadialSweep();
+            sweeps.Begin(dest.Center, start, sweep);
+        }
+        var tint = Rendering.Convert.ToRaylib(color);
+        var target = new Rectangle(dest.X, dest.Y, dest.Width, dest.Height);
+        if (sprite.Texture is { } texture)
+        {
+            var region = sprite.Region;
+            DrawTexturePro(textures.Get(texture), new Rectangle(region.X, region.Y, region.Width, region.Height), target, Vector2.Zero, 0, tint);
+        }
+        else icons.Draw(sprite.Shape, IconPixels(rect), target, tint);
+        if (radial) sweeps.End();
+        if (linear) clip.Pop();
+    }
+
+    private static float SourceAspect(Sprite s) => s.Texture is null || s.Region.Height <= 0 ? 1f : s.Region.Width / s.Region.Height;
+
+    /// <summary>The largest rectangle of the given aspect centred in <paramref name="r"/>.</summary>
+    private static Platform.Rect Fit(Platform.Rect r, float aspect)
+    {
+        float w = r.Width, h = r.Width / aspect;
+        if (h > r.Height) { h = r.Height; w = h * aspect; }
+        return new Platform.Rect(r.Center.X - w / 2, r.Center.Y - h / 2, w, h);
+    }
+
+    private static Platform.Color Fade(Platform.Color c, float alpha) => c with { A = c.A * alpha };
+}

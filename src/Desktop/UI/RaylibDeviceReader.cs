@@ -1,0 +1,59 @@
+using Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Desktop.UI;
+
+/// <summary>
+/// Fills a <see cref="RawDevice"/> from raylib once per frame, before the engine's frame: held keys,
+/// mouse buttons, motion, wheel, pointer, typed characters (Backspace presses and repeats as '\b',
+/// Enter as '\n') and whether the cursor is captured.
+/// </summary>
+internal static class RaylibDeviceReader
+{
+    private static readonly (KeyCode Ours, KeyboardKey Raylib)[] Keys = BuildKeyTable();
+
+    public static void Read(RawDevice device)
+    {
+        device.HeldKeys.Clear();
+        foreach (var (ours, key) in Keys)
+            if (IsKeyDown(key)) device.HeldKeys.Add(ours);
+        device.MouseButtons[0] = IsMouseButtonDown(MouseButton.Left);
+        device.MouseButtons[1] = IsMouseButtonDown(MouseButton.Right);
+        device.MouseButtons[2] = IsMouseButtonDown(MouseButton.Middle);
+        device.MouseDelta = GetMouseDelta();
+        device.WheelNotches = GetMouseWheelMove();
+        device.PointerPosition = GetMousePosition();
+        device.CursorCaptured = IsCursorHidden();
+        device.TypedText = ReadTypedText();
+    }
+
+    private static string ReadTypedText()
+    {
+        var text = new System.Text.StringBuilder();
+        if (IsKeyPressed(KeyboardKey.Backspace) || IsKeyPressedRepeat(KeyboardKey.Backspace)) text.Append('\b');
+        int c;
+        while ((c = GetCharPressed()) != 0)
+            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) text.Append(char.ConvertFromUtf32(c));
+        if (IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter)) text.Append('\n');
+        return text.ToString();
+    }
+
+    private static (KeyCode, KeyboardKey)[] BuildKeyTable()
+    {
+        var table = new List<(KeyCode, KeyboardKey)>();
+        for (var k = KeyCode.A; k <= KeyCode.Z; k++) table.Add((k, KeyboardKey.A + (k - KeyCode.A)));
+        for (var k = KeyCode.Alpha0; k <= KeyCode.Alpha9; k++) table.Add((k, KeyboardKey.Zero + (k - KeyCode.Alpha0)));
+        for (var k = KeyCode.F1; k <= KeyCode.F12; k++) table.Add((k, KeyboardKey.F1 + (k - KeyCode.F1)));
+        table.AddRange(new[]
+        {
+            (KeyCode.Space, KeyboardKey.Space), (KeyCode.Return, KeyboardKey.Enter), (KeyCode.Escape, KeyboardKey.Escape),
+            (KeyCode.Backspace, KeyboardKey.Backspace), (KeyCode.Tab, KeyboardKey.Tab), (KeyCode.Delete, KeyboardKey.Delete),
+            (KeyCode.LeftArrow, KeyboardKey.Left), (KeyCode.RightArrow, KeyboardKey.Right), (KeyCode.UpArrow, KeyboardKey.Up), (KeyCode.DownArrow, KeyboardKey.Down),
+            (KeyCode.LeftShift, KeyboardKey.LeftShift), (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.RightControl, KeyboardKey.RightControl),
+            (KeyCode.LeftAlt, KeyboardKey.LeftAlt), (KeyCode.RightAlt, KeyboardKey.RightAlt),
+        });
+        return table.ToArray();
+    }
+}

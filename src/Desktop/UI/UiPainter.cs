@@ -1,0 +1,46 @@
+using Desktop.Rendering;
+using Platform;
+
+namespace Desktop.UI;
+
+/// <summary>
+/// The user interface on screen. Use: <c>var ui = new UiPainter(engine.Log);</c> once the window is
+/// open (it compiles the shaders; fonts load when first needed); <c>ui.Draw(engine);</c> every frame
+/// after the 3D pass, inside BeginDrawing and outside any texture mode (canvases, then the
+/// immediate-mode overlay); <c>ui.Dispose();</c> before the window closes.
+/// </summary>
+internal sealed class UiPainter : IDisposable
+{
+    private readonly FontLibrary fonts;
+    private readonly PanelShader panels = new();
+    private readonly SweepShader sweeps = new();
+    private readonly IconCache icons = new();
+    private readonly GpuTextureCache textures = new();
+    private readonly CanvasRenderer canvases;
+    private readonly OverlayRenderer overlay;
+
+    public UiPainter(Log log)
+    {
+        fonts = new FontLibrary(log);
+        if (!panels.IsReady || !sweeps.IsReady) log.Warning("User-interface shaders did not compile; panels are drawn plain and radial fills of icons are whole.");
+        var clip = new ClipState();
+        var texts = new TextPainter(fonts);
+        canvases = new CanvasRenderer(new ImagePainter(panels, sweeps, icons, textures, clip), texts, icons, clip);
+        overlay = new OverlayRenderer(texts, panels);
+    }
+
+    public void Draw(Engine engine)
+    {
+        canvases.Draw(engine);
+        overlay.Draw(engine);
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        icons.Dispose();
+        sweeps.Dispose();
+        panels.Dispose();
+        fonts.Dispose();
+    }
+}
