@@ -1,0 +1,4 @@
+namespace Game.Mission;
+
+/// <summary>The two endless modes.</summary>
+public enum EndlessMode { Prisoner, Zombie }

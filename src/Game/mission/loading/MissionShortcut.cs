@@ -1,0 +1,32 @@
+using Game.Save;
+
+namespace Game.Mission;
+
+/// <summary>
+/// Writes the saved choices that open the gameplay scene on one story mission or endless mode, as
+/// level selection writes them: the development start-up shortcut and the menus' stand-in use it.
+/// </summary>
+public static class MissionShortcut
+{
+    /// <summary>Story mission <paramref name="missionNumber"/> (1 to 13) of story one.</summary>
+    public static void ChooseStoryMission(int missionNumber)
+    {
+        if (!StoryMissionNumber.Exists(missionNumber))
+            throw new ArgumentOutOfRangeException(nameof(missionNumber), $"Story missions are numbered 1 to {GameDataEntries.StoryMissionCount}, not {missionNumber}.");
+        WriteSelectors(story: 1, prisoner: 0, zombie: 0);
+        PlayerPrefsManager.SetCurrentLevelOfStoryOne(missionNumber);
+    }
+
+    /// <summary>The prisoner mode or the zombie mode.</summary>
+    public static void ChooseEndlessMode(EndlessMode mode) =>
+        WriteSelectors(story: 0, prisoner: mode == EndlessMode.Prisoner ? 1 : 0, zombie: mode == EndlessMode.Zombie ? 1 : 0);
+
+    private static void WriteSelectors(int story, int prisoner, int zombie)
+    {
+        PlayerPrefsManager.SetSStory(story);
+        PlayerPrefsManager.SetPrisonerMode(prisoner);
+        PlayerPrefsManager.SetZombieMode(zombie);
+        // Story one's environments are chosen by the map; start-up writes it on a first run, which the shortcut skips.
+        PlayerPrefsManager.SetSMap(1);
+    }
+}

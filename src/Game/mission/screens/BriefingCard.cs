@@ -1,0 +1,41 @@
+using System.Globalization;
+using Platform;
+
+namespace Game.Mission;
+
+/// <summary>
+/// The header and facts of the mission briefing: which mission it is, its name, its time limit and
+/// its reward, filled from the running mission each time the briefing is shown.
+/// </summary>
+public sealed class BriefingCard : Component
+{
+    public Text? missionLabel;
+    public Text? titleText;
+    public Text? timeLimitText;
+    public Text? rewardText;
+    public GameData gameData = null!;
+
+    protected override void OnEnable()
+    {
+        var session = GameStateManager.instance;
+        if (session == null) return;
+        var saved = MissionSelectors.FromStore();
+        int entry = GameStateManager.BriefingEntry(saved);
+        Set(missionLabel, saved.IsEndlessMode ? "ENDLESS MODE" : "MISSION " + saved.StoryOneMission.ToString("00", CultureInfo.InvariantCulture));
+        Set(titleText, entry >= 0 && entry < gameData.levelName.Count ? gameData.levelName[entry] : "");
+        Set(timeLimitText, session.useTimeLimit ? TimeLimit(session.minutes, session.seconds) : "NO LIMIT");
+        Set(rewardText, session.levelCash.ToString("N0", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A time limit as minutes and seconds ("01:30"), however its parts were authored.</summary>
+    public static string TimeLimit(float minutes, float seconds)
+    {
+        int total = (int)MathF.Round(minutes * 60 + seconds);
+        return (total / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (total % 60).ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    private static void Set(Text? label, string value)
+    {
+        if (label != null) label.text = value;
+    }
+}

@@ -1,0 +1,27 @@
+using Game.Mission;
+using Platform;
+
+namespace Game.Scenes;
+
+/// <summary>The build list: 0 the start-up scene, 1 "Menus", 2 "StoryOne_Levels".</summary>
+public static class GameScenes
+{
+    public const int StartupIndex = 0;
+    public const int MenusIndex = 1;
+    public const int GameplayIndex = 2;
+
+    /// <summary>
+    /// The three scenes in order. The level data table is loaded first, so a missing or broken
+    /// table stops the start here with its <see cref="GameDataException"/>, before any scene opens.
+    /// </summary>
+    public static IReadOnlyList<SceneDefinition> BuildList()
+    {
+        _ = GameData.Shared;
+        return
+        [
+            new SceneDefinition("Startup", PlaceholderScenes.BuildStartup),
+            new SceneDefinition("Menus", PlaceholderScenes.BuildMenus),
+            new SceneDefinition(StoryOneLevelsScene.Name, StoryOneLevelsScene.Build, StoryOneLevelsScene.Prepare),
+        ];
+    }
+}

@@ -1,0 +1,72 @@
+using Game.Mission;
+using Platform;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The gameplay scene "StoryOne_Levels": every story mission and both endless modes as inactive
+/// mission objects, one environment per story mission, the mission controller with its screens,
+/// and the two loaders that pick the mission and its environment from the saved choice.
+/// </summary>
+public static class StoryOneLevelsScene
+{
+    public const string Name = "StoryOne_Levels";
+
+    /// <summary>The loading work done before the scene opens: the world's textures.</summary>
+    public static IEnumerable<float> Prepare() => SurfaceTextures.Prepare();
+
+    public static void Build()
+    {
+        var data = GameData.Shared;
+        var controller = new GameObject("GameStateManager");
+        var sounds = MissionSounds.Build(controller.Transform);
+
+        var canvas = ScreenKit.Canvas("MissionCanvas", sortingOrder: 10).Transform;
+        var play = PlayScreen.Build(canvas);
+        var briefing = BriefingScreen.Build(canvas, data, sounds.Typing);
+        var ends = EndScreens.Build(canvas);
+        var dialogs = DialogScreens.Build(canvas);
+
+        var environments = Environments.BuildAll();
+        var missions = MissionObjects.BuildAll(environments);
+
+        var session = controller.AddComponent<GameStateManager>(g =>
+        {
+            g.buttonAudioSource = sounds.Click;
+            g.bgMusicAudioSource = sounds.Music;
+            g.gameData = data;
+            g.gameObjectiveScreen = briefing.Root;
+            g.skipButton = briefing.SkipCutScene;
+            g.objectiveTextTyperwithOutCutScene = briefing.Objective;
+            g.hintText = briefing.Hint;
+            g.pauseButton = play.PauseButton;
+            g.timeBar = play.TimeBar;
+            g.gameplayScreen = play.Root;
+            g.timeText = play.TimeText;
+            g.hintTextGameplay = play.Hint;
+            g.winEffect = AudioSynth.WinSting;
+            g.loseEffect = AudioSynth.LoseSting;
+            g.alarm = AudioSynth.Alarm;
+            g.levelCompletedScreen = ends.Completed;
+            g.gameRateScreen = dialogs.RatePrompt;
+            g.currentEarnedCash = ends.EarnedCash;
+            g.nextButton = ends.NextButton;
+            g.skipfailedButton = ends.SkipButton;
+            g.doubleRewardBtn = ends.DoubleRewardButton;
+            g.levelFailScreen = ends.Failed;
+            g.timesUpText = ends.TimesUp;
+            g.infoDialoge = dialogs.Info;
+            g.pointPopUp = play.KillPopUp;
+            g.survivalCount = play.KillCounter;
+            g.survivalCountText = play.KillCounterText;
+            g.crowdPanic = AudioSynth.CrowdPanic;
+        });
+
+        sounds.Wire(briefing.Confirm, session.OkButton);
+        sounds.Wire(dialogs.RateLater, () => dialogs.RatePrompt.SetActive(false));
+        sounds.Wire(dialogs.InfoClose, dialogs.Info.HideDialoges);
+
+        new GameObject("LevelLoader").AddComponent<LevelLoader>(l => l.levels = missions);
+        new GameObject("LoadEnviroment").AddComponent<LoadEnviroment>(e => e.env_s = environments.Select(env => env.Root).ToArray());
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Platform;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// Builds the pieces of an environment under its root from primitive shapes and the procedural
+/// textures: ground, buildings with window grids and proud roof slabs, streets, trees, cars,
+/// walls and water. Every piece is static geometry, so the backend can merge it.
+/// Placement is by the point on the ground under the piece's centre, and yaw in degrees.
+/// </summary>
+internal sealed class EnvironmentKit(Transform root)
+{
+    /// <summary>Width of one window bay and height of one storey, in metres.</summary>
+    private const float Bay = 3.4f, Storey = 3.3f;
+
+    /// <summary>Windows per facade tile across and up (the tile's grid).</summary>
+    private const int WindowsPerTile = 4;
+
+    private static readonly Lazy<Mesh> cube = new(() => MeshGenerator.Box(1, 1, 1));
+    private static readonly Lazy<Mesh> cylinder = new(() => MeshGenerator.Cylinder(0.5f, 1f, 12));
+    private static readonly Lazy<Mesh> sphere = new(() => MeshGenerator.Sphere(0.5f, 8, 12));
+
+    public Transform Root => root;
+
+    public static Material Plain(Color color) => new(color);
+
+    public static Material Textured(Texture2D texture, Color tint, Vector2 tiling) =>
+        new(tint) { MainTexture = texture, MainTextureScale = tiling };
+
+    /// <summary>A flat ground piece (its top at <paramref name="height"/>), textured every <paramref name="tileMetres"/>.</summary>
+    public GameObject Ground(string name, Vector3 center, Vector2 size, Texture2D texture, Color tint, float tileMetres, float height = 0)
+    {
+        var material = Textured(texture, tint, new Vector2(size.X / tileMetres, size.Y / tileMetres));
+        return Piece(name, cube.Value, material, new Vector3(center.X, height - 0.25f, center.Z), new Vector3(size.X, 0.5f, size.Y), 0);
+    }
+
+    /// <summary>A box standing on the ground at <paramref name="baseCenter"/>.</summary>
+    public GameObject Block(string name, Vector3 baseCenter, Vector3 size, Material material, float yaw = 0) =>
+        Piece(name, cube.Value, material, baseCenter + new Vector3(0, size.Y / 2, 0), size, yaw);
+
+    /// <summary>A building: walls with a window grid, a roof slab with a parapet, and a darker base storey.</summary>
+    public GameObject Building(Vector3 baseCenter, Vector3 size, FacadeStyle style, float yaw = 0)
+    {
+        var building = Group("Building", baseCenter, yaw);
+        var facade = Textured(SurfaceTextures.FacadeOf(style), Color.White, Vector2.One);
+        Piece("Walls", FacadeMesh(size), facade, new Vector3(0, size.Y / 2, 0), Vector3.One, 0, building.Transform);
+        var roof = Plain(new Color(0.55f, 0.54f, 0.52f));
+        Piece("Roof", cube.Value, roof, new Vector3(0, size.Y + 0.15f, 0), new Vector3(size.X + 0.6f, 0.3f, size.Z + 0.6f), 0, building.Transform);
+        Piece("Parapet", cube.Value, roof, new Vector3(0, size.Y + 0.6f, size.Z / 2 + 0.15f), new Vector3(size.X + 0.6f, 0.6f, 0.3f), 0, building.Transform);
+        Piece("Plinth", cube.Value, Plain(new Color(0.36f, 0.34f, 0.33f)), new Vector3(0, 0.45f, 0), new Vector3(size.X + 0.2f, 0.9f, size.Z + 0.2f), 0, building.Transform);
+        return building;
+    }
+
+    /// <summary>A striped awning over a shop front, sloping out from a wall.</summary>
+    public GameObject Awning(Vector3 wallPoint, float width, Color color, float yaw)
+    {
+        var awning = Group("Awning", wallPoint, yaw);
+        var material = Textured(SurfaceTextures.Awning, color, new Vector2(width / 1.5f, 1));
+        var slab = Piece("Canvas", cube.Value, material, new Vector3(0, 0, -0.9f), new Vector3(width, 0.08f, 2f), 0, awning.Transform);
+        slab.Transform.LocalEulerAngles = new Vector3(-16, 0, 0);
+        return awning;
+    }
+
+    public GameObject Tree(Vector3 basePoint, float height)
+    {
+        var tree = Group("Tree", basePoint, 0);
+        Piece("Trunk", cylinder.Value, Plain(new Color(0.36f, 0.26f, 0.18f)), new Vector3(0, height * 0.3f, 0), new Vector3(0.35f, height * 0.6f, 0.35f), 0, tree.Transform);
+        var leaves = Plain(new Color(0.22f, 0.40f, 0.16f));
+        Piece("Crown", sphere.Value, leaves, new Vector3(0, height * 0.72f, 0), new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), 0, tree.Transform);
+        Piece("Crown", sphere.Value, leaves, new Vector3(height * 0.12f, height * 0.9f, -height * 0.06f), new Vector3(height * 0.38f, height * 0.34f, height * 0.38f), 0, tree.Transform);
+        return tree;
+    }
+
+    /// <summary>A parked car: body, cabin and four wheels.</summary>
+    public GameObject Car(Vector3 basePoint, float yaw, Color paint)
+    {
+        var car = Group("Car", basePoint, yaw);
+        var body = Plain(paint);
+        Piece("Body", cube.Value, body, new Vector3(0, 0.7f, 0), new Vector3(1.8f, 0.7f, 4.3f), 0, car.Transform);
+        Piece("Cabin", cube.Value, Plain(new Color(0.16f, 0.2f, 0.26f)), new Vector3(0, 1.3f, -0.2f), new Vector3(1.6f, 0.55f, 2.2f), 0, car.Transform);
+        var tyre = Plain(new Color(0.08f, 0.08f, 0.09f));
+        foreach (var (x, z) in new[] { (-0.85f, 1.4f), (0.85f, 1.4f), (-0.85f, -1.4f), (0.85f, -1.4f) })
+        {
+            var wheel = Piece("Wheel", cylinder.Value, tyre, new Vector3(x, 0.36f, z), new Vector3(0.72f, 0.25f, 0.72f), 0, car.Transform);
+            wheel.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        }
+        return car;
+    }
+
+    /// <summary>A street lamp: a pole with a lamp head.</summary>
+    public GameObject Lamp(Vector3 basePoint)
+    {
+        var lamp = Group("Lamp", basePoint, 0);
+        var metal = Plain(new Color(0.22f, 0.23f, 0.25f));
+        Piece("Pole", cylinder.Value, metal, new Vector3(0, 3, 0), new Vector3(0.16f, 6, 0.16f), 0, lamp.Transform);
+        Piece("Head", cube.Value, new Material(new Color(1f, 0.93f, 0.75f)) { Unlit = true }, new Vector3(0, 6.05f, 0), new Vector3(0.6f, 0.2f, 0.6f), 0, lamp.Transform);
+        return lamp;
+    }
+
+    /// <summary>A straight wall or fence of the given length, standing on the ground.</summary>
+    public GameObject Wall(Vector3 from, Vector3 to, float height, float thickness, Material material)
+    {
+        var middle = (from + to) / 2;
+        var along = to - from;
+        float yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
+        return Block("Wall", middle, new Vector3(thickness, height, along.Length()), material, yaw);
+    }
+
+    /// <summary>Painted lane or parking marks: thin white strips on the ground.</summary>
+    public void Stripes(Vector3 start, Vector3 step, int count, Vector3 size, float yaw = 0)
+    {
+        var paint = Plain(new Color(0.86f, 0.86f, 0.82f));
+        for (int i = 0; i < count; i++) Block("Mark", start + step * i + new Vector3(0, 0.01f, 0), size, paint, yaw);
+    }
+
+    /// <summary>An empty object placed on the ground, to group the parts of one piece.</summary>
+    public GameObject Group(string name, Vector3 basePoint, float yaw)
+    {
+        var go = new GameObject(name, root);
+        go.Transform.LocalPosition = basePoint;
+        go.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        return go;
+    }
+
+    private GameObject Piece(string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, float yaw, Transform? parent = null)
+    {
+        var go = new GameObject(name, parent ?? root);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        go.Transform.LocalScale = scale;
+        go.AddComponent<MeshRenderer>(r =>
+        {
+            r.mesh = mesh;
+            r.sharedMaterial = material;
+            r.isStatic = true;
+        });
+        return go;
+    }
+
+    /// <summary>A box of the building's size whose side faces carry window-grid coordinates in bays and storeys.</summary>
+    private static Mesh FacadeMesh(Vector3 size)
+    {
+        var mesh = MeshGenerator.Box(size);
+        var positions = mesh.Vertices;
+        var normals = mesh.Normals;
+        var uv = new Vector2[positions.Length];
+        var half = size / 2;
+        for (int i = 0; i < positions.Length; i++)
+        {
+            var p = positions[i] + half;
+            var n = normals[i];
+            float across = MathF.Abs(n.X) > 0.5f ? p.Z : p.X;
+            uv[i] = MathF.Abs(n.Y) > 0.5f ? Vector2.Zero : new Vector2(across / (Bay * WindowsPerTile), p.Y / (Storey * WindowsPerTile));
+        }
+        mesh.Uv = uv;
+        return mesh;
+    }
+}

@@ -1,0 +1,28 @@
+using Platform;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// An environment's sky, fog, ambient light and sun, applied whenever the environment is shown,
+/// so each mission has its own time of day and haze.
+/// </summary>
+public sealed class EnvironmentLook : Component
+{
+    public Color zenith = Color.FromBytes(60, 120, 205);
+    public Color horizon = Color.FromBytes(240, 210, 178);
+    public Color ground = Color.FromBytes(120, 112, 100);
+    public float fogDensity = 0.0019f;
+    public float exposure = 0.62f;
+    public Light? sun;
+
+    protected override void OnEnable()
+    {
+        RenderSettings.SkyZenithColor = zenith;
+        RenderSettings.FogColor = horizon;
+        RenderSettings.GroundColor = ground;
+        RenderSettings.Fog = true;
+        RenderSettings.FogDensity = fogDensity;
+        RenderSettings.Exposure = exposure;
+        RenderSettings.Sun = sun;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Platform;
+
+namespace Game.Scenes;
+
+/// <summary>Starts an environment: its root (built inactive), its look and its sun.</summary>
+internal static class EnvironmentRoot
+{
+    public static EnvironmentKit Begin(string name, Sky sky)
+    {
+        var root = new GameObject(name);
+        root.SetActive(false);
+        var sunObject = new GameObject("Sun", root.Transform);
+        sunObject.Transform.LookAt(sunObject.Transform.Position + Vector3.Normalize(sky.SunDirection));
+        var sun = sunObject.AddComponent<Light>(l =>
+        {
+            l.type = LightType.Directional;
+            l.color = sky.SunColor;
+            l.intensity = 1;
+        });
+        root.AddComponent<EnvironmentLook>(look =>
+        {
+            look.zenith = sky.Zenith;
+            look.horizon = sky.Horizon;
+            look.ground = sky.Ground;
+            look.fogDensity = sky.FogDensity;
+            look.exposure = sky.Exposure;
+            look.sun = sun;
+        });
+        return new EnvironmentKit(root.Transform);
+    }
+}

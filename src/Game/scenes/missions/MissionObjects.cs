@@ -1,0 +1,58 @@
+using System.Numerics;
+using Game.Mission;
+using Platform;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The mission objects of the gameplay scene, built inactive, in the order the mission choice
+/// indexes them: story mission k at k − 1, the prisoner mode at 13, the zombie mode at 14, story
+/// two's mission last. Each carries its <see cref="LevelManager"/> and its player rig at the
+/// vantage point of its environment; the endless modes carry their controller and grounds.
+/// </summary>
+internal static class MissionObjects
+{
+    /// <summary>Environment of story two's mission: the last entry.</summary>
+    private static int StoryTwoEnvironment => Environments.Count - 1;
+
+    public static GameObject[] BuildAll(IReadOnlyList<BuiltEnvironment> environments)
+    {
+        var missions = new List<GameObject>();
+        for (int k = 1; k <= GameDataEntries.StoryMissionCount; k++)
+        {
+            var env = environments[k];
+            missions.Add(Build(MissionTable.Story[k - 1], root => (env.Vantage, env.Focus)));
+        }
+        missions.Add(BuildEndless(MissionTable.PrisonerMode, EndlessArenas.Prison));
+        missions.Add(BuildEndless(MissionTable.ZombieMode, EndlessArenas.Dead));
+        var storyTwo = environments[StoryTwoEnvironment];
+        missions.Add(Build(MissionTable.StoryTwo, root => (storyTwo.Vantage, storyTwo.Focus)));
+        return missions.ToArray();
+    }
+
+    private static GameObject BuildEndless(MissionSetup setup, Func<Transform, (Vector3, Vector3)> ground)
+    {
+        var mission = Build(setup, ground);
+        mission.AddComponent<SurvivalMode>();
+        return mission;
+    }
+
+    /// <param name="place">builds what the mission holds of its own and gives the vantage point and focus</param>
+    private static GameObject Build(MissionSetup setup, Func<Transform, (Vector3 Vantage, Vector3 Focus)> place)
+    {
+        var mission = new GameObject(setup.Name);
+        mission.SetActive(false);
+        var (vantage, focus) = place(mission.Transform);
+        var rig = PlayerRig.Build(mission.Transform, vantage, focus);
+        mission.AddComponent<LevelManager>(m =>
+        {
+            m.useTime = setup.UseTime;
+            m.minutes = setup.Minutes;
+            m.seconds = setup.UseTime ? setup.Seconds : m.seconds;
+            m.isCrowd = setup.Crowd;
+            m.onLevelCompleteCash = setup.Reward;
+            m.player = rig;
+        });
+        return mission;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Globalization;
+using System.Numerics;
+using Game.Mission;
+using Game.Save;
+using Platform;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// Stand-ins for the start-up scene and the menus until they are built: each says so on screen.
+/// The start-up stand-in hands over to the menus after its delay; the menus stand-in offers the
+/// newest unlocked mission, so the game runs from start to mission.
+/// </summary>
+public static class PlaceholderScenes
+{
+    public static void BuildStartup()
+    {
+        PlaceholderScreen.Build("Starting up", "The start-up screen is still to come. The menus open in a moment.");
+        new GameObject("Splash").AddComponent<SceneHandOver>(h => h.nextScene = GameScenes.MenusIndex);
+    }
+
+    public static void BuildMenus()
+    {
+        Time.TimeScale = 1;
+        int mission = StoryMissionNumber.NewestUnlocked(PlayerPrefsManager.GetLevelsOfStory_One());
+        var card = PlaceholderScreen.Build("Menus", "The menus are still to come. Until then, play the newest open mission from here.");
+        var play = ScreenKit.PrimaryButton("Play", card, ScreenKit.BottomCenter, new Vector2(0, -48), new Vector2(440, 84),
+            "PLAY MISSION " + mission.ToString("00", CultureInfo.InvariantCulture), SpriteShape.Play, KeyCode.Return);
+        play.onClick.AddListener(() =>
+        {
+            MissionShortcut.ChooseStoryMission(mission);
+            SceneManager.LoadScene(StoryOneLevelsScene.Name);
+        });
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Game.Mission;
+using Platform;
+using static Game.Scenes.ScreenKit;
+
+namespace Game.Scenes;
+
+/// <summary>The mission briefing: which mission, the objective typed out, the hint, the limit and reward, and the confirm button.</summary>
+internal sealed record BriefingScreen(GameObject Root, TextTyper Objective, Text Hint, Button Confirm, GameObject SkipCutScene)
+{
+    private const float Width = 1120, Height = 640, Pad = 64;
+
+    public static BriefingScreen Build(Transform canvas, GameData data, AudioSource typingSource)
+    {
+        var root = Layer("Briefing", canvas, active: false);
+        Dim(root.Transform, 0.45f);
+        var card = Card("BriefingCard", root.Transform, Center, Vector2.Zero, new Vector2(Width, Height)).Transform;
+
+        var missionChip = Chip("MissionChip", card, TopLeft, new Vector2(Pad, 52), new Vector2(200, 40), UiTheme.Amber.WithAlpha(0.16f));
+        var missionLabel = Caption(missionChip.Transform, Center, new Vector2(0, 0), 200, "MISSION", TextAnchor.MiddleCenter);
+        var title = Label("Title", card, TopLeft, new Vector2(Pad, 108), new Vector2(Width - 2 * Pad, 70), "",
+            UiTheme.TitleSize, UiTheme.TextPrimary, bold: true);
+        title.shadow = true;
+        Label("Subtitle", card, TopLeft, new Vector2(Pad, 182), new Vector2(Width - 2 * Pad, 30), "STORY ONE  ·  CONTRACT BRIEFING",
+            UiTheme.SmallSize, UiTheme.TextMuted).letterSpacing = 2;
+        Rule(card, TopLeft, new Vector2(Pad, 230), Width - 2 * Pad);
+
+        Caption(card, TopLeft, new Vector2(Pad, 262), 400, "OBJECTIVE");
+        var objective = Label("Objective", card, TopLeft, new Vector2(Pad, 298), new Vector2(Width - 2 * Pad, 110), "",
+            30, UiTheme.TextPrimary);
+        var typer = objective.GameObject.AddComponent<TextTyper>(t =>
+        {
+            t.textt = objective;
+            t.letterPause = 0.025f;
+            t.audioSource = typingSource;
+            t.typingSound = AudioSynth.TypingTick;
+        });
+        Caption(card, TopLeft, new Vector2(Pad, 424), 400, "HINT", color: UiTheme.TextMuted);
+        var hint = Label("Hint", card, TopLeft, new Vector2(Pad, 458), new Vector2(Width - 2 * Pad, 64), "",
+            UiTheme.BodySize, UiTheme.TextMuted);
+
+        var (timeLimit, reward) = Facts(card);
+        var confirm = PrimaryButton("Confirm", card, BottomRight, new Vector2(-Pad, -44), new Vector2(380, 84),
+            "ACCEPT", SpriteShape.Play, KeyCode.Return);
+        var skip = SecondaryButton("SkipCutScene", card, BottomRight, new Vector2(-Pad - 400, -44), new Vector2(220, 84), "SKIP").GameObject;
+        skip.SetActive(false);
+
+        root.AddComponent<BriefingCard>(b =>
+        {
+            b.missionLabel = missionLabel;
+            b.titleText = title;
+            b.timeLimitText = timeLimit;
+            b.rewardText = reward;
+            b.gameData = data;
+        });
+        return new BriefingScreen(root, typer, hint, confirm, skip);
+    }
+
+    /// <summary>Two fact chips along the bottom: the time limit and the reward.</summary>
+    private static (Text TimeLimit, Text Reward) Facts(Transform card)
+    {
+        var limitChip = Panel("TimeLimit", card, BottomLeft, new Vector2(Pad, -44), new Vector2(250, 84), UiTheme.Card with { ShadowBlur = 0, CornerRadius = 14 }, Color.FromBytes(255, 255, 255, 10));
+        Icon(limitChip.Transform, SpriteShape.Clock, new Vector2(0, 0.5f), new Vector2(40, 0), 34, UiTheme.Amber);
+        Caption(limitChip.Transform, TopLeft, new Vector2(78, 14), 160, "TIME LIMIT", color: UiTheme.TextMuted);
+        var limit = Label("Value", limitChip.Transform, TopLeft, new Vector2(78, 38), new Vector2(160, 36), "", 28, UiTheme.TextPrimary, bold: true);
+
+        var rewardChip = Panel("Reward", card, BottomLeft, new Vector2(Pad + 270, -44), new Vector2(250, 84), UiTheme.Card with { ShadowBlur = 0, CornerRadius = 14 }, Color.FromBytes(255, 255, 255, 10));
+        Icon(rewardChip.Transform, SpriteShape.Coin, new Vector2(0, 0.5f), new Vector2(40, 0), 34, UiTheme.Amber);
+        Caption(rewardChip.Transform, TopLeft, new Vector2(78, 14), 160, "REWARD", color: UiTheme.TextMuted);
+        var reward = Label("Value", rewardChip.Transform, TopLeft, new Vector2(78, 38), new Vector2(160, 36), "", 28, UiTheme.TextPrimary, bold: true);
+        return (limit, reward);
+    }
+}

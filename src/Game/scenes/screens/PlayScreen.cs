@@ -1,0 +1,53 @@
+using System.Numerics;
+using Platform;
+using static Game.Scenes.ScreenKit;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The heads-up display during play, all of it at the edges: the objective hint top left, the
+/// countdown top centre, the pause button top right, and the endless modes' kill counter.
+/// </summary>
+internal sealed record PlayScreen(GameObject Root, Text Hint, GameObject TimeBar, Text TimeText, GameObject PauseButton,
+    GameObject KillCounter, Text KillCounterText, GameObject KillPopUp)
+{
+    public static PlayScreen Build(Transform canvas)
+    {
+        var root = Layer("Gameplay", canvas);
+        var hint = HintPanel(root.Transform);
+
+        var timeBar = Card("TimeBar", root.Transform, TopCenter, new Vector2(0, 24), new Vector2(290, 92));
+        Icon(timeBar.Transform, SpriteShape.Clock, new Vector2(0, 0.5f), new Vector2(34, 0), 40, UiTheme.Amber);
+        var timeText = Label("TimeText", timeBar.Transform, new Vector2(0, 0.5f), new Vector2(92, 0), new Vector2(180, 70), "",
+            56, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
+
+        var pause = IconButton("PauseButton", root.Transform, TopRight, new Vector2(-32, 32), 84, SpriteShape.Pause, KeyCode.Escape);
+
+        var (counter, counterText, popUp) = BuildKillCounter(root.Transform);
+        return new PlayScreen(root, hint, timeBar.GameObject, timeText, pause.GameObject, counter, counterText, popUp);
+    }
+
+    private static Text HintPanel(Transform root)
+    {
+        var panel = Card("HintPanel", root, TopLeft, new Vector2(32, 32), new Vector2(600, 132)).Transform;
+        var ring = Icon(panel, SpriteShape.Disc, TopLeft, new Vector2(26, 30), 60, UiTheme.Amber.WithAlpha(0.16f));
+        Icon(ring.Transform, SpriteShape.Crosshair, Center, Vector2.Zero, 38, UiTheme.Amber);
+        Caption(panel, TopLeft, new Vector2(108, 24), 460, "OBJECTIVE");
+        return Label("HintText", panel, TopLeft, new Vector2(108, 54), new Vector2(470, 70), "", 22, UiTheme.TextPrimary);
+    }
+
+    private static (GameObject Counter, Text Text, GameObject PopUp) BuildKillCounter(Transform root)
+    {
+        var panel = Card("SurvivalCount", root, TopCenter, new Vector2(0, 24), new Vector2(320, 92));
+        Icon(panel.Transform, SpriteShape.Crosshair, new Vector2(0, 0.5f), new Vector2(30, 0), 40, UiTheme.Danger);
+        Caption(panel.Transform, TopLeft, new Vector2(90, 16), 200, "KILLS", color: UiTheme.TextMuted);
+        var text = Label("SurvivalCountText", panel.Transform, TopLeft, new Vector2(90, 38), new Vector2(220, 46), "",
+            38, UiTheme.TextPrimary, bold: true);
+        var popUp = Label("PointPopUp", panel.Transform, new Vector2(1, 0.5f), new Vector2(80, 0), new Vector2(80, 50), "+1",
+            40, UiTheme.Amber, TextAnchor.MiddleLeft, bold: true);
+        popUp.shadow = true;
+        popUp.GameObject.SetActive(false);
+        panel.GameObject.SetActive(false);
+        return (panel.GameObject, text, popUp.GameObject);
+    }
+}

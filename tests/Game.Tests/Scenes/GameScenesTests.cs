@@ -1,0 +1,53 @@
+using Game.Mission;
+using Game.Save;
+using Game.Scenes;
+using Platform;
+
+namespace Game.Tests.Scenes;
+
+public class GameScenesTests
+{
+    [Fact]
+    public void Start_up_hands_over_to_the_menus_which_open_the_newest_mission()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList() });
+        PlayerPrefsManager.SetLevelsOfStory_One(4);
+        Assert.Equal("Startup", SceneManager.GetActiveScene().Name);
+
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().Name == "Menus", maxFrames: 400));
+        Assert.InRange(Time.GameTime, 3f, 3.5f);
+
+        Component.FindObjectOfType<Button>()!.Press();
+        host.RunFrames(3);
+
+        Assert.Equal(StoryOneLevelsScene.Name, SceneManager.GetActiveScene().Name);
+        Assert.Equal((1, 4), (PlayerPrefsManager.GetStory(), PlayerPrefsManager.GetCurrentLevelOfStoryOne()));
+        Assert.True(GameStateManager.instance!.gameObjectiveScreen!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_mission_object_pays_the_reward_its_briefing_panel_shows()
+    {
+        using var run = MissionRun.Story(1);
+        var levels = Component.FindObjectOfType<LevelLoader>()!.levels;
+        var shown = GameData.Shared.levelCash;
+
+        Assert.Equal(GameDataEntries.StoryMissionCount + 3, levels.Length);
+        for (int k = 1; k <= GameDataEntries.StoryMissionCount; k++)
+            Assert.True(shown[k - 1] == levels[k - 1]!.GetComponent<LevelManager>()!.onLevelCompleteCash, $"mission {k}");
+        Assert.Equal(shown[GameDataEntries.PrisonerMode], levels[GameDataEntries.PrisonerMode]!.GetComponent<LevelManager>()!.onLevelCompleteCash);
+        Assert.Equal(shown[GameDataEntries.ZombieMode], levels[GameDataEntries.ZombieMode]!.GetComponent<LevelManager>()!.onLevelCompleteCash);
+    }
+
+    [Fact]
+    public void Each_mission_looks_out_from_its_own_rig_over_its_own_environment()
+    {
+        using var run = MissionRun.Story(7);
+        var rig = run.Session.currentPlayer!;
+        var view = Camera.main!;
+
+        Assert.True(view.Transform.IsChildOf(rig.Transform));
+        Assert.Equal("Environment 07 Docks", Component.FindObjectOfType<LoadEnviroment>()!.env_s[7]!.Name);
+        Assert.NotNull(RenderSettings.FindSun());
+    }
+}
