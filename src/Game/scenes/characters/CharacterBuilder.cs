@@ -14,7 +14,7 @@ namespace Game.Scenes;
 /// </summary>
 public static class CharacterBuilder
 {
-    /// <summary>Damage multipliers by body zone. With 100 hit points, any rifle of 70 damage or more kills with one hit anywhere.</summary>
+    /// <summary>Damage multipliers by body zone (head, body, arm, leg, buttocks): a head shot does the most, every zone kills a character of default hit points in one hit.</summary>
     public static readonly float[] ZoneMultipliers = [4f, 2f, 1.5f, 1.5f, 1.5f];
 
     /// <param name="yawDegrees">Which way the character faces: 0 looks along +Z, 90 along +X.</param>

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Game.Combat;
+using Game.Combat.Kit;
+using Game.Save;
+using Game.Scenes;
+using Platform;
+
+namespace Game.Tests.Combat.Characters;
+
+/// <summary>When and how a character dies, and what its death tells the registry and the saved counters.</summary>
+public sealed class DeathTests : IDisposable
+{
+    private readonly CombatFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    [Fact]
+    public void ACharacterDiesOnTheFrameAfterTheKillingHitAndOnlyOnce()
+    {
+        var registry = f.Registry();
+        var probe = f.ViewReturns();
+        var target = f.Character(CharacterRole.Target, new Vector3(0, 0, 20), "first");
+        f.Character(CharacterRole.Target, new Vector3(3, 0, 20), "second");
+
+        f.Launch(CombatFixture.CentreOf(CombatFixture.Part(target, BodyZone.Body)));
+        f.Host.RunUntil(() => target.hp <= 0, maxFrames: 60);
+        Assert.False(target.isDead, "the death came in the frame of the hit");
+        f.Host.RunFrame();
+        Assert.True(target.isDead);
+
+        f.Hit(target, BodyZone.Head);
+        f.Hit(target, BodyZone.Body);
+        f.Host.RunFrames(10);
+
+        Assert.Equal(1, PlayerPrefsManager.GetEnemyKilled());
+        Assert.Equal([EnemyManager.ViewReturnDelaySeconds], probe.delays);
+        Assert.DoesNotContain(target.GameObject, registry.currentEnemies);
+        Assert.True(target.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName(CharacterClips.Death)
+            || target.GetComponent<Animator>()!.GetNextAnimatorStateInfo(0).IsName(CharacterClips.Death));
+    }
+
+    [Fact]
+    public void ACiviliansDeathHidesThePlayScreenAtOnceAndLeavesItsDeadFlagClear()
+    {
+        var session = f.Session();
+        f.Registry();
+        var civilian = f.Character(CharacterRole.Bystander, new Vector3(0, 0, 20));
+
+        f.Hit(civilian, BodyZone.Body);
+        f.Hit(civilian, BodyZone.Leg);
+        f.Host.RunFrames(5);
+
+        Assert.False(civilian.isDead);
+        Assert.Equal(0, PlayerPrefsManager.GetEnemyKilled());
+        Assert.False(session.gameplayScreen!.ActiveSelf, "a civilian's death hides the play screen at once");
+    }
+
+    [Theory]
+    [InlineData(CharacterRole.Target)]
+    [InlineData(CharacterRole.Hostage)]
+    public void WithoutARegistryAnEnemyOrAPlayerTypedCharacterStillDiesAndCounts(CharacterRole role)
+    {
+        var character = f.Character(role, new Vector3(0, 0, 20));
+        f.Hit(character, BodyZone.Body);
+        f.Host.RunFrames(2);
+
+        Assert.True(character.isDead);
+        Assert.Equal(1, PlayerPrefsManager.GetEnemyKilled());
+        Assert.DoesNotContain(f.Host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void ATargetShowsItsMarkerForTwoSecondsAndACivilianHidesIts()
+    {
+        f.Registry();
+        var target = f.Character(CharacterRole.Target, new Vector3(0, 0, 20));
+        var civilian = f.Character(CharacterRole.Bystander, new Vector3(3, 0, 20), beforeStart: c => c.arrow!.SetActive(true));
+
+        Assert.False(civilian.arrow!.ActiveSelf);
+        Assert.True(target.arrow!.ActiveSelf);
+        f.Host.RunGameSeconds(DamageComponent.ArrowShowSeconds - 0.1f);
+        Assert.True(target.arrow.ActiveSelf);
+        f.Host.RunGameSeconds(0.2f);
+        Assert.False(target.arrow.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARagdollDeathSwapsTheCharacterForADeadBodyInItsPose()
+    {
+        var target = f.Character(CharacterRole.Target, new Vector3(0, 0, 20));
+        target.deathType = DamageComponent.DeathType.Ragdoll;
+        target.deadbody.Add(DeadBodyTemplate());
+        var effects = target.Transform.Find(DamageComponent.EffectsNodeName)!;
+        var liveHead = target.Transform.Find(HumanRig.Head)!;
+
+        f.Hit(target, BodyZone.Head);
+        f.Host.RunFrame();
+
+        var body = GameObject.Find("Dead body(Clone)")!;
+        var deadHead = body.Transform.Find(HumanRig.Head)!;
+        Assert.False(target.GameObject.ActiveSelf);
+        Assert.Equal(liveHead.Position, deadHead.Position);
+        Assert.True(Quaternion.Dot(liveHead.Rotation, deadHead.Rotation) > 0.9999f);
+        Assert.Same(body.Transform, effects.Parent);
+        Assert.NotEqual(Vector3.Zero, deadHead.GameObject.GetComponent<Rigidbody>()!.Velocity);
+
+        f.Host.RunGameSeconds(DamageComponent.SwappedCharacterLifetimeSeconds + 0.1f);
+        Assert.True(target.GameObject == null, "the swapped character is destroyed a second after its death");
+        Assert.False(body == null);
+    }
+
+    /// <summary>A dead body with the character's node names and a rigid body on its head, nothing else.</summary>
+    private static GameObject DeadBodyTemplate()
+    {
+        var body = GameObject.CreateTemplate("Dead body");
+        var parent = body.Transform;
+        foreach (var segment in HumanRig.Head.Split('/'))
+            parent = new GameObject(segment, parent).Transform;
+        parent.GameObject.AddComponent<SphereCollider>(c => c.Radius = 0.13f);
+        parent.GameObject.AddComponent<Rigidbody>();
+        return body;
+    }
+}

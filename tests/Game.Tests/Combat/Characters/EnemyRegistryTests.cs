@@ -1,0 +1,70 @@
+using System.Numerics;
+using Game.Combat;
+using Game.Mission;
+using Game.Scenes;
+
+namespace Game.Tests.Combat.Characters;
+
+/// <summary>The mission registry ending a mission from its characters' deaths, timed on game time.</summary>
+public sealed class EnemyRegistryTests : IDisposable
+{
+    private readonly CombatFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    [Fact]
+    public void ThreeEnemiesGiveTwoViewReturnsAfterTwoSecondsAndACompletionFourSecondsAfterTheLast()
+    {
+        var session = f.Session();
+        var registry = f.Registry();
+        var probe = f.ViewReturns();
+        var enemies = Enumerable.Range(0, 3).Select(i => f.Character(CharacterRole.Target, new Vector3(i * 3, 0, 20), $"enemy {i}")).ToList();
+        Assert.Equal(3, registry.currentEnemies.Count);
+
+        f.Hit(enemies[0], BodyZone.Body);
+        f.Hit(enemies[1], BodyZone.Head);
+        f.Host.RunFrames(2);
+        Assert.Equal([2f, 2f], probe.delays);
+
+        f.Hit(enemies[2], BodyZone.Leg);
+        f.Host.RunFrames(2);
+        Assert.Equal(2, probe.delays.Count);
+        f.Host.RunGameSeconds(EnemyManager.CompletionDelaySeconds - 0.2f);
+        Assert.Equal(MissionOutcome.Playing, session.Outcome);
+        f.Host.RunGameSeconds(0.3f);
+        Assert.Equal(MissionOutcome.Completed, session.Outcome);
+    }
+
+    [Fact]
+    public void ACiviliansDeathFailsTheMissionThreeSecondsLater()
+    {
+        var session = f.Session();
+        f.Registry();
+        f.Character(CharacterRole.Target, new Vector3(3, 0, 20));
+        var civilian = f.Character(CharacterRole.Bystander, new Vector3(0, 0, 20));
+
+        f.Hit(civilian, BodyZone.Arm);
+        f.Host.RunFrames(2);
+        f.Host.RunGameSeconds(EnemyManager.CivilianFailureDelaySeconds - 0.2f);
+        Assert.Equal(MissionOutcome.Playing, session.Outcome);
+        f.Host.RunGameSeconds(0.3f);
+        Assert.Equal(MissionOutcome.Failed, session.Outcome);
+    }
+
+    [Fact]
+    public void ACiviliansDeathAfterTheLastEnemysStillReachesTheSessionAndFailsFirst()
+    {
+        var session = f.Session();
+        var registry = f.Registry();
+        var target = f.Character(CharacterRole.Target, new Vector3(3, 0, 20));
+        var civilian = f.Character(CharacterRole.Bystander, new Vector3(0, 0, 20));
+
+        f.Hit(target, BodyZone.Body);
+        f.Host.RunFrames(2);
+        f.Hit(civilian, BodyZone.Body);
+        f.Host.RunGameSeconds(EnemyManager.CivilianFailureDelaySeconds + 0.1f);
+
+        Assert.Equal(MissionOutcome.Failed, session.Outcome);
+        Assert.Single(registry.currentCivilians);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Game.Combat;
+using Game.Combat.Kit;
+using Game.Mission;
+using Game.Scenes;
+using Platform;
+
+namespace Game.Tests.Combat.Characters;
+
+/// <summary>A police ally's self-draining health bar, which must cost nothing outside play.</summary>
+public sealed class PoliceHealthTests : IDisposable
+{
+    private readonly CombatFixture f = new();
+    private readonly DamageComponent ally;
+    private readonly Slider bar;
+
+    public PoliceHealthTests()
+    {
+        bar = new GameObject("Health bar").AddComponent<Slider>();
+        var flash = GameObject.CreateTemplate("Muzzle flash");
+        ally = f.Character(CharacterRole.Police, new Vector3(0, 0, 20));
+        ally.GameObject.AddComponent<EnemyShoot>(s =>
+        {
+            s.isPolice = true;
+            s.myHealth = bar;
+            s.ShootFX = flash;
+        });
+        f.Host.RunFrame();
+    }
+
+    public void Dispose() => f.Dispose();
+
+    [Fact]
+    public void TheBarDrainsOnlyWhileTheMissionIsBeingPlayed()
+    {
+        GameStateManager.isGameRunning = false; // reading the briefing, or paused
+        f.Host.RunGameSeconds(10);
+        Assert.Equal(5f, bar.value);
+
+        GameStateManager.isGameRunning = true;
+        f.Host.RunGameSeconds(5);
+        float drained = bar.value;
+        Assert.InRange(drained, 5f - 6 * 0.2f - 1e-4f, 5f - 2 * 0.2f + 1e-4f); // a shot every one to two seconds
+
+        GameStateManager.isGameRunning = false;
+        f.Host.RunGameSeconds(10);
+        Assert.Equal(drained, bar.value);
+    }
+
+    [Fact]
+    public void AnEmptyBarKillsTheAlly()
+    {
+        GameStateManager.isGameRunning = true;
+        Assert.True(f.Host.RunUntil(() => bar.value == 0, maxFrames: 60 * 60));
+        f.Host.RunGameSeconds(2.1f); // the shot that finds the bar empty, then its death on the next frame
+        Assert.True(ally.isDead);
+    }
+}

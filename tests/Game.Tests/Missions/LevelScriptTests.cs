@@ -1,0 +1,93 @@
+using System.Numerics;
+using Game.Combat;
+using Game.Combat.Kit;
+using Game.Mission;
+using Game.Scenes;
+using Game.Tests.Combat.Characters;
+using Platform;
+
+namespace Game.Tests.Missions;
+
+/// <summary>The rules of missions 1 and 2, with real characters shot by real bullets and a real session deciding.</summary>
+public sealed class LevelScriptTests : IDisposable
+{
+    private readonly CombatFixture f = new();
+    private readonly GameStateManager session;
+
+    public LevelScriptTests() => session = f.Session();
+
+    public void Dispose() => f.Dispose();
+
+    private (LevelOne Script, DamageComponent Kidnapper, DamageComponent Hostage) MissionOne()
+    {
+        var kidnapper = f.Character(CharacterRole.Target, new Vector3(0, 0, 20), "Kidnapper");
+        var hostage = f.Character(CharacterRole.Hostage, new Vector3(1.5f, 0, 20), "Hostage");
+        var script = new GameObject("Mission 01").AddComponent<LevelOne>(s => { s.enemy = kidnapper; s.hostage = hostage; });
+        return (script, kidnapper, hostage);
+    }
+
+    private static bool Finished(DamageComponent character) =>
+        character.GetComponent<Animator>()!.GetBool(MissionScript.FinishedParameter);
+
+    [Theory]
+    [InlineData(true, LevelOne.CompletionDelaySeconds, MissionOutcome.Completed)]
+    [InlineData(false, LevelOne.FailureDelaySeconds, MissionOutcome.Failed)]
+    public void MissionOneEndsByWhoFallsAndTheOtherTakesItsFinishedPose(bool kidnapperFalls, float delay, MissionOutcome outcome)
+    {
+        var (script, kidnapper, hostage) = MissionOne();
+        var (victim, survivor) = kidnapperFalls ? (kidnapper, hostage) : (hostage, kidnapper);
+        survivor.GetComponent<Animator>()!.Enabled = false;
+
+        f.Hit(victim, BodyZone.Body);
+        f.Host.RunUntil(() => kidnapperFalls ? script.enemyCheck : script.hostageCheck, maxFrames: 10);
+
+        Assert.True(Finished(survivor));
+        Assert.True(survivor.GetComponent<Animator>()!.Enabled);
+        Assert.False(Finished(victim));
+        f.Host.RunGameSeconds(delay - 0.1f);
+        Assert.Equal(MissionOutcome.Playing, session.Outcome);
+        f.Host.RunGameSeconds(0.2f);
+        Assert.Equal(outcome, session.Outcome);
+    }
+
+    [Fact]
+    public void MissionOneWithItsRegistryCompletesOnTheScriptsDelayNotTheRegistrys()
+    {
+        f.Registry();
+        var (_, kidnapper, _) = MissionOne();
+        f.Hit(kidnapper, BodyZone.Head);
+        f.Host.RunFrames(2);
+        f.Host.RunGameSeconds(LevelOne.CompletionDelaySeconds + 0.1f);
+        Assert.Equal(MissionOutcome.Completed, session.Outcome);
+    }
+
+    [Fact]
+    public void MissionOneKillingTheHostageJustAfterTheKidnapperStillFails()
+    {
+        var (script, kidnapper, hostage) = MissionOne();
+        f.Hit(kidnapper, BodyZone.Body);
+        f.Host.RunFrames(2);
+        f.Hit(hostage, BodyZone.Body);
+        f.Host.RunGameSeconds(LevelOne.CompletionDelaySeconds + 0.5f);
+
+        Assert.True(script.enemyCheck && script.hostageCheck);
+        Assert.Equal(MissionOutcome.Failed, session.Outcome); // its 2 s delay ends before the completion's 2.5 s
+    }
+
+    [Fact]
+    public void MissionTwoCompletesOnceTheDealerFalls()
+    {
+        var dealer = f.Character(CharacterRole.Target, new Vector3(0, 0, 20), "Dealer");
+        var script = new GameObject("Mission 02").AddComponent<LevelTwo>(s => s.enemy = dealer);
+        f.Host.RunGameSeconds(5);
+        Assert.False(script.enemyCheck);
+
+        f.Hit(dealer, BodyZone.Arm);
+        f.Host.RunFrames(2);
+        Assert.True(script.enemyCheck);
+        f.Host.RunGameSeconds(LevelTwo.CompletionDelaySeconds - 0.1f);
+        Assert.Equal(MissionOutcome.Playing, session.Outcome);
+        f.Host.RunGameSeconds(0.2f);
+        Assert.Equal(MissionOutcome.Completed, session.Outcome);
+    }
+}
