@@ -53,6 +53,30 @@ public sealed class RaycastTests : IDisposable
         AssertNear(Vector3.Normalize(normal), hit.Normal);
     }
 
+    [Theory]
+    [InlineData("capsule")]
+    [InlineData("sphere")]
+    public void A_shot_from_hundreds_of_metres_at_a_thin_limb_strikes_its_surface_not_beside_it(string shape)
+    {
+        var limb = new GameObject("Arm") { Transform = { Position = new Vector3(244.4f, 1.25f, 141.7f) } };
+        Collider c = shape == "capsule"
+            ? limb.AddComponent<CapsuleCollider>(k => { k.Radius = 0.06f; k.Height = 0.65f; })
+            : limb.AddComponent<SphereCollider>(k => k.Radius = 0.06f);
+        var origin = new Vector3(245.6f, 25.7f, -321.3f);
+
+        for (float dx = -0.1f; dx <= 0.1f; dx += 0.01f)
+        {
+            var aim = Vector3.Normalize(limb.Transform.Position + new Vector3(dx, 0, 0) - origin);
+            bool struck = Platform.Physics.Raycast(origin, aim, out var hit);
+            if (MathF.Abs(dx) < 0.05f) Assert.True(struck, $"aimed {dx} m off the axis and missed");
+            if (MathF.Abs(dx) > 0.07f) Assert.False(struck, $"aimed {dx} m off the axis and struck at {hit.Point}");
+            if (!struck) continue;
+            Assert.Same(c, hit.Collider);
+            float off = Vector2.Distance(new Vector2(hit.Point.X, hit.Point.Z), new Vector2(limb.Transform.Position.X, limb.Transform.Position.Z));
+            Assert.InRange(off, 0.055f, 0.0605f); // on the surface, not beside it
+        }
+    }
+
     [Fact]
     public void The_nearest_of_several_colliders_on_the_ray_is_struck_whatever_their_creation_order()
     {
@@ -162,6 +186,18 @@ public sealed class RaycastTests : IDisposable
         Assert.False(Platform.Physics.Raycast(new Vector3(60, 50, 0), -Vector3.UnitY, 100)); // off the edge
         Assert.True(ground.TryGetHeight(new Vector3(-30, 0, 12), out float height));
         Assert.Equal(-15f, height, 3);
+    }
+
+    [Fact]
+    public void An_unlimited_ray_past_every_shape_strikes_nothing()
+    {
+        Shapes.Box("box", new Vector3(0, 0, 10), new Vector3(1));
+        Shapes.Sphere("sphere", new Vector3(0, 0, 20), 1);
+        Shapes.Capsule("capsule", new Vector3(0, 0, 30), 1, 3);
+        Shapes.Ground();
+
+        Assert.False(Platform.Physics.Raycast(new Vector3(0, 5, 0), Vector3.UnitZ, out var hit), $"struck {hit.Collider?.Name} at {hit.Distance}");
+        Assert.Empty(Platform.Physics.RaycastAll(new Vector3(0, 5, 0), new Vector3(0, 1, 1)));
     }
 
     [Fact]

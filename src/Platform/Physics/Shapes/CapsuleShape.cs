@@ -30,10 +30,17 @@ internal readonly struct CapsuleShape(Vector3 a, Vector3 b, float radius)
         distance = float.PositiveInfinity;
         normal = default;
         if (Contains(origin)) return false;
+        // Solve from the point of the ray nearest the shape: from a far origin the quadratics lose
+        // every digit that matters to cancellation (a shot from 400 m at a 6 cm arm).
+        float shift = Vector3.Dot((A + B) * 0.5f - origin, direction);
+        var near = origin + direction * shift;
+        float earliest = -shift;
         float best = float.PositiveInfinity;
-        if (TryCylinder(origin, direction, out float tc)) best = tc;
-        if (TrySphere(origin, direction, A, out float ta) && ta < best) best = ta;
-        if (TrySphere(origin, direction, B, out float tb) && tb < best) best = tb;
+        if (TryCylinder(near, direction, earliest, out float tc)) best = tc;
+        if (TrySphere(near, direction, A, earliest, out float ta) && ta < best) best = ta;
+        if (TrySphere(near, direction, B, earliest, out float tb) && tb < best) best = tb;
+        if (float.IsPositiveInfinity(best)) return false; // missed (and an unlimited ray must not call that a hit)
+        best += shift;
         if (!(best <= maxDistance)) return false;
         distance = best;
         var point = origin + direction * best;
@@ -62,7 +69,7 @@ internal readonly struct CapsuleShape(Vector3 a, Vector3 b, float radius)
     /// <summary>How deep a point lies inside; the contact pushes the point out.</summary>
     public bool PointContact(Vector3 p, out ShapeContact contact) => Contact(p, p, 0f, out contact);
 
-    private bool TryCylinder(Vector3 origin, Vector3 direction, out float t)
+    private bool TryCylinder(Vector3 origin, Vector3 direction, float earliest, out float t)
     {
         // Ray against the infinite cylinder about A–B, kept only where it lies between the caps.
         t = 0;
@@ -80,17 +87,17 @@ internal readonly struct CapsuleShape(Vector3 a, Vector3 b, float radius)
         if (h < 0) return false;
         t = (-k1 - MathF.Sqrt(h)) / k2;
         float y = baoa + t * bard;
-        return t >= 0 && y > 0 && y < baba;
+        return t >= earliest && y > 0 && y < baba;
     }
 
-    private bool TrySphere(Vector3 origin, Vector3 direction, Vector3 center, out float t)
+    private bool TrySphere(Vector3 origin, Vector3 direction, Vector3 center, float earliest, out float t)
     {
         var oc = origin - center;
         float b = Vector3.Dot(oc, direction);
         float c = oc.LengthSquared() - Radius * Radius;
         float h = b * b - c;
         t = h >= 0 ? -b - MathF.Sqrt(h) : 0;
-        return h >= 0 && t >= 0;
+        return h >= 0 && t >= earliest;
     }
 
     private static Vector3 SafeNormal(Vector3 v, Vector3 fallback)

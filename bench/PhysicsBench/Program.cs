@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Platform;
+
+namespace PhysicsBench;
+
+/// <summary>
+/// Ray casts against 2,000 colliders laid out like a gameplay scene: the physics world's broad
+/// phase against a brute-force loop over the same colliders, checked to give the same hits, timed
+/// alternately in one run; then the bytes allocated per query in steady state. Goal: 20× faster
+/// and 0 bytes per query. Run: dotnet run -c Release --project bench/PhysicsBench
+/// </summary>
+internal static class Program
+{
+    private const int RayCount = 20_000;
+    private const int Rounds = 15;
+
+    private static int Main()
+    {
+        using var host = new HeadlessHost();
+        var scene = GameplayScene.Build(buildings: 150, props: 449, characters: 175);
+        host.RunFrame();
+        var rays = scene.MakeRays(RayCount);
+        var world = (PhysicsWorld)host.Engine.Physics;
+        var brute = new BruteForceCaster(scene.Colliders);
+        Console.WriteLine($"{scene.Colliders.Count} colliders, {RayCount} rays");
+
+        int mismatches = CompareHits(world, brute, rays, out int hits);
+        Console.WriteLine($"same hits: {RayCount - mismatches} of {RayCount} rays agree ({hits} strike something)");
+
+        var treeTimes = new List<double>();
+        var bruteTimes = new List<double>();
+        for (int round = 0; round < Rounds; round++)
+        {
+            treeTimes.Add(NanosecondsPerRay(world, rays));
+            bruteTimes.Add(NanosecondsPerRay(brute, rays));
+        }
+        double tree = Median(treeTimes), loop = Median(bruteTimes), speedup = loop / tree;
+        Console.WriteLine($"broad phase: {tree:F0} ns per ray (median of {Rounds} rounds)");
+        Console.WriteLine($"brute force: {loop:F0} ns per ray");
+        Console.WriteLine($"speed-up: {speedup:F1}x (goal 20x)");
+
+        var (bytesPerQuery, probeSeen) = MeasureAllocation(world, rays);
+        Console.WriteLine($"allocated: {bytesPerQuery:F3} bytes per query (probe allocation of 1,000 bytes seen as {probeSeen})");
+
+        bool ok = mismatches == 0 && speedup >= 20 && bytesPerQuery == 0 && probeSeen >= 1000;
+        Console.WriteLine(ok ? "PASS" : "FAIL");
+        return ok ? 0 : 1;
+    }
+
+    private static int CompareHits(IRaycaster a, IRaycaster b, BenchRay[] rays, out int hits)
+    {
+        int mismatches = 0;
+        hits = 0;
+        foreach (var r in rays)
+        {
+            bool hitA = a.Raycast(r.Origin, r.Direction, out var ha, r.MaxDistance, Physics.DefaultRaycastLayers);
+            bool hitB = b.Raycast(r.Origin, r.Direction, out var hb, r.MaxDistance, Physics.DefaultRaycastLayers);
+            if (hitA) hits++;
+            bool same = hitA == hitB && (!hitA || (ha.Collider == hb.Collider && MathF.Abs(ha.Distance - hb.Distance) < 1e-3f
+                && float.IsFinite(ha.Distance) && ha.Distance <= r.MaxDistance));
+            if (same) continue;
+            if (mismatches++ < 5)
+                Console.WriteLine($"  differs: {r} -> {(hitA ? $"{ha.Collider.Name} at {ha.Distance}" : "nothing")} vs {(hitB ? $"{hb.Collider.Name} at {hb.Distance}" : "nothing")}");
+        }
+        return mismatches;
+    }
+
+    private static double NanosecondsPerRay(IRaycaster caster, BenchRay[] rays)
+    {
+        int struck = 0;
+        var watch = Stopwatch.StartNew();
+        foreach (var r in rays)
+            if (caster.Raycast(r.Origin, r.Direction, out _, r.MaxDistance, Physics.DefaultRaycastLayers)) struck++;
+        watch.Stop();
+        GC.KeepAlive(struck);
+        return watch.Elapsed.TotalNanoseconds / rays.Length;
+    }
+
+    /// <summary>Bytes per query over every ray, after warm-up; the probe proves the counter sees an allocation made between two readings.</summary>
+    private static (double BytesPerQuery, long ProbeSeen) MeasureAllocation(PhysicsWorld world, BenchRay[] rays)
+    {
+        NanosecondsPerRay(world, rays);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var r in rays) world.Raycast(r.Origin, r.Direction, out _, r.MaxDistance, Physics.DefaultRaycastLayers);
+        long after = GC.GetAllocatedBytesForCurrentThread();
+        long probeStart = GC.GetAllocatedBytesForCurrentThread();
+        var probe = new byte[1000];
+        long probeSeen = GC.GetAllocatedBytesForCurrentThread() - probeStart;
+        GC.KeepAlive(probe);
+        return ((after - before) / (double)rays.Length, probeSeen);
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+}
