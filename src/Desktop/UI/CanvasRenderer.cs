@@ -52,16 +52,16 @@ internal sealed class CanvasRenderer
 
     private void DrawImage(Platform.Image image, UIDrawItem item)
     {
-        var (tint, hovered) = LookOf(image);
+        var (tint, hovered) = LookOf(image, item.Alpha);
         var style = hovered && image.panel?.Hover is { } hover ? hover : image.panel;
         images.Draw(image, item.Rect, item.Scale, tint, style);
     }
 
     private void DrawText(Text text, UIDrawItem item)
     {
-        var (tint, _) = LookOf(text);
+        var (tint, _) = LookOf(text, item.Alpha);
         var style = new TextPainter.Style(text.PixelSize(item.Scale), text.bold, text.alignment, text.wordWrap,
-            text.letterSpacing * item.Scale, text.color * tint, text.shadow);
+            text.letterSpacing * item.Scale, text.color * tint, text.shadow, text.font?.family);
         if (text.GetComponentInParent<InputField>() is { } field && field.textComponent == text) DrawFieldText(field, text, item.Rect, style);
         else texts.Draw(text.text, item.Rect, style);
     }
@@ -71,7 +71,7 @@ internal sealed class CanvasRenderer
         style = style with { Wrap = false, Alignment = TextAnchor.MiddleLeft };
         float caretWidth = MathF.Max(2, MathF.Round(style.PixelSize * 0.08f));
         string beforeCaret = text.text[..Math.Min(field.caretPosition, text.text.Length)];
-        float caretX = beforeCaret.Length == 0 ? 0 : texts.Width(beforeCaret, style.PixelSize, style.Bold, style.SpacingPixels);
+        float caretX = beforeCaret.Length == 0 ? 0 : texts.Width(beforeCaret, style);
         float scroll = MathF.Max(0, caretX - (rect.Width - caretWidth * 2));
         clip.Push(rect);
         texts.Draw(text.text, rect, style, scroll);
@@ -83,8 +83,14 @@ internal sealed class CanvasRenderer
         clip.Pop();
     }
 
-    /// <summary>The tint a graphic takes from the widget it belongs to, and whether that widget shows its hover look.</summary>
-    private static (Platform.Color Tint, bool Hovered) LookOf(Graphic g)
+    /// <summary>The tint a graphic takes from the widget it belongs to and its groups' opacity, and whether that widget shows its hover look.</summary>
+    private static (Platform.Color Tint, bool Hovered) LookOf(Graphic g, float groupAlpha)
+    {
+        var (tint, hovered) = StateLook(g);
+        return (tint with { A = tint.A * groupAlpha }, hovered);
+    }
+
+    private static (Platform.Color Tint, bool Hovered) StateLook(Graphic g)
     {
         var owner = g.GetComponentInParent<Selectable>();
         if (owner is null || !owner.Enabled) return (Platform.Color.White, false);

@@ -4,43 +4,60 @@ using static Raylib_cs.Raylib;
 namespace Desktop.UI;
 
 /// <summary>
-/// Fonts by pixel size: one atlas per (size, weight), loaded the first time it is asked for and
-/// kept, so text is drawn at its own size and whole pixels stay crisp. Atlases cover Latin-1,
-/// Latin Extended-A, Greek, Cyrillic and the punctuation our screens use; a character outside
-/// them draws as '?'. A font that fails to load is reported once and replaced by raylib's own.
+/// Fonts by family and pixel size: one atlas per (family, size, weight), loaded the first time it
+/// is asked for and kept, so text is drawn at its own size and whole pixels stay crisp. Atlases
+/// cover Latin-1, Latin Extended-A, Greek, Cyrillic and the punctuation our screens use; a
+/// character outside them draws as '?'. A font file that fails to load is reported once and
+/// replaced by raylib's own font.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
     public const int MinPixelSize = 6;
     public const int MaxPixelSize = 128;
+    private const string DefaultFamily = "sans-serif";
 
     private static readonly int[] Codepoints = BuildCodepoints();
-    private readonly Dictionary<(int Size, bool Bold), Font> atlases = new();
+    private readonly Dictionary<(string Family, int Size, bool Bold), Font> atlases = new();
+    private readonly Dictionary<(string Family, bool Bold), string?> paths = new();
+    private readonly HashSet<string> failedPaths = new();
     private readonly Platform.Log log;
-    private string? regularPath;
-    private string? boldPath;
 
-    public FontLibrary(Platform.Log log)
+    /// <param name="regularPath">A font file to use for the default family instead of searching the system.</param>
+    /// <param name="boldPath">Its bold counterpart.</param>
+    public FontLibrary(Platform.Log log, string? regularPath = null, string? boldPath = null)
     {
         this.log = log;
-        regularPath = FontLocator.Find(bold: false);
-        boldPath = FontLocator.Find(bold: true) ?? regularPath;
-        if (regularPath is null) log.Warning("No TrueType font found on this system (fontconfig, known paths); text uses raylib's built-in font.");
+        paths[(DefaultFamily, false)] = regularPath ?? FontLocator.Find(DefaultFamily, bold: false);
+        paths[(DefaultFamily, true)] = boldPath ?? FontLocator.Find(DefaultFamily, bold: true) ?? paths[(DefaultFamily, false)];
+        if (paths[(DefaultFamily, false)] is null) log.Warning("No TrueType font found on this system (fontconfig, known paths); text uses raylib's built-in font.");
     }
 
     /// <summary>The font for text of <paramref name="pixelSize"/> pixels; its BaseSize is the size to draw it at for crisp text.</summary>
-    public Font Get(int pixelSize, bool bold)
+    public Font Get(int pixelSize, bool bold, string? family = null)
     {
+        family ??= DefaultFamily;
         int size = Math.Clamp(pixelSize, MinPixelSize, MaxPixelSize);
-        if (atlases.TryGetValue((size, bold), out var font)) return font;
-        font = Load(size, bold);
-        atlases[(size, bold)] = font;
+        if (atlases.TryGetValue((family, size, bold), out var font)) return font;
+        font = Load(PathFor(family, bold), size);
+        atlases[(family, size, bold)] = font;
         return font;
     }
 
-    private Font Load(int size, bool bold)
+    /// <summary>Whether this is raylib's own bitmap font (which needs wider letter spacing).</summary>
+    public static bool IsBuiltIn(Font font) => font.Texture.Id == GetFontDefault().Texture.Id;
+
+    private string? PathFor(string family, bool bold)
     {
-        var path = bold ? boldPath : regularPath;
+        if (!paths.TryGetValue((family, bold), out var path))
+        {
+            path = FontLocator.Find(family, bold) ?? PathFor(DefaultFamily, bold);
+            paths[(family, bold)] = path;
+        }
+        return path is not null && failedPaths.Contains(path) ? null : path;
+    }
+
+    private Font Load(string? path, int size)
+    {
         if (path is null) return GetFontDefault();
         var font = LoadFontEx(path, size, Codepoints, Codepoints.Length);
         if (IsFontValid(font) && font.GlyphCount > 0)
@@ -48,9 +65,7 @@ internal sealed class FontLibrary : IDisposable
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             return font;
         }
-        log.Warning($"Font '{path}' could not be loaded; text uses raylib's built-in font instead.");
-        if (regularPath == path) regularPath = null;
-        if (boldPath == path) boldPath = null;
+        if (failedPaths.Add(path)) log.Warning($"Font '{path}' could not be loaded; text uses raylib's built-in font instead.");
         return GetFontDefault();
     }
 
@@ -70,9 +85,8 @@ internal sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        int defaultId = (int)GetFontDefault().Texture.Id;
         foreach (var font in atlases.Values)
-            if ((int)font.Texture.Id != defaultId) UnloadFont(font);
+            if (!IsBuiltIn(font)) UnloadFont(font);
         atlases.Clear();
     }
 }

@@ -34,11 +34,12 @@ internal static class FontLocator
         "C:/Windows/Fonts/arialbd.ttf",
     };
 
-    /// <summary>A readable .ttf/.otf path, or null.</summary>
-    public static string? Find(bool bold)
+    /// <summary>A readable .ttf/.otf path for a fontconfig family pattern, or null; the known paths stand in for sans-serif only.</summary>
+    public static string? Find(string family, bool bold)
     {
-        var picked = AskFontconfig(bold ? "sans-serif:bold" : "sans-serif");
+        var picked = AskFontconfig(bold ? family + ":bold" : family);
         if (IsUsable(picked)) return picked;
+        if (family != "sans-serif") return null;
         foreach (var path in bold ? KnownBold : KnownRegular)
             if (IsUsable(path)) return path;
         return null;

@@ -22,19 +22,19 @@ internal sealed class TextPainter
     public TextPainter(FontLibrary fonts) => this.fonts = fonts;
 
     /// <summary>How one piece of text is to be drawn.</summary>
-    public readonly record struct Style(int PixelSize, bool Bold, TextAnchor Alignment, bool Wrap, float SpacingPixels, Platform.Color Color, bool Shadow);
+    public readonly record struct Style(int PixelSize, bool Bold, TextAnchor Alignment, bool Wrap, float SpacingPixels, Platform.Color Color, bool Shadow, string? Family = null);
 
-    public float Width(string text, int pixelSize, bool bold, float spacing)
+    public float Width(string text, in Style style)
     {
-        var font = fonts.Get(pixelSize, bold);
-        return MeasureTextEx(font, text, pixelSize, spacing).X;
+        var font = fonts.Get(style.PixelSize, style.Bold, style.Family);
+        return MeasureTextEx(font, text, style.PixelSize, Spacing(font, style)).X;
     }
 
     public void Draw(string text, Platform.Rect rect, in Style style, float scrollX = 0)
     {
         if (text.Length == 0 || style.Color.A <= 0) return;
-        var font = fonts.Get(style.PixelSize, style.Bold);
-        float size = style.PixelSize, spacing = style.SpacingPixels;
+        var font = fonts.Get(style.PixelSize, style.Bold, style.Family);
+        float size = style.PixelSize, spacing = Spacing(font, style);
         var lines = style.Wrap ? TextLines.Wrap(text, rect.Width, s => MeasureTextEx(font, s, size, spacing).X) : SingleLine(text);
         float lineHeight = MathF.Round(size * LineHeightFactor);
         float block = (lines.Count - 1) * lineHeight + size;
@@ -66,10 +66,13 @@ internal sealed class TextPainter
     public Vector2 CaretTop(string prefix, Platform.Rect rect, in Style style, float scrollX)
     {
         float size = style.PixelSize;
-        float x = rect.X + (prefix.Length == 0 ? 0 : Width(prefix, style.PixelSize, style.Bold, style.SpacingPixels) + style.SpacingPixels) - scrollX;
+        float x = rect.X + (prefix.Length == 0 ? 0 : Width(prefix, style)) - scrollX;
         float y = rect.Y + (rect.Height - size) * 0.5f - size * CapCentreLift;
         return new Vector2(MathF.Round(x), MathF.Round(y));
     }
+
+    /// <summary>raylib's bitmap font sets its letters tight; it wants a tenth of the size between them, as raylib's own text calls use.</summary>
+    private static float Spacing(Raylib_cs.Font font, in Style style) => style.SpacingPixels + (FontLibrary.IsBuiltIn(font) ? style.PixelSize / 10f : 0);
 
     private List<string> SingleLine(string text)
     {

@@ -25,10 +25,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    /// <summary>The pointer is over this widget (kept by the event router).</summary>
+    /// <summary>The pointer is over this widget (kept by the event router; a copy starts without it).</summary>
+    [field: NotCopied]
     public bool IsHovered { get; internal set; }
 
-    /// <summary>A press began on this widget and is still held (kept by the event router).</summary>
+    /// <summary>A press began on this widget and is still held (kept by the event router; a copy starts without it).</summary>
+    [field: NotCopied]
     public bool IsPressed { get; internal set; }
 
     public SelectionState State =>
@@ -39,8 +41,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public Color CurrentTint => colors.For(State);
 
-    /// <summary>Interactable, enabled and on an active object.</summary>
-    public bool IsInteractable() => isInteractable && IsActiveAndEnabled;
+    /// <summary>Interactable, enabled, on an active object and not under a canvas group that forbids it.</summary>
+    public bool IsInteractable() => isInteractable && IsActiveAndEnabled && CanvasGroup.AllowInteraction(GameObject);
 
     /// <summary>Whether the widget keeps the keyboard (an input field being edited).</summary>
     protected virtual bool HasFocus => false;

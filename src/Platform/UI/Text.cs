@@ -8,6 +8,9 @@ namespace Platform;
 public sealed class Text : Graphic
 {
     public string text = "";
+
+    /// <summary>The typeface; null for the game's sans-serif.</summary>
+    public Font? font;
     public int fontSize = UiTheme.BodySize;
     public TextAnchor alignment = TextAnchor.UpperLeft;
     public bool bold;

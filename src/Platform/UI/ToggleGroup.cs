@@ -3,7 +3,7 @@ namespace Platform;
 /// <summary>Toggles that point at one group: turning one on turns the others off (a choice of one).</summary>
 public sealed class ToggleGroup : Component
 {
-    private readonly List<Toggle> members = new();
+    [NotCopied] private readonly List<Toggle> members = new(); // toggles join when they are enabled
 
     /// <summary>Whether clicking the toggle that is on may leave none on.</summary>
     public bool allowSwitchOff;

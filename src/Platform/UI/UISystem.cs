@@ -64,7 +64,7 @@ public sealed class UISystem
         for (int i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
-            if (item.Graphic.raycastTarget && item.Clip.Contains(point) && item.Rect.Contains(point)) return item.Graphic;
+            if (item.TakesPointer && item.Graphic.raycastTarget && item.Clip.Contains(point) && item.Rect.Contains(point)) return item.Graphic;
         }
         return null;
     }

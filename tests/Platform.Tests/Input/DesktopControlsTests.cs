@@ -102,16 +102,22 @@ public sealed class DesktopControlsTests : IDisposable
         Assert.False(State.GetButton("Fire1"));
     }
 
-    [Fact]
-    public void With_the_cursor_captured_widgets_ignore_the_hidden_pointer_and_the_button_fires()
+    /// <summary>Pointer to <paramref name="at"/>, then a press and a release of the left button, one frame each.</summary>
+    private void ClickAt(Vector2 at)
     {
-        device.CursorCaptured = true;
-        device.PointerPosition = OnPause; // wherever the hidden pointer is
+        device.PointerPosition = at;
         Frame();
         device.MouseButtons[0] = true;
         Frame();
         device.MouseButtons[0] = false;
         Frame();
+    }
+
+    [Fact]
+    public void With_the_cursor_captured_widgets_ignore_the_hidden_pointer_and_the_button_fires()
+    {
+        device.CursorCaptured = true;
+        ClickAt(OnPause); // wherever the hidden pointer is
 
         Assert.True(State.GetButtonUp("Fire1"));
         Assert.Equal(0, pauseClicks);
@@ -156,12 +162,7 @@ public sealed class DesktopControlsTests : IDisposable
     [Fact]
     public void A_click_still_reaches_the_widget_through_the_desktop_controls()
     {
-        device.PointerPosition = OnPause;
-        Frame();
-        device.MouseButtons[0] = true;
-        Frame();
-        device.MouseButtons[0] = false;
-        Frame();
+        ClickAt(OnPause);
 
         Assert.Equal(1, pauseClicks);
     }

@@ -178,6 +178,25 @@ public sealed class PointerRoutingTests : IDisposable
         Assert.Single(probe.events, "click");
     }
 
+    [Fact]
+    public void A_canvas_group_can_make_its_widgets_inert_or_let_the_pointer_through()
+    {
+        var group = panel.GameObject.AddComponent<CanvasGroup>(g => g.interactable = false);
+        TestUi.Click(host, OnButton);
+        Assert.Equal(0, clicks);
+        Assert.Equal(SelectionState.Disabled, button.State);
+
+        group.interactable = true;
+        group.blocksRaycasts = false;
+        var backdrop = TestUi.Canvas("Backdrop", sortingOrder: -1);
+        var below = TestUi.Box(backdrop, "Below", Vector2.Zero, new Vector2(1920, 1080)).GameObject.AddComponent<PointerProbe>();
+        TestUi.Click(host, OnButton);
+
+        Assert.Equal(0, clicks);
+        Assert.Empty(panelProbe.events);
+        Assert.Contains("click", below.events);
+    }
+
     private void Tap(KeyCode key)
     {
         host.Input.PressKey(key);

@@ -25,6 +25,27 @@ public sealed class UIFactoryTests : IDisposable
     }
 
     [Fact]
+    public void Copies_of_a_button_template_start_without_its_handlers_and_each_run_their_own()
+    {
+        var log = new List<string>();
+        var template = GameObject.CreateTemplate("Level");
+        template.AddComponent<UIRect>(r => r.Place(Vector2.Zero, Vector2.Zero, new Vector2(150, 150)));
+        template.AddComponent<Image>();
+        template.AddComponent<Button>().onClick.AddListener(() => log.Add("template"));
+        for (int i = 0; i < 2; i++)
+        {
+            var copy = Component.Instantiate(template, canvas.Transform);
+            copy.GetComponent<UIRect>()!.anchoredPosition = new Vector2(300 * i, 0);
+            int mission = i + 1;
+            copy.GetComponent<Button>()!.onClick.AddListener(() => log.Add($"mission {mission}"));
+        }
+
+        TestUi.Click(host, new Vector2(250, 50)); // the second copy: 200..300 in window pixels
+
+        Assert.Equal(new[] { "mission 2" }, log);
+    }
+
+    [Fact]
     public void A_scroll_view_moves_its_content_by_bar_and_wheel_within_its_range()
     {
         var view = UIControlFactory.ScrollView(canvas, "Levels", contentSize: new Vector2(600, 1500));
