@@ -134,6 +134,24 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_a_template_is_struck_and_reported_where_it_was_placed_and_the_template_never_is()
+    {
+        var template = GameObject.CreateTemplate("Prisoner");
+        template.AddComponent<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.8f; });
+        template.Transform.Position = new Vector3(0, 0, 30);
+        Step();
+        Assert.False(Platform.Physics.Raycast(new Vector3(0, 0, 20), Vector3.UnitZ, 100));
+
+        var copy = Component.Instantiate(template, new Vector3(1, 0, 0), Quaternion.Identity);
+        Step();
+
+        Assert.Equal(new[] { "Zone: enter Prisoner(Clone)" }, events);
+        Assert.True(Platform.Physics.Raycast(new Vector3(1, 0, -20), Vector3.UnitZ, out var hit, 100, LayerMask.AllLayers));
+        Assert.Same(copy.GetComponent<Collider>(), hit.Collider);
+        Assert.False(Platform.Physics.Raycast(new Vector3(0, 0, 20), Vector3.UnitZ, 100));
+    }
+
+    [Fact]
     public void Two_still_solids_never_report_each_other_and_a_zone_does_not_report_its_own_object()
     {
         Shapes.Box("Wall", new Vector3(1, 0, 0), new Vector3(1));
