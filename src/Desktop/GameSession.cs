@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Desktop.Audio;
 using Desktop.Rendering;
+using Desktop.UI;
 using Platform;
 using static Raylib_cs.Raylib;
 
@@ -20,6 +21,8 @@ internal sealed class GameSession : IDisposable
     private readonly GameWindow window;
     private readonly WorldRenderer world;
     private readonly RaylibAudio audio;
+    private readonly UiPainter ui;
+    private readonly DesktopControls controls;
     private readonly Stopwatch clock = new();
     private bool screenshotFailed;
 
@@ -29,7 +32,10 @@ internal sealed class GameSession : IDisposable
         this.engine = engine;
         window = new GameWindow(options);
         world = new WorldRenderer();
+        ui = new UiPainter(engine.Log);
         audio = new RaylibAudio(engine.Log);
+        controls = new DesktopControls(UISystem.For(engine).Router);
+        engine.Input.Source = controls;
     }
 
     public void Start(IReadOnlyList<SceneDefinition> scenes, int startIndex)
@@ -59,11 +65,12 @@ internal sealed class GameSession : IDisposable
     {
         window.HandleWindowKeys();
         SyncScreen();
+        RaylibDeviceReader.Read(controls.Device);
         engine.Frame(MeasureFrameSeconds());
         audio.Sync();
         BeginDrawing();
         world.Draw(window.Width, window.Height);
-        // The user interface (canvases, then the overlay) is painted here, over the world.
+        ui.Draw(engine);
         if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
         EndDrawing();
     }
@@ -96,6 +103,7 @@ internal sealed class GameSession : IDisposable
     {
         engine.Dispose();   // flushes the saved store first
         audio.Dispose();
+        ui.Dispose();
         world.Dispose();
         window.Dispose();
     }

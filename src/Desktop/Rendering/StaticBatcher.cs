@@ -17,6 +17,9 @@ internal sealed class StaticBatcher : IDisposable
     private const float CellMeters = 64f;
     private const int MaxVerticesPerBatch = ushort.MaxValue;
 
+    /// <summary>Pieces wider than this (the ground, a sea) are backdrops: drawn last, so what stands on them hides their pixels first.</summary>
+    public const float BackdropMeters = 150f;
+
     private readonly List<StaticBatch> batches = new();
     private long signature = long.MinValue;
 
@@ -53,7 +56,7 @@ internal sealed class StaticBatcher : IDisposable
     {
         Clear();
         var groups = renderers
-            .GroupBy(r => (Surface: BatchSurface(r.sharedMaterial), Cell: CellOf(r.Transform.Position)));
+            .GroupBy(r => (Surface: BatchSurface(r.sharedMaterial), Cell: CellOf(r.Transform.Position), Backdrop: IsBackdrop(r)));
         foreach (var group in groups)
         {
             var builder = new MergedMeshBuilder();
@@ -61,12 +64,12 @@ internal sealed class StaticBatcher : IDisposable
             {
                 if (builder.VertexCount + r.DrawnMesh!.VertexCount > MaxVerticesPerBatch && builder.VertexCount > 0)
                 {
-                    batches.Add(builder.Finish(group.Key.Surface));
+                    batches.Add(builder.Finish(group.Key.Surface, group.Key.Backdrop));
                     builder = new MergedMeshBuilder();
                 }
                 builder.Add(r);
             }
-            if (builder.VertexCount > 0) batches.Add(builder.Finish(group.Key.Surface));
+            if (builder.VertexCount > 0) batches.Add(builder.Finish(group.Key.Surface, group.Key.Backdrop));
         }
     }
 
@@ -75,6 +78,12 @@ internal sealed class StaticBatcher : IDisposable
     {
         var s = SurfaceKey.Of(m);
         return s with { Color = Platform.Color.White, Offset = Vector2.Zero, Scale = Vector2.One };
+    }
+
+    public static bool IsBackdrop(Renderer r)
+    {
+        var size = r.bounds.Size;
+        return MathF.Max(size.X, size.Z) > BackdropMeters;
     }
 
     private static (int, int) CellOf(Vector3 p) => ((int)MathF.Floor(p.X / CellMeters), (int)MathF.Floor(p.Z / CellMeters));
@@ -131,10 +140,10 @@ internal sealed class StaticBatcher : IDisposable
             count++;
         }
 
-        public StaticBatch Finish(SurfaceKey surface)
+        public StaticBatch Finish(SurfaceKey surface, bool backdrop)
         {
             var gpu = GpuMeshCache.Upload(positions.ToArray(), normals.ToArray(), uvs.ToArray(), colors.ToArray(), indices.ToArray());
-            return new StaticBatch(gpu, surface, bounds, count);
+            return new StaticBatch(gpu, surface, bounds, count, backdrop);
         }
     }
 }

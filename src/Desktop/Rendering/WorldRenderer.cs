@@ -32,6 +32,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<Renderer> staticRenderers = new();
     private readonly List<Renderer> dynamicRenderers = new();
     private readonly List<Renderer> transparent = new();
+    private readonly List<Renderer> backdrops = new();
+    private readonly List<StaticBatch> visibleBatches = new();
     private readonly Dictionary<(Platform.Mesh Mesh, SurfaceKey Surface), List<Matrix4x4>> groups = new();
     private readonly Stack<List<Matrix4x4>> spareLists = new();
 
@@ -90,8 +92,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
         BeginMode3D(camera3D);
         Rlgl.SetCullFace(CullFront);
-        if (Batching) DrawStaticBatches(view);
         DrawDynamic(view, eye);
+        if (Batching) DrawStaticBatches(view, eye);
+        DrawBackdrops(view);
         if (cam.clearFlags == CameraClearFlags.Skybox) DrawSky(drawEye);
         DrawTransparent(eye);
         Rlgl.DrawRenderBatchActive();
@@ -109,26 +112,45 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawStaticBatches(in ViewVolume view)
+    /// <summary>Near to far, so nearer blocks hide the pixels of farther ones before those are shaded.</summary>
+    private void DrawStaticBatches(in ViewVolume view, Vector3 eye)
     {
+        visibleBatches.Clear();
         foreach (var batch in batcher.Batches)
+            if (!batch.IsBackdrop && view.MaySee(batch.Bounds)) visibleBatches.Add(batch);
+        visibleBatches.Sort((a, b) => Vector3.DistanceSquared(a.Bounds.Center, eye).CompareTo(Vector3.DistanceSquared(b.Bounds.Center, eye)));
+        foreach (var batch in visibleBatches) DrawBatch(batch);
+    }
+
+    private void DrawBackdrops(in ViewVolume view)
+    {
+        if (Batching)
         {
-            if (!view.MaySee(batch.Bounds)) continue;
-            var material = litMaterial;
-            Bind(ref material, lit, batch.Surface, uvBaked: true);
-            DrawMesh(batch.Gpu, material, Matrix4x4.Transpose(Handedness.Mirror));
-            DrawCalls++;
+            foreach (var batch in batcher.Batches)
+                if (batch.IsBackdrop && view.MaySee(batch.Bounds)) DrawBatch(batch);
+            return;
         }
+        foreach (var r in backdrops) DrawOne(r, SurfaceKey.Of(r.sharedMaterial));
+    }
+
+    private void DrawBatch(StaticBatch batch)
+    {
+        var material = litMaterial;
+        Bind(ref material, lit, batch.Surface, uvBaked: true);
+        DrawMesh(batch.Gpu, material, Matrix4x4.Transpose(Handedness.Mirror));
+        DrawCalls++;
     }
 
     private void DrawDynamic(in ViewVolume view, Vector3 eye)
     {
         transparent.Clear();
+        backdrops.Clear();
         foreach (var r in dynamicRenderers)
         {
             var surface = SurfaceKey.Of(r.sharedMaterial);
             if (surface.IsTransparent) { transparent.Add(r); continue; }
             if (!view.MaySee(r.bounds)) continue;
+            if (!Batching && StaticBatcher.IsBackdrop(r)) { backdrops.Add(r); continue; }
             if (!Batching) { DrawOne(r, surface); continue; }
             var key = (r.DrawnMesh!, surface);
             if (!groups.TryGetValue(key, out var list))

@@ -3,6 +3,7 @@ in vec3 fragPosition;
 in vec2 fragTexCoord;
 in vec4 fragColor;
 in vec3 fragNormal;
+in vec3 fragFogColor;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 uniform vec3 viewPos;
@@ -61,7 +62,6 @@ void main()
     }
     float fd = dist * fogDensity;
     float fog = (1.0 - exp(-fd * fd)) * fogAmount;
-    vec3 level = normalize(vec3(view.x, 0.0, view.z) + vec3(0.0, 1e-4, 0.0));
-    col = mix(col, skyColor(level), fog);
+    col = mix(col, fragFogColor, fog);
     finalColor = vec4(col, base.a);
 }

@@ -9,16 +9,21 @@ in mat4 instanceTransform;
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
+uniform vec3 viewPos;
 out vec3 fragPosition;
 out vec2 fragTexCoord;
 out vec4 fragColor;
 out vec3 fragNormal;
+out vec3 fragFogColor;
+
+#include "sky.glsl"
 
 void main()
 {
 #ifdef INSTANCED
     mat4 model = instanceTransform;
-    mat3 normalMatrix = transpose(inverse(mat3(instanceTransform)));
+    mat3 m = mat3(instanceTransform);
+    mat3 normalMatrix = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])); // inverse transpose up to scale
 #else
     mat4 model = matModel;
     mat3 normalMatrix = mat3(matNormal);
@@ -28,6 +33,9 @@ void main()
     fragTexCoord = vertexTexCoord;
     fragColor = vertexColor;
     fragNormal = normalMatrix * vertexNormal;
+    // The haze colour changes slowly across the view, so it is worked out per vertex.
+    vec3 view = world.xyz - viewPos;
+    fragFogColor = hazeColor(normalize(vec3(view.x, 0.0, view.z) + vec3(0.0, 1e-4, 0.0)));
 #ifdef INSTANCED
     gl_Position = mvp * world;
 #else
