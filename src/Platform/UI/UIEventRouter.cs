@@ -9,10 +9,15 @@ namespace Platform;
 /// object upward that handles it: pointer-down when the left button goes down, drag while it moves
 /// held, pointer-up when it is released (to what was pressed), and a click when the release is over
 /// what took the press. A button that is not interactable still stops the pointer and ignores the
-/// click, so nothing under it is clicked. Also runs the buttons' key shortcuts.
+/// click, so nothing under it is clicked. A press that drags something else (a list scrolled from
+/// one of its buttons) further than <see cref="ClickSlopPixels"/> is no click. Also runs the
+/// buttons' key shortcuts (only on a shown canvas).
 /// </summary>
 public sealed class UIEventRouter : IPointerRouter, IWidgetInput
 {
+    /// <summary>How far a press may wander while dragging another widget and still click.</summary>
+    public const float ClickSlopPixels = 10f;
+
     private readonly UISystem ui;
     private readonly Press press = new();
     private Selectable? hovered;
@@ -67,8 +72,12 @@ public sealed class UIEventRouter : IPointerRouter, IWidgetInput
         Send<IPointerDownHandler>(press.Down, EventAt(position), static (h, e) => h.OnPointerDown(e));
     }
 
-    private void Drag(Vector2 position) =>
+    private void Drag(Vector2 position)
+    {
+        if (press.Drag is not null && press.Drag != press.Click && Vector2.Distance(position, press.StartPosition) > ClickSlopPixels)
+            press.Click = null;
         Send<IDragHandler>(press.Drag, EventAt(position) with { delta = position - lastPosition }, static (h, e) => h.OnDrag(e));
+    }
 
     private void EndPress(Graphic? hit, Vector2 position)
     {
@@ -95,7 +104,8 @@ public sealed class UIEventRouter : IPointerRouter, IWidgetInput
         var buttons = ui.Buttons;
         if (buttons.Count == 0) return;
         foreach (var b in buttons.ToArray())
-            if (b.shortcut != KeyCode.None && input.GetKeyDown(b.shortcut)) b.Press();
+            if (b.shortcut != KeyCode.None && input.GetKeyDown(b.shortcut) && b.GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true })
+                b.Press();
     }
 
     /// <summary>The nearest object from <paramref name="start"/> upward with an enabled component handling <typeparamref name="T"/>.</summary>

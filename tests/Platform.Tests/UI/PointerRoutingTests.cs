@@ -159,6 +159,9 @@ public sealed class PointerRoutingTests : IDisposable
         button.interactable = false;
         Tap(KeyCode.Escape);
         button.interactable = true;
+        canvas.Enabled = false;
+        Tap(KeyCode.Escape);
+        canvas.Enabled = true;
         button.GameObject.SetActive(false);
         Tap(KeyCode.Escape);
 

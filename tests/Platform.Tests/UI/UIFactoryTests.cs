@@ -66,6 +66,24 @@ public sealed class UIFactoryTests : IDisposable
     }
 
     [Fact]
+    public void Dragging_a_list_by_one_of_its_buttons_scrolls_it_and_clicks_nothing()
+    {
+        var view = UIControlFactory.ScrollView(canvas, "Levels", contentSize: new Vector2(600, 1500));
+        view.Rect().Place(Vector2.Zero, Vector2.Zero, new Vector2(622, 600));
+        int clicks = 0;
+        var level = UIFactory.Button(view.content!, "Level 1", "01", ButtonLook.Secondary, () => clicks++);
+        level.Rect().Place(Vector2.Zero, new Vector2(0, 0), new Vector2(600, 300)); // window 0..400 × 0..200
+        host.RunFrame();
+
+        TestUi.Drag(host, new Vector2(200, 150), new Vector2(200, 90));
+        Assert.Equal(0, clicks);
+        Assert.Equal(60f / 600f, view.normalizedPosition.Y, 3); // 60 window px of 600 px range
+
+        TestUi.Click(host, new Vector2(200, 100));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_built_vertical_slider_reaches_its_ends_at_the_ends_of_its_track()
     {
         var zoom = UIControlFactory.Slider(canvas, "Zoom", 2, 60, 60, SlideDirection.BottomToTop);
