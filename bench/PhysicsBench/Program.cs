@@ -42,6 +42,10 @@ internal static class Program
         var (bytesPerQuery, probeSeen) = MeasureAllocation(world, rays);
         Console.WriteLine($"allocated: {bytesPerQuery:F3} bytes per query (probe allocation of 1,000 bytes seen as {probeSeen})");
 
+        StreetLife.Start(scene.Colliders);
+        var (bytesPerFrame, msPerFrame) = WalkingFrames(host);
+        Console.WriteLine($"a frame with every character walking (path, animator, body parts refitting, zones rechecked): {msPerFrame:F2} ms, {bytesPerFrame:F1} bytes");
+
         bool ok = mismatches == 0 && speedup >= 20 && bytesPerQuery == 0 && probeSeen >= 1000;
         Console.WriteLine(ok ? "PASS" : "FAIL");
         return ok ? 0 : 1;
@@ -88,6 +92,17 @@ internal static class Program
         long probeSeen = GC.GetAllocatedBytesForCurrentThread() - probeStart;
         GC.KeepAlive(probe);
         return ((after - before) / (double)rays.Length, probeSeen);
+    }
+
+    /// <summary>Bytes and milliseconds per frame over 300 frames of 20 ms (one physics step each), after warm-up.</summary>
+    private static (double Bytes, double Milliseconds) WalkingFrames(HeadlessHost host)
+    {
+        host.RunFrames(120, 0.02f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        host.RunFrames(300, 0.02f);
+        watch.Stop();
+        return ((GC.GetAllocatedBytesForCurrentThread() - before) / 300.0, watch.Elapsed.TotalMilliseconds / 300);
     }
 
     private static double Median(List<double> values)

@@ -74,24 +74,29 @@ internal sealed class AnimatorPlayback
 
     private void TakeTransition()
     {
-        foreach (var t in Controller.AnyStateTransitions)
+        // Indexed loops throughout: a foreach over the read-only lists would allocate every frame.
+        var anyState = Controller.AnyStateTransitions;
+        for (int i = 0; i < anyState.Count; i++)
         {
+            var t = anyState[i];
             var target = Next ?? Current;
             if (!t.CanTransitionToSelf && t.Destination == target) continue;
             if (TryFire(t, Next is null ? Current! : Next, Next is null ? CurrentSeconds : NextSeconds)) return;
         }
         if (Next is not null) return;
-        foreach (var t in Current!.Transitions)
-            if (TryFire(t, Current, CurrentSeconds)) return;
+        var own = Current!.Transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (TryFire(own[i], Current, CurrentSeconds)) return;
     }
 
     private bool TryFire(AnimatorTransition t, AnimatorState source, float sourceSeconds)
     {
         if (t.HasExitTime && sourceSeconds / source.Length < t.ExitTime) return false;
         if (t.Conditions.Count == 0 && !t.HasExitTime) return false;
-        foreach (var c in t.Conditions)
-            if (!Holds(c)) return false;
-        foreach (var c in t.Conditions) ConsumeIfTrigger(c.Parameter);
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i])) return false;
+        for (int i = 0; i < conditions.Count; i++) ConsumeIfTrigger(conditions[i].Parameter);
         Begin(t.Destination, t.DurationSeconds);
         return true;
     }

@@ -31,8 +31,10 @@ internal sealed class PoseMixer
     public void Add(AnimationClip clip, float clipSeconds, float weight)
     {
         if (weight <= 0) return;
-        foreach (var curve in clip.Curves)
+        var curves = clip.Curves;
+        for (int i = 0; i < curves.Count; i++) // indexed: a foreach over the interface would allocate every frame
         {
+            var curve = curves[i];
             if (Node(curve.Path) is not { } node) continue;
             ref var b = ref CollectionsMarshal.GetValueRefOrAddDefault(blends, node, out _);
             if (curve.Position is { } p)

@@ -106,7 +106,7 @@ public sealed class WaypointPath : Component
         builtSignature = signature;
         world.Clear();
         if (UseChildren)
-            foreach (var child in Transform.Children) world.Add(child.Position);
+            for (int i = 0; i < Transform.ChildCount; i++) world.Add(Transform.GetChild(i).Position);
         else
             foreach (var p in localPoints) world.Add(Transform.TransformPoint(p));
         distanceAt.Clear();
@@ -121,7 +121,8 @@ public sealed class WaypointPath : Component
     {
         long s = Transform.PlacementVersion * 31L + (UseChildren ? 1 : 2) + localPoints.Length * 7919L;
         if (!UseChildren) return s;
-        foreach (var child in Transform.Children) s = s * 131 + child.PlacementVersion + 1;
+        // Indexed: this runs every frame for every follower, and a foreach over the children would allocate.
+        for (int i = 0; i < Transform.ChildCount; i++) s = s * 131 + Transform.GetChild(i).PlacementVersion + 1;
         return s + Transform.ChildCount * 104729L;
     }
 }

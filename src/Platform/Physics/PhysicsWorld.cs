@@ -184,8 +184,9 @@ public sealed class PhysicsWorld : IPhysicsWorld, IRaycaster
         Rigidbody? nearest = null;
         for (var t = c.Transform; t is not null && nearest is null; t = t.Parent)
         {
-            foreach (var component in t.GameObject.Components)
-                if (component is Rigidbody { Registered: true } rb) { nearest = rb; break; }
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count && nearest is null; i++)
+                if (components[i] is Rigidbody { Registered: true } rb) nearest = rb;
         }
         if (nearest == c.Body) return;
         c.Body?.Colliders.Remove(c);
