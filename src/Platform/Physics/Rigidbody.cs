@@ -118,13 +118,13 @@ public sealed class Rigidbody : Component
         velocity /= 1f + Drag * dt;
         angularVelocity /= 1f + AngularDrag * dt;
         ClampSpin();
-        Integrate(dt);
+        Integrate(world, dt);
         bool touching = BodyContacts.Resolve(this, world, inertia);
         ClampSpin();
         SettleIfResting(touching, dt);
     }
 
-    private void Integrate(float dt)
+    private void Integrate(PhysicsWorld world, float dt)
     {
         var center = WorldCenterOfMass;
         var position = Transform.Position;
@@ -135,7 +135,25 @@ public sealed class Rigidbody : Component
             Transform.Rotation = Quaternion.Normalize(turn * Transform.Rotation);
             position = center + Vector3.Transform(position - center, turn);
         }
-        Transform.Position = position + velocity * dt;
+        Transform.Position = position + SweptMove(world, center, velocity * dt);
+    }
+
+    /// <summary>
+    /// A body that would travel further in one step than its own thickness looks ahead with a ray
+    /// and stops half its thickness into what it would reach, so the contacts catch it there
+    /// instead of it passing through a thin floor.
+    /// </summary>
+    private Vector3 SweptMove(PhysicsWorld world, Vector3 center, Vector3 move)
+    {
+        float reach = move.Length();
+        if (Colliders.Count == 0) return move;
+        var extents = ShapeBounds().Extents;
+        float half = MathF.Max(MathF.Min(extents.X, MathF.Min(extents.Y, extents.Z)), 1e-3f);
+        if (reach <= half) return move;
+        if (!world.Raycast(center, move, out var hit, reach + half, LayerMask.AllLayers)) return move;
+        if (hit.Collider.AttachedRigidbody == this || !BodyContacts.IsObstacleFor(this, hit.Collider)) return move;
+        float allowed = MathF.Max(hit.Distance - half * 0.5f, 0f);
+        return allowed >= reach ? move : move * (allowed / reach);
     }
 
     /// <summary>Bodies that barely move while touching something for half a second go to sleep.</summary>

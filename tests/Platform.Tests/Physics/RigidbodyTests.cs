@@ -39,6 +39,20 @@ public sealed class RigidbodyTests : IDisposable
     }
 
     [Fact]
+    public void A_small_fast_case_does_not_pass_through_a_thin_balcony_floor()
+    {
+        Shapes.Box("Balcony", new Vector3(0, 10, 0), new Vector3(4, 0.1f, 4));
+        var shell = new GameObject("Case") { Transform = { Position = new Vector3(0, 12, 0) } };
+        shell.AddComponent<SphereCollider>(c => c.Radius = 0.008f);
+        var body = shell.AddComponent<Rigidbody>(b => b.Mass = 0.012f);
+        body.AddForce(new Vector3(0, -20, 0), ForceMode.VelocityChange); // 0.4 m per step: fifty times its size
+
+        host.RunGameSeconds(3f);
+
+        Assert.InRange(shell.Transform.Position.Y, 10.04f, 10.07f);
+    }
+
+    [Fact]
     public void Gravity_accelerates_a_free_body_and_an_impulse_changes_velocity_by_impulse_over_mass()
     {
         var body = new GameObject("Ball").AddComponent<Rigidbody>(b => b.Mass = 2);

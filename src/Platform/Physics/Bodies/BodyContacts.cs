@@ -72,7 +72,7 @@ internal static class BodyContacts
 
     private static void Add(List<Contact> contacts, in ShapeContact c) => contacts.Add(new Contact { Shape = c });
 
-    private static bool IsObstacleFor(Rigidbody body, Collider other)
+    internal static bool IsObstacleFor(Rigidbody body, Collider other)
     {
         if (other.IsTrigger || other is CharacterController) return false;
         var otherBody = other.AttachedRigidbody;
