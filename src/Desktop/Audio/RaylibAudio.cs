@@ -20,6 +20,7 @@ internal sealed class RaylibAudio : IDisposable
 
     public RaylibAudio(Log log)
     {
+        AlsaQuiet.Apply();
         SetTraceLogLevel(TraceLogLevel.None); // raylib's own lines about a missing device would repeat ours
         InitAudioDevice();
         SetTraceLogLevel(TraceLogLevel.Warning);

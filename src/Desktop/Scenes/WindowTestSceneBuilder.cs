@@ -94,6 +94,7 @@ public static class WindowTestSceneBuilder
         fillArea.AddComponent<UIRect>().Stretch();
         var fill = new GameObject("Fill", fillArea.Transform);
         var fillRect = fill.AddComponent<UIRect>();
+        fillRect.sizeDelta = Vector2.Zero; // the slider sets its anchors; it spans them exactly
         fill.AddComponent<Image>(i => i.color = UiTheme.Amber);
         var handleArea = new GameObject("Handle Area", track.Transform);
         handleArea.AddComponent<UIRect>().Stretch();
