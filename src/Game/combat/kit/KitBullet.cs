@@ -8,7 +8,8 @@ namespace Game.Combat.Kit;
 /// physics step at <see cref="Speed"/> with a slight drop, testing the stretch ahead with a ray.
 /// At the first collider it strikes it stops: a bullet-following camera riding on it ends; if the
 /// collider carries a <see cref="HitReceiver"/>, a bullet with <see cref="FinalCamera"/> set hands
-/// the struck node to the mission's final camera (once), and the receiver's
+/// the struck node to the mission's final camera (once), the struck character stops on its path,
+/// and the receiver's
 /// <see cref="HitReceiver.OnHit"/> gets the hit record and this bullet. The bullet then goes.
 /// Receivers read <see cref="ShotOrigin"/>, <see cref="Damage"/>, <see cref="HitForce"/> and
 /// <see cref="Forward"/>.
@@ -73,6 +74,7 @@ public sealed class KitBullet : Component, IFixedUpdatable
         if (receiver != null)
         {
             HandOverToFinalCamera(hit.Transform);
+            StruckCharacter.StopPathFollower(receiver);
             receiver.OnHit(hit, this);
         }
         Destroy(GameObject);

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Game.Combat.Kit;
+using Game.Menus;
+using Game.Save;
+using Platform;
+
+namespace Game.Combat.Rifle;
+
+/// <summary>
+/// Reads the player's input every frame and drives the rig: "Mouse X" / "Mouse Y" aim the
+/// first-person controller (the horizontal factor is the sensitivity squared, the vertical one is
+/// not), "Horizontal" / "Vertical" walk it, "Jump" and left shift work its motor, left shift (or
+/// the play screen's breath control, held) holds breath, "Fire1" held shoots, the zoom slider
+/// zooms, the wheel steps the list zoom, and the keys r (reload), q (next owned rifle) and
+/// z x c v (offset) go to the rifle holder.
+/// </summary>
+public sealed class FirstPersonInput : Component, IUpdatable
+{
+    public const string MouseXAxis = "Mouse X";
+    public const string MouseYAxis = "Mouse Y";
+    public const string HorizontalAxis = "Horizontal";
+    public const string VerticalAxis = "Vertical";
+    public const string ScrollAxis = "Mouse ScrollWheel";
+    public const string FireButton = "Fire1";
+    public const string JumpButton = "Jump";
+
+    /// <summary>Motor speed factor while left shift is held.</summary>
+    public const float BoostMultiplier = 1.7f;
+
+    public GunHolder? gunHolder;
+    public FirstPersonController? fpsController;
+
+    /// <summary>The zoom slider's settings, taken from the play screen each time the rig becomes active.</summary>
+    public SliderSettings? sliderSettings;
+
+    /// <summary>Look-sensitivity factor: the saved "Sensitivity" over 5.</summary>
+    public float sensitivityVariable;
+
+    /// <summary>The play screen's breath control (taken with the slider): breath is held while it is pressed.</summary>
+    public Selectable? breathControl;
+
+    protected override void Awake()
+    {
+        fpsController ??= GetComponent<FirstPersonController>();
+        gunHolder ??= GetComponent<GunHolder>();
+        sensitivityVariable = PlayerPrefsManager.GetSensitivity() / 5f;
+    }
+
+    protected override void OnEnable()
+    {
+        var overlays = PlayerUIManager.instance;
+        if (overlays == null) return;
+        sliderSettings = overlays.slider != null ? overlays.slider.GetComponent<SliderSettings>() : null;
+        breathControl ??= overlays.breath;
+    }
+
+    /// <summary>Called by the sensitivity setting.</summary>
+    public void SetSensitivity(float value) => sensitivityVariable = value / 5f;
+
+    public void Update()
+    {
+        DriveController();
+        DriveRifle();
+    }
+
+    private void DriveController()
+    {
+        if (fpsController == null) return;
+        float s = sensitivityVariable;
+        fpsController.LookDirection = new Vector2(Input.GetAxis(MouseXAxis) * s * s, Input.GetAxis(MouseYAxis) * s);
+        fpsController.MoveDirection = new Vector3(Input.GetAxis(HorizontalAxis), 0, Input.GetAxis(VerticalAxis));
+        bool shift = Input.GetKey(KeyCode.LeftShift);
+        if (fpsController.Motor != null)
+        {
+            fpsController.Motor.JumpInput = Input.GetButton(JumpButton);
+            if (shift) fpsController.Motor.BoostMultiplier = BoostMultiplier;
+        }
+        fpsController.BreathHoldTarget = 1;
+        if (shift || (breathControl != null && breathControl.IsPressed)) fpsController.BreathHoldTarget = 0;
+    }
+
+    private void DriveRifle()
+    {
+        if (gunHolder == null) return;
+        if (Input.GetButton(FireButton)) gunHolder.Shoot();
+        if (sliderSettings != null) gunHolder.Zoom(sliderSettings.shouldZoom);
+        float wheel = Input.GetAxis(ScrollAxis);
+        if (wheel < 0) gunHolder.ZoomAdjust(-1);
+        else if (wheel > 0) gunHolder.ZoomAdjust(1);
+        if (Input.GetKeyDown(KeyCode.R)) gunHolder.Reload();
+        if (Input.GetKeyDown(KeyCode.Q)) gunHolder.SwitchToNextOwnedGun();
+        if (Input.GetKeyDown(KeyCode.Z)) gunHolder.OffsetAdjust(new Vector2(0, -1));
+        if (Input.GetKeyDown(KeyCode.X)) gunHolder.OffsetAdjust(new Vector2(0, 1));
+        if (Input.GetKeyDown(KeyCode.C)) gunHolder.OffsetAdjust(new Vector2(-1, 0));
+        if (Input.GetKeyDown(KeyCode.V)) gunHolder.OffsetAdjust(new Vector2(1, 0));
+    }
+}

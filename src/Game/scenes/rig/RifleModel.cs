@@ -1,0 +1,9 @@
+using Platform;
+
+namespace Game.Scenes.Rig;
+
+/// <summary>
+/// A rifle's model as the rig wires it: the root (which the rifle component sways), the body its
+/// clips move, the bolt and magazine nodes, the muzzle and the case ejection port.
+/// </summary>
+public sealed record RifleModel(GameObject Root, Transform Body, Transform Bolt, Transform Magazine, Transform Muzzle, Transform ShellSpawn);

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Platform;
+
+namespace Game.Scenes.Rig;
+
+/// <summary>
+/// Builds what the player sees through the scope, on a canvas of its own below the play screen's
+/// widgets: the noise overlay (film grain over the lens) and the scope overlay (black all round a
+/// circular lens with a thin ring, a light vignette, and a fine duplex reticle: hairlines, heavy
+/// posts from the outer part of the lens, range marks below and beside the centre with numbers,
+/// and a small red dot). Sizes are reference pixels (1920×1080).
+/// </summary>
+public static class ScopeOverlayBuilder
+{
+    /// <summary>Width of the lens square: nine tenths of the screen's height.</summary>
+    public const float LensSquare = 972f;
+
+    /// <summary>The lens radius, reference pixels.</summary>
+    public const float LensRadius = LensSquare / 2 * ScopeTextures.LensShare;
+
+    private const float Hairline = 1.6f;
+    private const float PostWidth = 9f;
+    private const float PostStart = 0.62f * LensRadius;
+    private const float MarkSpacing = 42f;
+    private const int GrainFrames = 4;
+
+    private static readonly Color Ink = new(0.02f, 0.02f, 0.02f, 0.92f);
+    private static readonly Color Dot = Color.FromBytes(230, 36, 28);
+
+    /// <summary>The canvas below the play screen, with the noise and scope overlays (both hidden).</summary>
+    public static (GameObject Scope, GameObject Noise) Build(GameObject playScreen, int sortingOrder)
+    {
+        var canvas = new GameObject("ScopeCanvas").AddComponent<Canvas>(c => c.sortingOrder = sortingOrder);
+        var content = new GameObject("ScopeView", canvas.Transform);
+        content.AddComponent<UIRect>(r => r.Stretch());
+        canvas.GameObject.AddComponent<VisibleWithScreen>(v =>
+        {
+            v.screen = playScreen;
+            v.content = content;
+        });
+        var noise = BuildNoise(content.Transform);
+        var scope = BuildScope(content.Transform);
+        return (scope, noise);
+    }
+
+    private static GameObject BuildNoise(Transform parent)
+    {
+        var noise = LensNode("Noise", parent);
+        var frames = Enumerable.Range(0, GrainFrames).Select(i => Sprite.Create(ScopeTextures.Grain(384, 101 + i))).ToList();
+        var image = noise.AddComponent<Image>(i =>
+        {
+            i.sprite = frames[0];
+            i.raycastTarget = false;
+        });
+        noise.AddComponent<FilmGrain>(g =>
+        {
+            g.image = image;
+            g.frames = frames;
+        });
+        noise.SetActive(false);
+        return noise;
+    }
+
+    private static GameObject BuildScope(Transform parent)
+    {
+        var scope = LensNode("Scope", parent);
+        BlackBeyondTheLens(scope.Transform);
+        AddReticle(scope.Transform);
+        var mask = Sprite.Create(ScopeTextures.LensMask());
+        var maskNode = new GameObject("LensMask", scope.Transform);
+        maskNode.AddComponent<UIRect>(r => r.Stretch());
+        maskNode.AddComponent<Image>(i =>
+        {
+            i.sprite = mask;
+            i.raycastTarget = false;
+        });
+        scope.SetActive(false);
+        return scope;
+    }
+
+    /// <summary>A square of <see cref="LensSquare"/> at the centre of the screen.</summary>
+    private static GameObject LensNode(string name, Transform parent)
+    {
+        var node = new GameObject(name, parent);
+        node.AddComponent<UIRect>(r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(LensSquare, LensSquare)));
+        return node;
+    }
+
+    /// <summary>Four black bands from the lens square's edges far past any window's edge.</summary>
+    private static void BlackBeyondTheLens(Transform scope)
+    {
+        const float far = 4000f;
+        Band(scope, "Left", new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(far, far));
+        Band(scope, "Right", new Vector2(1, 0.5f), new Vector2(0, 0.5f), new Vector2(far, far));
+        Band(scope, "Top", new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(LensSquare + 2, far));
+        Band(scope, "Bottom", new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(LensSquare + 2, far));
+    }
+
+    private static void Band(Transform parent, string name, Vector2 anchor, Vector2 pivot, Vector2 size)
+    {
+        var go = new GameObject(name, parent);
+        go.AddComponent<UIRect>(r =>
+        {
+            r.anchorMin = r.anchorMax = anchor;
+            r.pivot = pivot;
+            r.sizeDelta = size;
+        });
+        go.AddComponent<Image>(i =>
+        {
+            i.color = Color.Black;
+            i.raycastTarget = false;
+        });
+    }
+
+    private static void AddReticle(Transform scope)
+    {
+        var reticle = new GameObject("Reticle", scope);
+        reticle.AddComponent<UIRect>(r => r.Stretch());
+        var t = reticle.Transform;
+        Line(t, Vector2.Zero, new Vector2(LensRadius * 2, Hairline));
+        Line(t, Vector2.Zero, new Vector2(Hairline, LensRadius * 2));
+        float postLength = LensRadius - PostStart + 4;
+        float postCentre = PostStart + postLength / 2;
+        Line(t, new Vector2(-postCentre, 0), new Vector2(postLength, PostWidth));
+        Line(t, new Vector2(postCentre, 0), new Vector2(postLength, PostWidth));
+        Line(t, new Vector2(0, postCentre), new Vector2(PostWidth, postLength));
+        Line(t, new Vector2(0, -postCentre), new Vector2(PostWidth * 0.6f, postLength));
+        AddRangeMarks(t);
+        var dot = new GameObject("Dot", t);
+        dot.AddComponent<UIRect>(r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(5, 5)));
+        dot.AddComponent<Image>(i =>
+        {
+            i.sprite = Sprite.FromShape(SpriteShape.Disc);
+            i.color = Dot;
+            i.raycastTarget = false;
+        });
+    }
+
+    /// <summary>Holdover marks below the centre (longer and numbered every second one) and windage marks beside it.</summary>
+    private static void AddRangeMarks(Transform reticle)
+    {
+        for (int k = 1; k * MarkSpacing < PostStart - 10; k++)
+        {
+            float at = k * MarkSpacing;
+            bool major = k % 2 == 0;
+            Line(reticle, new Vector2(0, at), new Vector2(major ? 34 : 20, Hairline));
+            Line(reticle, new Vector2(-at, 0), new Vector2(Hairline, major ? 22 : 13));
+            Line(reticle, new Vector2(at, 0), new Vector2(Hairline, major ? 22 : 13));
+            if (major) Number(reticle, new Vector2(30, at), k.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>A dark rectangle centred at <paramref name="offset"/> from the lens centre (y down).</summary>
+    private static void Line(Transform parent, Vector2 offset, Vector2 size)
+    {
+        var go = new GameObject("Mark", parent);
+        go.AddComponent<UIRect>(r => r.Place(new Vector2(0.5f, 0.5f), offset, size));
+        go.AddComponent<Image>(i =>
+        {
+            i.color = Ink;
+            i.raycastTarget = false;
+        });
+    }
+
+    private static void Number(Transform parent, Vector2 offset, string text)
+    {
+        var go = new GameObject("Range " + text, parent);
+        go.AddComponent<UIRect>(r => r.Place(new Vector2(0.5f, 0.5f), offset, new Vector2(30, 20)));
+        go.AddComponent<Text>(t =>
+        {
+            t.text = text;
+            t.fontSize = 16;
+            t.color = Ink;
+            t.alignment = TextAnchor.MiddleLeft;
+            t.wordWrap = false;
+        });
+    }
+}

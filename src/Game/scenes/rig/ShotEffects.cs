@@ -1,0 +1,86 @@
+using System.Numerics;
+using Game.Combat.Kit;
+using Platform;
+
+namespace Game.Scenes.Rig;
+
+/// <summary>
+/// The templates a rig's rifles copy when they fire: the two bullets (the one that may hand its
+/// flight to the final camera, and the plain one), the ejected case and the muzzle flash. Copies
+/// of the case and of the flash belong to no rifle, so they sit on the ignore-ray layer: a shot
+/// never strikes its own case.
+/// </summary>
+public sealed record ShotEffects(GameObject Case, GameObject MuzzleFlash)
+{
+    private static readonly Color Brass = Color.FromBytes(196, 150, 70);
+
+    public static ShotEffects Build() => new(MakeCase(), MakeMuzzleFlash());
+
+    /// <summary>
+    /// A rifle's two bullet templates, carrying its damage, force, speed and drop: the one that
+    /// hands its flight to the final camera at the first hit receiver it strikes, and the plain one.
+    /// </summary>
+    public static (GameObject Action, GameObject Plain) Bullets(RifleProfile profile) =>
+        (Bullet(profile.Name + " bullet (final camera)", finalCamera: true, profile), Bullet(profile.Name + " bullet", finalCamera: false, profile));
+
+    private static GameObject Bullet(string name, bool finalCamera, RifleProfile profile)
+    {
+        var bullet = GameObject.CreateTemplate(name);
+        bullet.Layer = LayerMask.IgnoreRaycast;
+        new ModelParts()
+            .CylinderZ(Vector3.Zero, 0.004f, 0.022f, Brass)
+            .Sphere(new Vector3(0, 0, 0.011f), 0.004f, Brass)
+            .Attach("Slug", bullet.Transform, new Material(Color.White, "bullet"));
+        bullet.AddComponent<KitBullet>(b =>
+        {
+            b.FinalCamera = finalCamera;
+            b.Damage = profile.Damage;
+            b.HitForce = profile.HitForce;
+            b.Speed = profile.BulletSpeed;
+            b.DropPerSecondSquared = profile.BulletDrop;
+        });
+        return bullet;
+    }
+
+    private static GameObject MakeCase()
+    {
+        var shell = GameObject.CreateTemplate("Case");
+        shell.Layer = LayerMask.IgnoreRaycast;
+        new ModelParts()
+            .CylinderZ(Vector3.Zero, 0.0055f, 0.05f, Brass)
+            .CylinderZ(new Vector3(0, 0, 0.03f), 0.0035f, 0.012f, Brass)
+            .Attach("Brass", shell.Transform, new Material(Color.White, "case"));
+        shell.AddComponent<SphereCollider>(c => c.Radius = 0.008f);
+        shell.AddComponent<Rigidbody>(r =>
+        {
+            r.Mass = 0.012f;
+            r.Bounciness = 0.35f;
+        });
+        return shell;
+    }
+    private static GameObject MakeMuzzleFlash()
+    {
+        var flash = GameObject.CreateTemplate("Muzzle flash");
+        flash.Layer = LayerMask.IgnoreRaycast;
+        var shape = new GameObject("Flame", flash.Transform);
+        var glow = new Material(Color.FromBytes(255, 214, 140), "muzzle flash") { Unlit = true, FogAmount = 0.3f };
+        new ModelParts()
+            .Box(new Vector3(0, 0, 0.05f), new Vector3(0.09f, 0.012f, 0.1f), Color.White)
+            .Box(new Vector3(0, 0, 0.05f), new Vector3(0.012f, 0.09f, 0.1f), Color.White)
+            .Ellipsoid(new Vector3(0, 0, 0.035f), new Vector3(0.05f, 0.05f, 0.08f), Color.FromBytes(255, 240, 200))
+            .Attach("Burst", shape.Transform, glow);
+        var lightNode = new GameObject("Light", flash.Transform);
+        var light = lightNode.AddComponent<Light>(l =>
+        {
+            l.type = LightType.Point;
+            l.color = Color.FromBytes(255, 190, 110);
+            l.range = 6f;
+        });
+        flash.AddComponent<FlashFade>(f =>
+        {
+            f.flashLight = light;
+            f.shape = shape.Transform;
+        });
+        return flash;
+    }
+}
