@@ -1,0 +1,21 @@
+using Platform;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The people of the story missions and the props they stand on, built into the mission objects
+/// (so they appear only with their mission): the characters, the mission's rule script and its
+/// registry of enemies and civilians.
+/// </summary>
+internal static class StoryCasts
+{
+    /// <summary>Builds story mission <paramref name="k"/>'s cast under its mission object; missions without one are left as they are.</summary>
+    public static void Build(int k, Transform mission)
+    {
+        switch (k)
+        {
+            case 1: MissionOneCast.Build(mission); break;
+            case 2: MissionTwoCast.Build(mission); break;
+        }
+    }
+}
