@@ -11,8 +11,8 @@ namespace Game.Scenes;
 /// <param name="StartsWithPlay">The damage component waits for the briefing to close, so the target's marker shows as play begins.</param>
 public sealed record CharacterSpec(string Name, CharacterRole Role, Stance Stance = Stance.Standing, int Variant = 0, bool StartsWithPlay = true)
 {
-    /// <summary>Hit points: low enough that a bullet of 7 damage or more kills with one hit anywhere (the smallest multiplier is 1.5).</summary>
-    public int HitPoints { get; init; } = 10;
+    /// <summary>Hit points: every rifle's damage (70 or more) times the smallest body-part multiplier (1.5) exceeds them, so one hit anywhere kills.</summary>
+    public int HitPoints { get; init; } = 100;
 
     public DamageComponent.NPCType Type { get; init; } = DefaultType(Role);
 

@@ -61,7 +61,11 @@ public sealed class CombatFixture : IDisposable
         return bullet;
     }
 
-    public void Hit(DamageComponent character, int zone, int? damage = null) => FireAt(CentreOf(Part(character, zone)), damage);
+    /// <summary>More than any character's hit points, whatever the part struck.</summary>
+    public const int KillingDamage = 1000;
+
+    /// <summary>Shoots a body part of <paramref name="character"/>, by default dead.</summary>
+    public void Hit(DamageComponent character, int zone, int damage = KillingDamage) => FireAt(CentreOf(Part(character, zone)), damage);
 
     /// <summary>A mission session in play, with nothing on screen but its play screen.</summary>
     public GameStateManager Session()

@@ -22,7 +22,7 @@ public sealed class DeathTests : IDisposable
         var target = f.Character(CharacterRole.Target, new Vector3(0, 0, 20), "first");
         f.Character(CharacterRole.Target, new Vector3(3, 0, 20), "second");
 
-        f.Launch(CombatFixture.CentreOf(CombatFixture.Part(target, BodyZone.Body)));
+        f.Launch(CombatFixture.CentreOf(CombatFixture.Part(target, BodyZone.Body)), CombatFixture.KillingDamage);
         f.Host.RunUntil(() => target.hp <= 0, maxFrames: 60);
         Assert.False(target.isDead, "the death came in the frame of the hit");
         f.Host.RunFrame();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Combat;
 using Game.Save;
 using Game.Scenes;
+using Game.Scenes.Rig;
 
 namespace Game.Tests.Combat.Characters;
 
@@ -52,10 +53,10 @@ public sealed class HitBodyTests : IDisposable
     [InlineData(BodyZone.Arm)]
     [InlineData(BodyZone.Leg)]
     [InlineData(BodyZone.Buttocks)]
-    public void OneHitAnywhereWithTheKitsBulletKillsATarget(int zone)
+    public void OneHitAnywhereWithTheWeakestRifleKillsATarget(int zone)
     {
         var target = f.Character(CharacterRole.Target, new Vector3(0, 0, 20));
-        f.Hit(target, zone);
+        f.Hit(target, zone, damage: RifleProfiles.All.Min(r => r.Damage));
         f.Host.RunFrames(2);
         Assert.True(target.isDead, $"a hit on zone {zone} left {target.hp} hit points");
     }

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Game.Combat;
+using Game.Combat.Kit;
+using Platform;
+
+namespace Game.Autoplay;
+
+/// <summary>
+/// Where on a character to aim from a given eye: the first body part, in order of preference
+/// (body, head, buttocks, arms, legs), that a ray from the eye reaches before anything else, so a
+/// hostage in front of her kidnapper is never in the line of fire. Moving characters are led by
+/// the bullet's flight time, and the slight drop is allowed for.
+/// </summary>
+public sealed class AimPoint
+{
+    private static readonly int[] preference = [BodyZone.Body, BodyZone.Head, BodyZone.Buttocks, BodyZone.Arm, BodyZone.Leg];
+
+    private DamageComponent? tracked;
+    private Vector3 lastPosition;
+    private float lastTime;
+    private Vector3 velocity;
+
+    /// <summary>The point to aim at on <paramref name="target"/>, or null when no part of it can be seen.</summary>
+    public Vector3? Find(DamageComponent target, Vector3 eye, float bulletSpeed, float bulletDrop)
+    {
+        Track(target);
+        foreach (int zone in preference)
+            foreach (var part in target.GetComponentsInChildren<Hit_Body>())
+            {
+                if (part.Suffix != zone || part.GetComponent<Collider>() is not { } collider) continue;
+                var centre = collider.Bounds.Center;
+                if (!FirstStruckIs(target, eye, centre)) continue;
+                float flight = Vector3.Distance(eye, centre) / MathF.Max(bulletSpeed, 1f);
+                return centre + velocity * flight + new Vector3(0, 0.5f * bulletDrop * flight * flight, 0);
+            }
+        return null;
+    }
+
+    /// <summary>Whether a ray from <paramref name="eye"/> toward <paramref name="point"/> first strikes a part of <paramref name="target"/>.</summary>
+    public static bool FirstStruckIs(DamageComponent target, Vector3 eye, Vector3 point) =>
+        Physics.Raycast(eye, point - eye, out var hit, float.PositiveInfinity, Physics.DefaultRaycastLayers)
+        && StruckCharacter.Of(hit.Collider) == target;
+
+    private void Track(DamageComponent target)
+    {
+        var position = target.Transform.Position;
+        float now = Time.GameTime;
+        if (tracked == target && now > lastTime) velocity = (position - lastPosition) / (now - lastTime);
+        else if (tracked != target) velocity = Vector3.Zero;
+        tracked = target;
+        lastPosition = position;
+        lastTime = now;
+    }
+}

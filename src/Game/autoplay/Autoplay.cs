@@ -1,0 +1,17 @@
+using Game.Combat.Kit;
+using Platform;
+
+namespace Game.Autoplay;
+
+/// <summary>Puts the player bot's hand on an engine's input, the same way in the window and headless.</summary>
+public static class Autoplay
+{
+    /// <param name="finished">told once how the mission ended</param>
+    /// <param name="targets">who to shoot; the mission's registered enemies when null</param>
+    public static AutoplayPilot Install(Engine engine, Action<AutoplayResult> finished, Func<IEnumerable<DamageComponent>>? targets = null)
+    {
+        var pilot = new AutoplayPilot(finished, targets);
+        engine.Input.Source = new AutoplayInput(engine.Input.Source, pilot);
+        return pilot;
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Game.Combat.Kit;
+using Game.Combat.Rifle;
+using Game.Menus;
+using Game.Mission;
+using Game.Save;
+using Platform;
+
+namespace Game.Autoplay;
+
+/// <summary>
+/// A player bot for demos and tests. It reads the briefing for a moment and clicks its confirm
+/// button with the pointer; in play it turns the view onto the nearest target with the look axes
+/// ("Mouse X", "Mouse Y"), zooms with the zoom slider, holds its breath, and fires ("Fire1")
+/// once the reticle rests on a part of the target that nothing else covers. When the completion
+/// or failure screen shows (or it gives up) it reports the mission's end once.
+/// </summary>
+public sealed class AutoplayPilot(Action<AutoplayResult> finished, Func<IEnumerable<DamageComponent>>? targets = null)
+{
+    /// <summary>Real seconds spent on the briefing before confirming it.</summary>
+    public const float ReadingSeconds = 1f;
+
+    /// <summary>Real seconds after which a mission that has not ended counts as failed.</summary>
+    public const float GiveUpSeconds = 240f;
+
+    /// <summary>Game seconds to wait after a shot before aiming to fire again (the hit lands and the view settles).</summary>
+    public const float AfterShotSeconds = 0.8f;
+
+    /// <summary>Game seconds the breath is held before a zoomed shot, so the scope is still.</summary>
+    public const float SteadySeconds = 1.0f;
+
+    /// <summary>How far from the aim point the reticle may rest, as a share of a body part's half-width (about 0.1 m).</summary>
+    private const float ToleranceMetres = 0.06f;
+
+    /// <summary>Metres of the target's surroundings the zoomed view should show top to bottom.</summary>
+    private const float FramingMetres = 4f;
+
+    private const float ZoomWithinDegrees = 2f;
+
+    private readonly Func<IEnumerable<DamageComponent>> targets = targets ?? AutoplayTargets.MissionEnemies;
+    private readonly AimController aim = new();
+    private readonly AimPoint aimPoint = new();
+    private float? briefingSince;
+    private bool pointerDown;
+    private float lastShot = float.NegativeInfinity;
+    private float zoomedSince = float.PositiveInfinity;
+    private float startedAt = float.NaN;
+
+    public AutoplayResult? Result { get; private set; }
+
+    /// <summary>Called when input is read: looks at the game and writes this frame's hand on the input.</summary>
+    public void Drive(InputSnapshot frame)
+    {
+        if (Result != null) return;
+        if (float.IsNaN(startedAt)) startedAt = Time.RealTime;
+        var session = GameStateManager.instance;
+        if (session != null && Shows(session.levelCompletedScreen)) Finish(AutoplayResult.Completed(MissionNumber()));
+        else if (session != null && Shows(session.levelFailScreen)) Finish(AutoplayResult.Failed(MissionNumber()));
+        else if (session != null && Shows(session.gameObjectiveScreen)) ConfirmBriefing(frame, session);
+        else if (GameStateManager.isGameRunning) Hunt(frame);
+        if (Result == null && Time.RealTime - startedAt > GiveUpSeconds)
+        {
+            Debug.LogWarning($"Autoplay gave up after {GiveUpSeconds} s without an end screen.");
+            Finish(AutoplayResult.Failed(MissionNumber()));
+        }
+    }
+
+    private static int MissionNumber() => PlayerPrefsManager.GetCurrentLevelOfStoryOne();
+
+    private static bool Shows(GameObject? screen) => screen != null && screen.ActiveInHierarchy;
+
+    private void Finish(AutoplayResult result)
+    {
+        Result = result;
+        finished(result);
+    }
+
+    /// <summary>Presses the pointer on the confirm button for one frame once the briefing has been read, then lets go.</summary>
+    private void ConfirmBriefing(InputSnapshot frame, GameStateManager session)
+    {
+        briefingSince ??= Time.RealTime;
+        var button = session.gameObjectiveScreen!.GetComponentInChildren<Button>();
+        if (button == null || Time.RealTime - briefingSince < ReadingSeconds) return;
+        frame.PointerPosition = button.GetComponent<Graphic>()?.ScreenRect.Center ?? frame.PointerPosition;
+        pointerDown = !pointerDown;
+        frame.HeldPointerButtons[0] = pointerDown;
+    }
+
+    private void Hunt(InputSnapshot frame)
+    {
+        frame.HeldPointerButtons[0] = pointerDown = false;
+        var gun = Component.FindObjectOfType<GunHolder>()?.CurrentGun;
+        var camera = gun?.NormalCamera ?? Camera.main;
+        if (camera == null) return;
+        var eye = camera.Transform.Position;
+        var target = Nearest(camera);
+        if (target == null) return;
+        var bullet = gun?.BulletWithNoActionCam?.GetComponent<KitBullet>();
+        if (aimPoint.Find(target, eye, bullet?.Speed ?? 880f, bullet?.DropPerSecondSquared ?? 0f) is not { } point) return;
+
+        var view = ViewAngles.Of(camera.Transform.Forward);
+        var wanted = ViewAngles.Of(point - eye);
+        if (Time.GameTime - lastShot < AfterShotSeconds) aim.Rest(); // the kick is the rifle's doing, not the hand's
+        var (x, y) = aim.Steer(view, wanted);
+        frame.Axes["Mouse X"] = x;
+        frame.Axes["Mouse Y"] = y;
+
+        float distance = Vector3.Distance(eye, point);
+        float error = view.DeltaTo(wanted).Magnitude;
+        bool zoomed = Zoom(error, distance);
+        if (zoomed) frame.HeldKeys.Add(KeyCode.LeftShift);
+        if (ReadyToFire(error, distance, zoomed, target, camera)) Fire(frame);
+    }
+
+    private DamageComponent? Nearest(Camera camera)
+    {
+        var view = ViewAngles.Of(camera.Transform.Forward);
+        var eye = camera.Transform.Position;
+        return targets()
+            .OrderBy(t => view.DeltaTo(ViewAngles.Of(t.Transform.Position - eye)).Magnitude)
+            .FirstOrDefault();
+    }
+
+    /// <summary>Moves the zoom slider to frame the target once the view is near it; true while zoomed in.</summary>
+    private bool Zoom(float errorDegrees, float distance)
+    {
+        var slider = PlayerUIManager.instance?.slider;
+        if (slider == null || errorDegrees > ZoomWithinDegrees) return false;
+        float framing = 2 * MathF.Atan(FramingMetres / 2 / distance) * EulerMath.RadToDeg;
+        float top = slider.maxValue - 0.01f * (slider.maxValue - slider.minValue);
+        float wanted = Math.Clamp(framing, slider.minValue, top);
+        if (slider.value != wanted) slider.value = wanted;
+        if (zoomedSince > Time.GameTime) zoomedSince = Time.GameTime;
+        return true;
+    }
+
+    private bool ReadyToFire(float errorDegrees, float distance, bool zoomed, DamageComponent target, Camera camera)
+    {
+        if (Time.GameTime - lastShot < AfterShotSeconds) return false;
+        if (zoomed && Time.GameTime - zoomedSince < SteadySeconds) return false;
+        float tolerance = MathF.Atan(ToleranceMetres / distance) * EulerMath.RadToDeg;
+        if (errorDegrees > tolerance) return false;
+        var eye = camera.Transform.Position;
+        return AimPoint.FirstStruckIs(target, eye, eye + camera.Transform.Forward * (distance + 5));
+    }
+
+    private void Fire(InputSnapshot frame)
+    {
+        frame.HeldButtons.Add("Fire1");
+        lastShot = Time.GameTime;
+    }
+}

@@ -1,0 +1,50 @@
+using Game.Autoplay;
+using Game.Combat.Kit;
+using Game.Mission;
+using Game.Scenes;
+using Game.Tests.Scenes;
+using Platform;
+
+namespace Game.Tests.Missions;
+
+/// <summary>The player bot playing story missions 1 and 2 in the real gameplay scene, from briefing to end screen.</summary>
+public sealed class AutoplayTests
+{
+    /// <summary>Frames the bot may take: two minutes of play at 60 frames a second, more than any countdown here.</summary>
+    private const int FrameBudget = 60 * 120;
+
+    private static AutoplayResult Play(MissionRun run, Func<IEnumerable<DamageComponent>>? targets = null)
+    {
+        AutoplayResult? result = null;
+        Autoplay.Autoplay.Install(run.Host.Engine, r => result = r, targets);
+        run.Host.RunUntil(() => result != null, FrameBudget);
+        return result ?? throw new Xunit.Sdk.XunitException("the bot saw no end screen within its frame budget");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheBotWinsTheMission(int k)
+    {
+        using var run = MissionRun.Story(k);
+        var result = Play(run);
+
+        Assert.Equal($"mission {k} completed", result.Line);
+        Assert.Equal(0, result.ExitCode);
+        Assert.True(run.Shows(run.Session.levelCompletedScreen));
+    }
+
+    [Fact]
+    public void ShootingTheHostageFailsMissionOne()
+    {
+        using var run = MissionRun.Story(1);
+        var result = Play(run, AutoplayTargets.Named(MissionOneCast.HostageName));
+
+        Assert.Equal("mission 1 failed", result.Line);
+        Assert.Equal(1, result.ExitCode);
+        var cast = Component.FindObjectsOfType<DamageComponent>().ToDictionary(d => d.Name);
+        Assert.True(cast[MissionOneCast.HostageName].isDead);
+        Assert.False(cast[MissionOneCast.KidnapperName].isDead);
+        Assert.Equal(MissionOutcome.Failed, run.Session.Outcome);
+    }
+}
