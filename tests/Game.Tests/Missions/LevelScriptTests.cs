@@ -44,10 +44,7 @@ public sealed class LevelScriptTests : IDisposable
         Assert.True(Finished(survivor));
         Assert.True(survivor.GetComponent<Animator>()!.Enabled);
         Assert.False(Finished(victim));
-        f.Host.RunGameSeconds(delay - 0.1f);
-        Assert.Equal(MissionOutcome.Playing, session.Outcome);
-        f.Host.RunGameSeconds(0.2f);
-        Assert.Equal(outcome, session.Outcome);
+        f.AssertEndsAfter(session, delay, outcome);
     }
 
     [Fact]
@@ -85,9 +82,6 @@ public sealed class LevelScriptTests : IDisposable
         f.Hit(dealer, BodyZone.Arm);
         f.Host.RunFrames(2);
         Assert.True(script.enemyCheck);
-        f.Host.RunGameSeconds(LevelTwo.CompletionDelaySeconds - 0.1f);
-        Assert.Equal(MissionOutcome.Playing, session.Outcome);
-        f.Host.RunGameSeconds(0.2f);
-        Assert.Equal(MissionOutcome.Completed, session.Outcome);
+        f.AssertEndsAfter(session, LevelTwo.CompletionDelaySeconds, MissionOutcome.Completed);
     }
 }

@@ -78,6 +78,15 @@ public sealed class CombatFixture : IDisposable
         return session;
     }
 
+    /// <summary>Asserts that the session is still playing just before <paramref name="seconds"/> of game time and has ended with <paramref name="outcome"/> just after.</summary>
+    public void AssertEndsAfter(GameStateManager session, float seconds, MissionOutcome outcome)
+    {
+        Host.RunGameSeconds(seconds - 0.1f);
+        Assert.Equal(MissionOutcome.Playing, session.Outcome);
+        Host.RunGameSeconds(0.2f);
+        Assert.Equal(outcome, session.Outcome);
+    }
+
     public EnemyManager Registry() => new GameObject("Registry").AddComponent<EnemyManager>();
 
     public ViewReturnProbe ViewReturns() => new GameObject("Final camera").AddComponent<ViewReturnProbe>();

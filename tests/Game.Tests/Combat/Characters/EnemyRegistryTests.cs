@@ -29,10 +29,7 @@ public sealed class EnemyRegistryTests : IDisposable
         f.Hit(enemies[2], BodyZone.Leg);
         f.Host.RunFrames(2);
         Assert.Equal(2, probe.delays.Count);
-        f.Host.RunGameSeconds(EnemyManager.CompletionDelaySeconds - 0.2f);
-        Assert.Equal(MissionOutcome.Playing, session.Outcome);
-        f.Host.RunGameSeconds(0.3f);
-        Assert.Equal(MissionOutcome.Completed, session.Outcome);
+        f.AssertEndsAfter(session, EnemyManager.CompletionDelaySeconds, MissionOutcome.Completed);
     }
 
     [Fact]
@@ -45,10 +42,7 @@ public sealed class EnemyRegistryTests : IDisposable
 
         f.Hit(civilian, BodyZone.Arm);
         f.Host.RunFrames(2);
-        f.Host.RunGameSeconds(EnemyManager.CivilianFailureDelaySeconds - 0.2f);
-        Assert.Equal(MissionOutcome.Playing, session.Outcome);
-        f.Host.RunGameSeconds(0.3f);
-        Assert.Equal(MissionOutcome.Failed, session.Outcome);
+        f.AssertEndsAfter(session, EnemyManager.CivilianFailureDelaySeconds, MissionOutcome.Failed);
     }
 
     [Fact]
