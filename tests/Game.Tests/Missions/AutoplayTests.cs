@@ -1,6 +1,7 @@
 using Game.Autoplay;
 using Game.Combat.Kit;
 using Game.Mission;
+using Game.Save;
 using Game.Scenes;
 using Game.Tests.Scenes;
 using Platform;
@@ -12,6 +13,12 @@ public sealed class AutoplayTests
 {
     /// <summary>Frames the bot may take: two minutes of play at 60 frames a second, more than any countdown here.</summary>
     private const int FrameBudget = 60 * 120;
+
+    /// <summary>The gameplay scene on story mission <paramref name="k"/> for a player past the first run (its saved defaults written).</summary>
+    private static MissionRun Open(int k) => MissionRun.Story(k, more: () => PlayerPrefsManager.SetSensitivity(FirstRunSensitivity));
+
+    /// <summary>The look sensitivity the first run saves.</summary>
+    private const float FirstRunSensitivity = 5f;
 
     private static AutoplayResult Play(MissionRun run, Func<IEnumerable<DamageComponent>>? targets = null)
     {
@@ -26,7 +33,7 @@ public sealed class AutoplayTests
     [InlineData(2)]
     public void TheBotWinsTheMission(int k)
     {
-        using var run = MissionRun.Story(k);
+        using var run = Open(k);
         var result = Play(run);
 
         Assert.Equal($"mission {k} completed", result.Line);
@@ -37,7 +44,7 @@ public sealed class AutoplayTests
     [Fact]
     public void ShootingTheHostageFailsMissionOne()
     {
-        using var run = MissionRun.Story(1);
+        using var run = Open(1);
         var result = Play(run, AutoplayTargets.Named(MissionOneCast.HostageName));
 
         Assert.Equal("mission 1 failed", result.Line);
