@@ -23,6 +23,7 @@ public static class StoryOneLevelsScene
 
         var canvas = ScreenKit.Canvas("MissionCanvas", sortingOrder: 10).Transform;
         var play = PlayScreen.Build(canvas);
+        Rig.PlayerRigBuilder.BuildOverlay(play.Root);
         var briefing = BriefingScreen.Build(canvas, data, sounds.Typing);
         var ends = EndScreens.Build(canvas);
         var dialogs = DialogScreens.Build(canvas);

@@ -43,7 +43,7 @@ internal static class MissionObjects
         var mission = new GameObject(setup.Name);
         mission.SetActive(false);
         var (vantage, focus) = place(mission.Transform);
-        var rig = PlayerRig.Build(mission.Transform, vantage, focus);
+        var rig = Rig.PlayerRigBuilder.Build(mission.Transform, vantage, focus).Root;
         mission.AddComponent<LevelManager>(m =>
         {
             m.useTime = setup.UseTime;
