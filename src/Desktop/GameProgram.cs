@@ -1,3 +1,5 @@
+using Game.Mission;
+using Game.Scenes;
 using Platform;
 
 namespace Desktop;
@@ -17,13 +19,27 @@ internal static class GameProgram
             Console.Error.WriteLine($"{GameWindow.Title}: {problem}.");
             return ExitNoDisplay;
         }
-        var (scenes, start, error) = BuildListSource.Resolve(options.Scene);
+        IReadOnlyList<SceneDefinition> scenes;
+        int start;
+        string? error;
+        try
+        {
+            (scenes, start, error) = BuildListSource.Resolve(options.Scene);
+        }
+        catch (GameDataException e)
+        {
+            // The game's own data (its level data table) cannot be used: say which file and entry, start nothing.
+            Console.Error.WriteLine($"{GameWindow.Title}: {e.Message}");
+            return ExitFailed;
+        }
         if (error is not null)
         {
             Console.Error.WriteLine($"{GameWindow.Title}: {error}.");
             return ExitFailed;
         }
-        using var session = new GameSession(options, CreateEngine(options));
+        var engine = CreateEngine(options);
+        if (MissionShortcut.Apply(options.Mission, options.Mode)) start = GameScenes.GameplayIndex;
+        using var session = new GameSession(options, engine);
         session.Start(scenes, start);
         return session.Run() ? ExitOk : ExitFailed;
     }

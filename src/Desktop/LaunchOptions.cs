@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Game.Mission;
 
 namespace Desktop;
 
@@ -44,11 +45,22 @@ public sealed class LaunchOptions
         HelpName = "FILE",
     };
 
+    private static readonly Option<int?> MissionOption = new("--mission")
+    {
+        Description = "Open story mission K at once (development)",
+        HelpName = "K",
+    };
+
+    private static readonly Option<EndlessMode?> ModeOption = new("--mode")
+    {
+        Description = "Open an endless mode at once: prisoner or zombie (development)",
+    };
+
     /// <summary>Developer scenes (the window test's); not part of the game, so not in the help.</summary>
     private static readonly Option<string?> SceneOption = new("--scene") { Hidden = true, HelpName = "NAME" };
 
     private static readonly Option[] All =
-        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, SceneOption];
+        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, MissionOption, ModeOption, SceneOption];
 
     public string? DataDir { get; init; }
     public bool Fullscreen { get; init; }
@@ -57,6 +69,8 @@ public sealed class LaunchOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public string? Scene { get; init; }
+    public int? Mission { get; init; }
+    public EndlessMode? Mode { get; init; }
 
     /// <summary>The root command with every flag and their checks; <paramref name="run"/> gets the parsed options.</summary>
     public static RootCommand CreateCommand(Func<LaunchOptions, int> run)
@@ -77,6 +91,8 @@ public sealed class LaunchOptions
         Frames = parsed.GetValue(FramesOption),
         Screenshot = parsed.GetValue(ScreenshotOption),
         Scene = parsed.GetValue(SceneOption),
+        Mission = parsed.GetValue(MissionOption),
+        Mode = parsed.GetValue(ModeOption),
     };
 
     private static void AddChecks()
@@ -87,6 +103,12 @@ public sealed class LaunchOptions
         FramesOption.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1.");
+        });
+        MissionOption.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is { } k && !StoryMissionNumber.Exists(k))
+                r.AddError($"--mission must be a story mission from 1 to {GameDataEntries.StoryMissionCount}, not {k}.");
+            if (r.Parent?.GetResult(ModeOption) is { Implicit: false }) r.AddError("--mission and --mode cannot both be given.");
         });
         FullscreenOption.Validators.Add(r =>
         {

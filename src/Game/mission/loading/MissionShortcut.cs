@@ -8,6 +8,18 @@ namespace Game.Mission;
 /// </summary>
 public static class MissionShortcut
 {
+    /// <summary>
+    /// The development start-up: writes the choice for story mission <paramref name="missionNumber"/>
+    /// or an endless mode (one of the two, or neither) and says whether the gameplay scene should open at once.
+    /// </summary>
+    public static bool Apply(int? missionNumber, EndlessMode? mode)
+    {
+        if (missionNumber is { } k) ChooseStoryMission(k);
+        else if (mode is { } m) ChooseEndlessMode(m);
+        else return false;
+        return true;
+    }
+
     /// <summary>Story mission <paramref name="missionNumber"/> (1 to 13) of story one.</summary>
     public static void ChooseStoryMission(int missionNumber)
     {

@@ -21,7 +21,7 @@ internal static class CitySettings
     public static BuiltEnvironment BalconyStreet()
     {
         var kit = EnvironmentRoot.Begin("Environment 01 City Block", Sky.Afternoon);
-        CityPieces.Base(kit, SurfaceTextures.Pavement, new Color(0.9f, 0.9f, 0.9f));
+        CityPieces.Base(kit, SurfaceTextures.Grass, Color.White);
         CityPieces.Street(kit, new Vector3(0, 0, 0), 320);
         CityPieces.Row(kit, new Vector3(-150, 0, 8.5f), 300, 3, 6, seed: 11);
         Balconies(kit, new Vector3(-40, 0, 8.5f), 6, seed: 12);
@@ -62,9 +62,14 @@ internal static class CitySettings
             kit.Awning(new Vector3(x, 4.2f, 12.4f), 8, canvas[i % canvas.Length], 0);
             if (i % 2 == 0) Stall(kit, new Vector3(x, 0.16f, 8.5f), canvas[(i + 1) % canvas.Length]);
         }
-        CityPieces.Row(kit, new Vector3(-150, 0, -40), 300, 2, 4, seed: 42);
+        CityPieces.Street(kit, new Vector3(0, 0, -40), 320);
+        CityPieces.ParkedCars(kit, new Vector3(-120, 0, -44), 30, 8, seed: 45);
+        for (int i = 0; i < 16; i++) kit.Tree(new Vector3(-150 + i * 19, 0.16f, -23), 6 + i % 3);
+        CityPieces.Row(kit, new Vector3(-150, 0, -96), 120, 3, 6, seed: 42);
+        CityPieces.Row(kit, new Vector3(-10, 0, -96), 160, 3, 6, seed: 44);
+        kit.Building(new Vector3(-30, 0, -78), new Vector3(20.4f, 19.8f, 16), FacadeStyle.Brick);
         CityPieces.Skyline(kit, 180, 700, seed: 43);
-        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(-30, 16, -36), new Vector3(0, 2, 8));
+        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(-30, 23, -72), new Vector3(0, 2, 10));
     }
 
     /// <summary>Mission 13: the city square with a monument, framed by buildings on three sides.</summary>
@@ -89,8 +94,11 @@ internal static class CitySettings
             kit.Tree(new Vector3(x, 0.1f, 80), 9);
         }
         CityPieces.Skyline(kit, 200, 700, seed: 132);
-        kit.Building(new Vector3(0, 0, -66), new Vector3(30, 19.8f, 16), FacadeStyle.Cream);
-        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(0, 23, -60), new Vector3(0, 2, 45));
+        CityPieces.Street(kit, new Vector3(0, 0, -16), 320, roadWidth: 12, pavementWidth: 6);
+        CityPieces.ParkedCars(kit, new Vector3(-100, 0, -20), 26, 8, seed: 133);
+        kit.Ground("Forecourt", new Vector3(0, 0, -46), new Vector2(200, 40), SurfaceTextures.Pavement, new Color(0.9f, 0.88f, 0.84f), 3, 0.08f);
+        kit.Building(new Vector3(0, 0, -72), new Vector3(30, 19.8f, 16), FacadeStyle.Cream);
+        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(0, 23, -66), new Vector3(0, 2, 45));
     }
 
     private static void Balconies(EnvironmentKit kit, Vector3 start, int count, int seed)
@@ -109,8 +117,9 @@ internal static class CitySettings
     private static void Plaza(EnvironmentKit kit, float z, int seed)
     {
         var random = new System.Random(seed);
-        kit.Ground("Plaza", new Vector3(0, 0, z), new Vector2(160, 60), SurfaceTextures.Pavement, new Color(0.85f, 0.82f, 0.78f), 3, 0.05f);
-        for (int i = 0; i < 10; i++) kit.Tree(new Vector3(-70 + i * 16, 0.05f, z + random.Next(-18, 18)), 6 + random.Next(0, 4));
+        kit.Ground("Walk", new Vector3(0, 0, z), new Vector2(320, 6), SurfaceTextures.Pavement, new Color(0.92f, 0.9f, 0.86f), 3, 0.05f);
+        kit.Ground("Walk", new Vector3(0, 0, z / 2 - 4), new Vector2(6, -z - 8), SurfaceTextures.Pavement, new Color(0.92f, 0.9f, 0.86f), 3, 0.05f);
+        for (int i = 0; i < 18; i++) kit.Tree(new Vector3(-140 + i * 16 + random.Next(-4, 4), 0, z + random.Next(-30, 30)), 6 + random.Next(0, 4));
     }
 
     private static void Stall(EnvironmentKit kit, Vector3 at, Color canvas)

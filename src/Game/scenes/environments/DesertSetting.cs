@@ -25,9 +25,11 @@ internal static class DesertSetting
         kit.Block("Crates", new Vector3(4, 0, 46), new Vector3(3, 1.4f, 2), EnvironmentKit.Plain(new Color(0.5f, 0.38f, 0.24f)));
         var dune = EnvironmentKit.Plain(new Color(0.84f, 0.72f, 0.52f));
         var random = new System.Random(111);
-        for (int i = 0; i < 14; i++)
-            kit.Block("Dune", new Vector3(random.Next(-300, 300), -4, random.Next(110, 320)), new Vector3(random.Next(50, 120), random.Next(8, 20), random.Next(30, 70)), dune, random.Next(0, 60));
-        kit.Block("Ridge", new Vector3(-30, 0, -100), new Vector3(60, 20, 30), dune, 10);
-        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(-30, 22.5f, -96), new Vector3(0, 1, 42));
+        for (int i = 0; i < 18; i++)
+            kit.Mound(new Vector3(random.Next(-300, 300), 0, random.Next(100, 320)), new Vector3(random.Next(60, 140), random.Next(10, 26), random.Next(40, 80)), dune, random.Next(0, 60));
+        for (int i = 0; i < 10; i++)
+            kit.Mound(new Vector3(random.Next(-60, 60), 0, random.Next(-40, 0)), new Vector3(random.Next(2, 6), random.Next(1, 3), random.Next(2, 5)), EnvironmentKit.Plain(new Color(0.62f, 0.52f, 0.4f)), random.Next(0, 90));
+        kit.Mound(new Vector3(-25, 0, -60), new Vector3(70, 13, 40), dune, 10);
+        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(-22, 15.5f, -52), new Vector3(0, 1, 42));
     }
 }

@@ -62,6 +62,10 @@ internal sealed class EnvironmentKit(Transform root)
         return awning;
     }
 
+    /// <summary>A rounded heap (a dune, a rock) whose widest part lies on the ground.</summary>
+    public GameObject Mound(Vector3 basePoint, Vector3 size, Material material, float yaw = 0) =>
+        Piece("Mound", sphere.Value, material, basePoint, new Vector3(size.X, size.Y * 2, size.Z), yaw);
+
     public GameObject Tree(Vector3 basePoint, float height)
     {
         var tree = Group("Tree", basePoint, 0);

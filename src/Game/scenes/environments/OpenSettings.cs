@@ -49,13 +49,16 @@ internal static class OpenSettings
         kit.Wall(new Vector3(5, 0, 6), new Vector3(30, 0, 6), 2.6f, 0.5f, stone);
         kit.Wall(new Vector3(-30, 0, 6), new Vector3(-30, 0, 60), 2.6f, 0.5f, stone);
         kit.Wall(new Vector3(30, 0, 6), new Vector3(30, 0, 60), 2.6f, 0.5f, stone);
-        kit.Building(new Vector3(0, 0, 36), new Vector3(26, 9.9f, 16), FacadeStyle.Cream);
+        kit.Building(new Vector3(0, 0, 38), new Vector3(34, 13.2f, 18), FacadeStyle.Cream);
+        kit.Block("Wing", new Vector3(-22, 0, 44), new Vector3(10, 6.6f, 12), EnvironmentKit.Plain(new Color(0.92f, 0.9f, 0.84f)));
+        kit.Ground("Pool", new Vector3(18, 0, 20), new Vector2(10, 6), SurfaceTextures.Water, new Color(0.6f, 0.9f, 1f), 3, 0.12f);
         kit.Block("Porch roof", new Vector3(0, 3.3f, 26.5f), new Vector3(10, 0.3f, 3.5f), EnvironmentKit.Plain(new Color(0.55f, 0.3f, 0.22f)));
         foreach (var x in new[] { -24f, -16f, 16f, 24f }) kit.Tree(new Vector3(x, 0, 16), 9);
         var random = new System.Random(61);
         for (int i = 0; i < 50; i++) kit.Tree(new Vector3(random.Next(-190, 190), 0, random.Next(70, 200)), 7 + random.Next(0, 6));
-        for (int i = 0; i < 20; i++) kit.Tree(new Vector3(random.Next(-190, 190), 0, random.Next(-80, -15)), 6 + random.Next(0, 5));
-        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(-60, 12, -95), new Vector3(0, 1, 12));
+        for (int i = 0; i < 20; i++) kit.Tree(new Vector3(random.Next(-190, -60), 0, random.Next(-80, -15)), 6 + random.Next(0, 5));
+        kit.Building(new Vector3(-45, 0, -66), new Vector3(13.6f, 9.9f, 12), FacadeStyle.Sand);
+        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(-45, 13, -62), new Vector3(0, 2, 14));
     }
 
     /// <summary>Mission 10: an embassy behind a formal garden of hedges and lawns.</summary>
@@ -77,11 +80,15 @@ internal static class OpenSettings
         kit.Block("Portico", new Vector3(0, 9.9f, 73.5f), new Vector3(34, 1.2f, 3), column);
         kit.Block("Flag pole", new Vector3(0, 0, 62), new Vector3(0.2f, 14, 0.2f), EnvironmentKit.Plain(new Color(0.7f, 0.7f, 0.72f)));
         kit.Block("Flag", new Vector3(1.6f, 11.5f, 62), new Vector3(3, 2, 0.05f), EnvironmentKit.Plain(new Color(0.2f, 0.35f, 0.7f)));
-        kit.Wall(new Vector3(-60, 0, -10), new Vector3(60, 0, -10), 3, 0.6f, EnvironmentKit.Plain(new Color(0.85f, 0.82f, 0.76f)));
+        var railing = EnvironmentKit.Plain(new Color(0.18f, 0.2f, 0.22f));
+        kit.Wall(new Vector3(-60, 0, -10), new Vector3(-5, 0, -10), 1.8f, 0.15f, railing);
+        kit.Wall(new Vector3(5, 0, -10), new Vector3(60, 0, -10), 1.8f, 0.15f, railing);
+        for (int i = 0; i <= 12; i++) kit.Block("Post", new Vector3(-60 + i * 10, 0, -10), new Vector3(0.8f, 2.4f, 0.8f), EnvironmentKit.Plain(new Color(0.85f, 0.82f, 0.76f)));
         var random = new System.Random(101);
         for (int i = 0; i < 24; i++) kit.Tree(new Vector3(random.Next(-120, 120), 0, random.Next(95, 180)), 8 + random.Next(0, 5));
         CityPieces.Skyline(kit, 240, 700, seed: 102);
-        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(40, 17, -75), new Vector3(0, 1, 36));
+        kit.Building(new Vector3(40, 0, -60), new Vector3(20.4f, 13.2f, 14), FacadeStyle.Grey);
+        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(40, 16, -56), new Vector3(0, 1, 36));
     }
 
     private static void Fountain(EnvironmentKit kit, Vector3 at)

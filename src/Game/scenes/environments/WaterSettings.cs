@@ -17,15 +17,17 @@ internal static class WaterSettings
     {
         var kit = EnvironmentRoot.Begin("Environment 07 Docks", Sky.Coast);
         Water(kit);
-        kit.Ground("Quay", new Vector3(0, 0, 0), new Vector2(300, 90), SurfaceTextures.Concrete, Color.White, 5);
+        kit.Ground("Quay", new Vector3(0, 0, -20), new Vector2(300, 130), SurfaceTextures.Concrete, Color.White, 5);
         Containers(kit, new Vector3(-40, 0, 14), 6, 3, seed: 71);
         Containers(kit, new Vector3(30, 0, -8), 5, 2, seed: 72);
         Crane(kit, new Vector3(-10, 0, 38));
         Crane(kit, new Vector3(50, 0, 38));
-        kit.Building(new Vector3(-70, 0, -30), new Vector3(40, 13.2f, 24), FacadeStyle.Grey);
+        kit.Building(new Vector3(-80, 0, -70), new Vector3(40, 13.2f, 24), FacadeStyle.Grey);
         kit.Stripes(new Vector3(-140, 0.01f, 42), new Vector3(6, 0, 0), 47, new Vector3(3, 0.02f, 0.3f));
         Ship(kit, new Vector3(20, 0, 62));
-        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(-70, 16, -30), new Vector3(0, 1, 16));
+        Containers(kit, new Vector3(-30, 0, -34), 2, 2, seed: 73);
+        for (int i = 0; i < 3; i++) kit.Car(new Vector3(20 + i * 7, 0, -36), 0, containerPaints[i + 2]);
+        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(-80, 16, -59), new Vector3(0, 1, 16));
     }
 
     /// <summary>Mission 9: a long bridge on two towers over a river, banks on both sides.</summary>
@@ -50,8 +52,10 @@ internal static class WaterSettings
             kit.Ground("Bank", new Vector3(side * 260, 0, 40), new Vector2(200, 400), SurfaceTextures.Grass, Color.White, 10, 11.9f);
             CityPieces.Row(new EnvironmentKit(kit.Group("Bank town", new Vector3(side * 250, 11.9f, 80), 0).Transform), new Vector3(-60, 0, 0), 120, 3, 7, seed: 90 + (int)side);
         }
-        kit.Building(new Vector3(-40, 0, -100), new Vector3(20, 23.1f, 16), FacadeStyle.Sand);
-        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(-40, 26, -94), new Vector3(0, 13, 30));
+        kit.Ground("Near bank", new Vector3(0, 0, -130), new Vector2(500, 80), SurfaceTextures.Grass, Color.White, 10, 1);
+        CityPieces.Row(kit, new Vector3(-140, 1, -170), 240, 4, 8, seed: 93);
+        kit.Building(new Vector3(-50, 1, -120), new Vector3(20, 29.7f, 16), FacadeStyle.Sand);
+        return new BuiltEnvironment(kit.Root.GameObject, new Vector3(-50, 33.5f, -114), new Vector3(0, 13, 30));
     }
 
     /// <summary>Mission 12: a harbour office on the quay, cranes and moored boats around it.</summary>

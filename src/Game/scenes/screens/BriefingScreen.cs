@@ -41,7 +41,7 @@ internal sealed record BriefingScreen(GameObject Root, TextTyper Objective, Text
 
         var (timeLimit, reward) = Facts(card);
         var confirm = PrimaryButton("Confirm", card, BottomRight, new Vector2(-Pad, -44), new Vector2(380, 84),
-            "ACCEPT", SpriteShape.Play, KeyCode.Return);
+            "ACCEPT CONTRACT", SpriteShape.Play, KeyCode.Return);
         var skip = SecondaryButton("SkipCutScene", card, BottomRight, new Vector2(-Pad - 400, -44), new Vector2(220, 84), "SKIP").GameObject;
         skip.SetActive(false);
 
@@ -57,17 +57,15 @@ internal sealed record BriefingScreen(GameObject Root, TextTyper Objective, Text
     }
 
     /// <summary>Two fact chips along the bottom: the time limit and the reward.</summary>
-    private static (Text TimeLimit, Text Reward) Facts(Transform card)
-    {
-        var limitChip = Panel("TimeLimit", card, BottomLeft, new Vector2(Pad, -44), new Vector2(250, 84), UiTheme.Card with { ShadowBlur = 0, CornerRadius = 14 }, Color.FromBytes(255, 255, 255, 10));
-        Icon(limitChip.Transform, SpriteShape.Clock, new Vector2(0, 0.5f), new Vector2(40, 0), 34, UiTheme.Amber);
-        Caption(limitChip.Transform, TopLeft, new Vector2(78, 14), 160, "TIME LIMIT", color: UiTheme.TextMuted);
-        var limit = Label("Value", limitChip.Transform, TopLeft, new Vector2(78, 38), new Vector2(160, 36), "", 28, UiTheme.TextPrimary, bold: true);
+    private static (Text TimeLimit, Text Reward) Facts(Transform card) =>
+        (Fact(card, "TimeLimit", 0, SpriteShape.Clock, "TIME LIMIT"), Fact(card, "Reward", 1, SpriteShape.Coin, "REWARD"));
 
-        var rewardChip = Panel("Reward", card, BottomLeft, new Vector2(Pad + 270, -44), new Vector2(250, 84), UiTheme.Card with { ShadowBlur = 0, CornerRadius = 14 }, Color.FromBytes(255, 255, 255, 10));
-        Icon(rewardChip.Transform, SpriteShape.Coin, new Vector2(0, 0.5f), new Vector2(40, 0), 34, UiTheme.Amber);
-        Caption(rewardChip.Transform, TopLeft, new Vector2(78, 14), 160, "REWARD", color: UiTheme.TextMuted);
-        var reward = Label("Value", rewardChip.Transform, TopLeft, new Vector2(78, 38), new Vector2(160, 36), "", 28, UiTheme.TextPrimary, bold: true);
-        return (limit, reward);
+    private static Text Fact(Transform card, string name, int slot, SpriteShape icon, string caption)
+    {
+        var chip = Panel(name, card, BottomLeft, new Vector2(Pad + slot * 270, -44), new Vector2(250, 84),
+            UiTheme.Card with { ShadowBlur = 0, CornerRadius = 14 }, Color.FromBytes(255, 255, 255, 10)).Transform;
+        Icon(chip, icon, new Vector2(0, 0.5f), new Vector2(20, 0), 36, UiTheme.Amber);
+        Caption(chip, TopLeft, new Vector2(72, 14), 170, caption, color: UiTheme.TextMuted);
+        return Label("Value", chip, TopLeft, new Vector2(72, 38), new Vector2(170, 36), "", 28, UiTheme.TextPrimary, bold: true);
     }
 }

@@ -22,17 +22,19 @@ internal sealed record EndScreens(
     {
         var root = Layer("LevelCompleted", canvas, active: false);
         Dim(root.Transform, 0.55f);
-        var card = Card("Card", root.Transform, Center, Vector2.Zero, new Vector2(Width, 640)).Transform;
+        var card = Card("Card", root.Transform, Center, Vector2.Zero, new Vector2(Width, 700)).Transform;
         Header(card, SpriteShape.Check, UiTheme.Success, "MISSION COMPLETE", "Contract fulfilled. The payment is on its way.");
 
-        var cashPanel = Panel("CashPanel", card, TopCenter, new Vector2(0, 262), new Vector2(Width - 2 * Pad, 150),
+        var cashPanel = Panel("CashPanel", card, TopCenter, new Vector2(0, 296), new Vector2(Width - 2 * Pad, 150),
             UiTheme.Card with { ShadowBlur = 0, CornerRadius = 16 }, Color.FromBytes(255, 255, 255, 10)).Transform;
-        Caption(cashPanel, TopCenter, new Vector2(0, 22), 400, "CASH EARNED", TextAnchor.UpperCenter);
-        Icon(cashPanel, SpriteShape.Coin, Center, new Vector2(-150, 18), 64, UiTheme.Amber);
-        var earned = Label("CurrentEarnedCash", cashPanel, Center, new Vector2(40, 18), new Vector2(340, 90), "0",
-            80, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
+        Icon(cashPanel, SpriteShape.Coin, TopCenter, new Vector2(-124, 18), 30, UiTheme.Amber);
+        Caption(cashPanel, TopCenter, new Vector2(0, 22), 200, "CASH EARNED", TextAnchor.UpperCenter);
+        Icon(cashPanel, SpriteShape.Coin, TopCenter, new Vector2(124, 18), 30, UiTheme.Amber);
+        var earned = Label("CurrentEarnedCash", cashPanel, TopCenter, new Vector2(0, 52), new Vector2(600, 90), "0",
+            80, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
+        earned.shadow = true;
 
-        var doubleReward = SecondaryButton("DoubleReward", card, TopCenter, new Vector2(0, 440), new Vector2(Width - 2 * Pad, 72),
+        var doubleReward = SecondaryButton("DoubleReward", card, TopCenter, new Vector2(0, 470), new Vector2(Width - 2 * Pad, 72),
             "DOUBLE REWARD  ·  WATCH A VIDEO", SpriteShape.Play);
         float third = (Width - 2 * Pad - 40) / 3;
         SecondaryButton("Menu", card, BottomLeft, new Vector2(Pad, -48), new Vector2(third, 84), "MENU");
@@ -45,13 +47,13 @@ internal sealed record EndScreens(
     {
         var root = Layer("LevelFailed", canvas, active: false);
         Dim(root.Transform, 0.6f);
-        var card = Card("Card", root.Transform, Center, Vector2.Zero, new Vector2(Width, 560)).Transform;
+        var card = Card("Card", root.Transform, Center, Vector2.Zero, new Vector2(Width, 580)).Transform;
         Header(card, SpriteShape.Close, UiTheme.Danger, "MISSION FAILED", "The contract is off. Study the hint and try again.");
-        var timesUp = Label("TimesUpText", card, TopCenter, new Vector2(0, 262), new Vector2(Width - 2 * Pad, 60), "Time Over.",
+        var timesUp = Label("TimesUpText", card, TopCenter, new Vector2(0, 280), new Vector2(Width - 2 * Pad, 56), "Time Over.",
             UiTheme.HeadingSize, UiTheme.Amber, TextAnchor.MiddleCenter, bold: true);
         timesUp.GameObject.SetActive(false);
 
-        var skip = SecondaryButton("SkipLevel", card, TopCenter, new Vector2(0, 348), new Vector2(Width - 2 * Pad, 72),
+        var skip = SecondaryButton("SkipLevel", card, TopCenter, new Vector2(0, 356), new Vector2(Width - 2 * Pad, 72),
             "SKIP MISSION  ·  WATCH A VIDEO", SpriteShape.Play);
         float half = (Width - 2 * Pad - 20) / 2;
         SecondaryButton("Menu", card, BottomLeft, new Vector2(Pad, -48), new Vector2(half, 84), "MENU");
@@ -61,11 +63,11 @@ internal sealed record EndScreens(
 
     private static void Header(Transform card, SpriteShape icon, Color tone, string title, string subtitle)
     {
-        Badge(card, icon, TopCenter, new Vector2(0, 44), 96, tone);
-        var heading = Label("Title", card, TopCenter, new Vector2(0, 152), new Vector2(Width - 2 * Pad, 66), title,
+        Badge(card, icon, TopCenter, new Vector2(0, 48), 96, tone);
+        var heading = Label("Title", card, TopCenter, new Vector2(0, 162), new Vector2(Width - 2 * Pad, 66), title,
             UiTheme.TitleSize, tone, TextAnchor.MiddleCenter, bold: true);
         heading.letterSpacing = 3;
-        Label("Subtitle", card, TopCenter, new Vector2(0, 214), new Vector2(Width - 2 * Pad, 32), subtitle,
+        Label("Subtitle", card, TopCenter, new Vector2(0, 238), new Vector2(Width - 2 * Pad, 32), subtitle,
             UiTheme.BodySize, UiTheme.TextMuted, TextAnchor.MiddleCenter);
     }
 }
