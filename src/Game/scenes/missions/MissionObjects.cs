@@ -21,7 +21,7 @@ internal static class MissionObjects
         for (int k = 1; k <= GameDataEntries.StoryMissionCount; k++)
         {
             var env = environments[k];
-            missions.Add(Build(MissionTable.Story[k - 1], root => { StoryCasts.Build(k, root); return (env.Vantage, env.Focus); }));
+            missions.Add(Build(MissionTable.Story[k - 1], root => { StoryCasts.Build(k, root, env.Root); return (env.Vantage, env.Focus); }));
         }
         missions.Add(BuildEndless(MissionTable.PrisonerMode, EndlessArenas.Prison));
         missions.Add(BuildEndless(MissionTable.ZombieMode, EndlessArenas.Dead));

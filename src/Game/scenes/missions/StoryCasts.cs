@@ -9,13 +9,13 @@ namespace Game.Scenes;
 /// </summary>
 internal static class StoryCasts
 {
-    /// <summary>Builds story mission <paramref name="k"/>'s cast under its mission object; missions without one are left as they are.</summary>
-    public static void Build(int k, Transform mission)
+    /// <summary>Builds story mission <paramref name="k"/>'s cast under its mission object, in its environment; missions without one are left as they are.</summary>
+    public static void Build(int k, Transform mission, GameObject environment)
     {
         switch (k)
         {
             case 1: MissionOneCast.Build(mission); break;
-            case 2: MissionTwoCast.Build(mission); break;
+            case 2: MissionTwoCast.Build(mission, environment); break;
         }
     }
 }
