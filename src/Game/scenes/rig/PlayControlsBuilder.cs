@@ -16,18 +16,20 @@ public static class PlayControlsBuilder
     /// <summary>The slider's authored minimum (strongest zoom), kept for rifles the zoom table does not list.</summary>
     public const float DefaultZoomMinimum = 3f;
 
+    private static readonly Vector2 ControlSize = new(300, 72);
+
     public static (Slider Slider, SliderSettings Settings) ZoomSlider(Transform playScreen, float unzoomedFieldOfView)
     {
-        var panel = Card("ZoomPanel", playScreen, new Vector2(1, 0.5f), new Vector2(-34, 40), new Vector2(92, 620));
-        Icon(panel.Transform, SpriteShape.Plus, TopCenter, new Vector2(0, 18), 30, UiTheme.TextPrimary);
-        Icon(panel.Transform, SpriteShape.Minus, BottomCenter, new Vector2(0, -88), 30, UiTheme.TextMuted);
+        var panel = Card("ZoomPanel", playScreen, new Vector2(1, 0.5f), new Vector2(-34, -70), new Vector2(92, 540));
+        Icon(panel.Transform, SpriteShape.Plus, TopCenter, new Vector2(0, 16), 28, UiTheme.TextPrimary);
+        Icon(panel.Transform, SpriteShape.Minus, BottomCenter, new Vector2(0, -70), 28, UiTheme.TextMuted);
         var slider = UIControlFactory.Slider(panel, "ZoomSlider", DefaultZoomMinimum, unzoomedFieldOfView, unzoomedFieldOfView, SlideDirection.TopToBottom);
-        slider.Rect().Place(TopCenter, new Vector2(0, 60), new Vector2(70, 420));
+        slider.Rect().Place(TopCenter, new Vector2(0, 52), new Vector2(70, 370));
         HideFill(slider);
         var settings = slider.GameObject.AddComponent<SliderSettings>(s => s.slider = slider);
         slider.onValueChanged.AddListener(_ => settings.OnChangeFunction());
         slider.GameObject.AddComponent<ZoomSliderControls>(c => c.slider = slider);
-        var readout = Label("ZoomReadout", panel.Transform, BottomCenter, new Vector2(0, -22), new Vector2(92, 36), "1×", 24,
+        var readout = Label("ZoomReadout", panel.Transform, BottomCenter, new Vector2(0, -18), new Vector2(92, 36), "1×", 22,
             UiTheme.Amber, TextAnchor.MiddleCenter, bold: true);
         panel.GameObject.AddComponent<ZoomReadout>(r =>
         {
@@ -41,21 +43,27 @@ public static class PlayControlsBuilder
     /// <summary>The breath and reload buttons and the fire hint, stacked at the bottom right.</summary>
     public static (Button Reload, Button Breath) Buttons(Transform playScreen)
     {
-        var size = new Vector2(300, 78);
-        var fire = Card("FireHint", playScreen, BottomRight, new Vector2(-34, -34), size);
-        Icon(fire.Transform, SpriteShape.Crosshair, new Vector2(0, 0.5f), new Vector2(36, 0), 34, UiTheme.Amber);
-        Label("Caption", fire.Transform, new Vector2(0, 0.5f), new Vector2(128, 0), new Vector2(150, 50), "FIRE", UiTheme.BodySize,
-            UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
-        KeyCap(fire.Transform, "LMB");
-
-        var reload = SecondaryButton("ReloadButton", playScreen, BottomRight, new Vector2(-34, -34 - 92), size, "RELOAD", SpriteShape.Bullet);
-        KeyCap(reload.Transform, "R");
+        var fire = Control("FireHint", playScreen, 0, SpriteShape.Crosshair, "FIRE", "LMB");
+        fire.raycastTarget = false;
+        var reload = AsButton(Control("ReloadButton", playScreen, 1, SpriteShape.Bullet, "RELOAD", "R"));
         reload.onClick.AddListener(ReloadCurrentRifle);
-
-        var breath = SecondaryButton("BreathButton", playScreen, BottomRight, new Vector2(-34, -34 - 184), size, "BREATH", SpriteShape.Lungs);
-        KeyCap(breath.Transform, "SHIFT");
+        var breath = AsButton(Control("BreathButton", playScreen, 2, SpriteShape.Lungs, "BREATH", "SHIFT"));
         return (reload, breath);
     }
+
+    /// <summary>A dark control in the bottom-right stack (row 0 at the bottom): icon, caption and key cap.</summary>
+    private static Image Control(string name, Transform playScreen, int row, SpriteShape icon, string caption, string key)
+    {
+        var face = Panel(name, playScreen, BottomRight, new Vector2(-34, -34 - row * (ControlSize.Y + 14)), ControlSize,
+            UiTheme.SecondaryButton, UiTheme.PanelColor);
+        Icon(face.Transform, icon, new Vector2(0, 0.5f), new Vector2(26, 0), 34, UiTheme.Amber);
+        Label("Caption", face.Transform, new Vector2(0, 0.5f), new Vector2(76, 0), new Vector2(150, 50), caption, UiTheme.BodySize,
+            UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true).letterSpacing = 1.5f;
+        KeyCap(face.Transform, key);
+        return face;
+    }
+
+    private static Button AsButton(Image face) => face.GameObject.AddComponent<Button>(b => b.colors = UiTheme.SecondaryTints);
 
     /// <summary>The reload control acts on the rifle of whichever rig is in play.</summary>
     private static void ReloadCurrentRifle()

@@ -28,7 +28,7 @@ public static class PlayerRigBuilder
     public const string ViewName = "MainView";
 
     /// <summary>Where the rifles hang in front of the eye (right, down, forward), metres.</summary>
-    private static readonly Vector3 RifleMount = new(0.115f, -0.125f, 0.30f);
+    private static readonly Vector3 RifleMount = new(0.17f, -0.18f, 0.44f);
 
     /// <summary>The rifle's overlay: zoom slider, scope and noise, reload and breath controls, and their registry.</summary>
     public static PlayerOverlay BuildOverlay(GameObject playScreen)
@@ -119,7 +119,7 @@ public static class PlayerRigBuilder
     {
         var mount = new GameObject("Rifles", view).Transform;
         mount.LocalPosition = RifleMount;
-        mount.LocalEulerAngles = new Vector3(0, -1.5f, 0);
+        mount.LocalEulerAngles = new Vector3(-1f, -3f, 0);
         var effects = ShotEffects.Build();
         return RifleProfiles.All.Select(profile => BuildRifle(mount, profile, effects, viewCamera, controller)).ToList();
     }

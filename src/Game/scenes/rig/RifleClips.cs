@@ -58,7 +58,7 @@ public static class RifleClips
         var rest = RifleModelBuilder.BoltRest;
         var back = rest + new Vector3(0, 0, -0.085f);
         var up = new Vector3(0, 0, 70);
-        var tilted = new Vector3(3, -4, 14);
+        var tilted = new Vector3(4, 6, -20);
         return new AnimationClip(Bolt, t)
             .Euler(BodyPath, (0, Vector3.Zero), (0.15f * t, tilted), (0.8f * t, tilted), (t, Vector3.Zero))
             .Position(BodyPath, (0, Vector3.Zero), (0.15f * t, new Vector3(-0.02f, -0.02f, 0)), (0.8f * t, new Vector3(-0.02f, -0.02f, 0)), (t, Vector3.Zero))

@@ -6,8 +6,8 @@ namespace Game.Scenes.Rig;
 public sealed record RifleLook
 {
     public Color Stock { get; init; } = Color.FromBytes(92, 62, 38);
-    public Color Metal { get; init; } = Color.FromBytes(38, 40, 44);
-    public Color Accent { get; init; } = Color.FromBytes(24, 25, 28);
+    public Color Metal { get; init; } = Color.FromBytes(62, 65, 70);
+    public Color Accent { get; init; } = Color.FromBytes(34, 35, 38);
     public float BarrelLength { get; init; } = 0.55f;
     public float BarrelRadius { get; init; } = 0.011f;
     public float ScopeLength { get; init; } = 0.30f;

@@ -38,7 +38,7 @@ public static class RifleProfiles
         ReloadSeconds = 2.1f,
         Look = new RifleLook
         {
-            Stock = Color.FromBytes(58, 66, 52),
+            Stock = Color.FromBytes(72, 86, 56),
             BarrelLength = 0.62f,
             ScopeLength = 0.32f,
             ObjectiveRadius = 0.027f,
@@ -60,8 +60,8 @@ public static class RifleProfiles
         ReloadSeconds = 1.8f,
         Look = new RifleLook
         {
-            Stock = Color.FromBytes(34, 36, 38),
-            Metal = Color.FromBytes(52, 54, 50),
+            Stock = Color.FromBytes(150, 128, 92),
+            Metal = Color.FromBytes(44, 45, 47),
             BarrelLength = 0.40f,
             ScopeLength = 0.22f,
             ScopeRadius = 0.015f,
@@ -86,8 +86,8 @@ public static class RifleProfiles
         ReloadSeconds = 2.8f,
         Look = new RifleLook
         {
-            Stock = Color.FromBytes(70, 72, 66),
-            Metal = Color.FromBytes(30, 31, 33),
+            Stock = Color.FromBytes(56, 60, 50),
+            Metal = Color.FromBytes(50, 52, 56),
             BarrelLength = 0.75f,
             BarrelRadius = 0.015f,
             ScopeLength = 0.36f,
@@ -115,8 +115,8 @@ public static class RifleProfiles
         ReloadSeconds = 1.9f,
         Look = new RifleLook
         {
-            Stock = Color.FromBytes(120, 104, 76),
-            Metal = Color.FromBytes(44, 46, 42),
+            Stock = Color.FromBytes(156, 120, 80),
+            Metal = Color.FromBytes(66, 68, 62),
             BarrelLength = 0.48f,
             ScopeLength = 0.31f,
             ObjectiveRadius = 0.026f,

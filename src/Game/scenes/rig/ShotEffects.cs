@@ -65,9 +65,10 @@ public sealed record ShotEffects(GameObject Case, GameObject MuzzleFlash)
         var shape = new GameObject("Flame", flash.Transform);
         var glow = new Material(Color.FromBytes(255, 214, 140), "muzzle flash") { Unlit = true, FogAmount = 0.3f };
         new ModelParts()
-            .Box(new Vector3(0, 0, 0.05f), new Vector3(0.09f, 0.012f, 0.1f), Color.White)
-            .Box(new Vector3(0, 0, 0.05f), new Vector3(0.012f, 0.09f, 0.1f), Color.White)
-            .Ellipsoid(new Vector3(0, 0, 0.035f), new Vector3(0.05f, 0.05f, 0.08f), Color.FromBytes(255, 240, 200))
+            .Box(new Vector3(0, 0, 0.08f), new Vector3(0.16f, 0.018f, 0.16f), Color.White)
+            .Box(new Vector3(0, 0, 0.08f), new Vector3(0.018f, 0.16f, 0.16f), Color.White)
+            .Box(new Vector3(0, 0, 0.07f), new Vector3(0.11f, 0.016f, 0.12f), Color.White, new Vector3(0, 0, 45))
+            .Ellipsoid(new Vector3(0, 0, 0.06f), new Vector3(0.08f, 0.08f, 0.14f), Color.FromBytes(255, 240, 200))
             .Attach("Burst", shape.Transform, glow);
         var lightNode = new GameObject("Light", flash.Transform);
         var light = lightNode.AddComponent<Light>(l =>
