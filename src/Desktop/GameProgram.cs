@@ -1,3 +1,4 @@
+using Game.Autoplay;
 using Game.Mission;
 using Game.Scenes;
 using Platform;
@@ -6,7 +7,8 @@ namespace Desktop;
 
 /// <summary>
 /// Runs the game with parsed options. Exit status: 0 after a normal run, 1 for a bad request
-/// (an unknown scene, a screenshot that could not be written), 2 when there is no display.
+/// (an unknown scene, a screenshot that could not be written), 2 when there is no display; with
+/// --autoplay, 0 when the bot completed the mission and 1 when it did not.
 /// </summary>
 internal static class GameProgram
 {
@@ -40,8 +42,10 @@ internal static class GameProgram
         var engine = CreateEngine(options);
         if (MissionShortcut.Apply(options.Mission, options.Mode)) start = GameScenes.GameplayIndex;
         using var session = new GameSession(options, engine);
+        var bot = options.Autoplay ? Autoplay.Install(engine, result => Console.Out.WriteLine(result.Line)) : null;
         session.Start(scenes, start);
-        return session.Run() ? ExitOk : ExitFailed;
+        bool ran = session.Run(until: () => bot?.Result is not null);
+        return bot is not null ? bot.Abandon().ExitCode : ran ? ExitOk : ExitFailed;
     }
 
     private static Engine CreateEngine(LaunchOptions options)

@@ -45,12 +45,12 @@ internal sealed class GameSession : IDisposable
         engine.Scenes.LoadImmediately(startIndex);
     }
 
-    /// <summary>Runs until the window closes or the requested frames are done; false if the screenshot failed.</summary>
-    public bool Run()
+    /// <summary>Runs until the window closes, the requested frames are done or <paramref name="until"/> holds; false if the screenshot failed.</summary>
+    public bool Run(Func<bool>? until = null)
     {
         int frames = 0;
         clock.Start();
-        while (!window.CloseRequested)
+        while (!window.CloseRequested && until?.Invoke() != true)
         {
             frames++;
             bool last = options.Frames is { } n && frames >= n;

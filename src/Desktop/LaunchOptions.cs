@@ -56,11 +56,16 @@ public sealed class LaunchOptions
         Description = "Open an endless mode at once: prisoner or zombie (development)",
     };
 
+    private static readonly Option<bool> AutoplayOption = new("--autoplay")
+    {
+        Description = "Let the player bot play the mission; exit 0 when it is completed, 1 when it fails",
+    };
+
     /// <summary>Developer scenes (the window test's); not part of the game, so not in the help.</summary>
     private static readonly Option<string?> SceneOption = new("--scene") { Hidden = true, HelpName = "NAME" };
 
     private static readonly Option[] All =
-        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, MissionOption, ModeOption, SceneOption];
+        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, MissionOption, ModeOption, AutoplayOption, SceneOption];
 
     public string? DataDir { get; init; }
     public bool Fullscreen { get; init; }
@@ -71,6 +76,7 @@ public sealed class LaunchOptions
     public string? Scene { get; init; }
     public int? Mission { get; init; }
     public EndlessMode? Mode { get; init; }
+    public bool Autoplay { get; init; }
 
     /// <summary>The root command with every flag and their checks; <paramref name="run"/> gets the parsed options.</summary>
     public static RootCommand CreateCommand(Func<LaunchOptions, int> run)
@@ -93,6 +99,7 @@ public sealed class LaunchOptions
         Scene = parsed.GetValue(SceneOption),
         Mission = parsed.GetValue(MissionOption),
         Mode = parsed.GetValue(ModeOption),
+        Autoplay = parsed.GetValue(AutoplayOption),
     };
 
     private static void AddChecks()

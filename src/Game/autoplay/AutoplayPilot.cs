@@ -65,6 +65,13 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, Func<IEnumera
         }
     }
 
+    /// <summary>The mission's end as reported, or, when it never ended (the window closed first), a failure reported now.</summary>
+    public AutoplayResult Abandon()
+    {
+        if (Result == null) Finish(AutoplayResult.Failed(MissionNumber()));
+        return Result!;
+    }
+
     private static int MissionNumber() => PlayerPrefsManager.GetCurrentLevelOfStoryOne();
 
     private static bool Shows(GameObject? screen) => screen != null && screen.ActiveInHierarchy;

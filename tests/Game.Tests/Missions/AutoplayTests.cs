@@ -1,7 +1,6 @@
 using Game.Autoplay;
 using Game.Combat.Kit;
 using Game.Mission;
-using Game.Save;
 using Game.Scenes;
 using Game.Tests.Scenes;
 using Platform;
@@ -14,16 +13,16 @@ public sealed class AutoplayTests
     /// <summary>Frames the bot may take: two minutes of play at 60 frames a second, more than any countdown here.</summary>
     private const int FrameBudget = 60 * 120;
 
-    /// <summary>The gameplay scene on story mission <paramref name="k"/> for a player past the first run (its saved defaults written).</summary>
-    private static MissionRun Open(int k) => MissionRun.Story(k, more: () => PlayerPrefsManager.SetSensitivity(FirstRunSensitivity));
-
-    /// <summary>The look sensitivity the first run saves.</summary>
-    private const float FirstRunSensitivity = 5f;
-
-    private static AutoplayResult Play(MissionRun run, Func<IEnumerable<DamageComponent>>? targets = null)
+    /// <summary>
+    /// Plays story mission <paramref name="k"/> the way the program's --mission K --autoplay does: a fresh
+    /// profile, the bot's hand on the input, then the gameplay scene opened on the mission.
+    /// </summary>
+    private static AutoplayResult Play(MissionRun run, int k, Func<IEnumerable<DamageComponent>>? targets = null)
     {
         AutoplayResult? result = null;
         Autoplay.Autoplay.Install(run.Host.Engine, r => result = r, targets);
+        MissionShortcut.ChooseStoryMission(k);
+        run.OpenGameplay();
         run.Host.RunUntil(() => result != null, FrameBudget);
         return result ?? throw new Xunit.Sdk.XunitException("the bot saw no end screen within its frame budget");
     }
@@ -33,8 +32,8 @@ public sealed class AutoplayTests
     [InlineData(2)]
     public void TheBotWinsTheMission(int k)
     {
-        using var run = Open(k);
-        var result = Play(run);
+        using var run = new MissionRun();
+        var result = Play(run, k);
 
         Assert.Equal($"mission {k} completed", result.Line);
         Assert.Equal(0, result.ExitCode);
@@ -44,8 +43,8 @@ public sealed class AutoplayTests
     [Fact]
     public void ShootingTheHostageFailsMissionOne()
     {
-        using var run = Open(1);
-        var result = Play(run, AutoplayTargets.Named(MissionOneCast.HostageName));
+        using var run = new MissionRun();
+        var result = Play(run, 1, AutoplayTargets.Named(MissionOneCast.HostageName));
 
         Assert.Equal("mission 1 failed", result.Line);
         Assert.Equal(1, result.ExitCode);
