@@ -1,5 +1,6 @@
 using Game.Mission;
 using Game.Save;
+using Game.Services;
 using Game.Tests.Scenes;
 using Platform;
 
@@ -45,8 +46,10 @@ public class CompletionTests
     {
         using var run = MissionRun.Story(3, more: () => PlayerPrefsManager.SetCash(1000));
         run.Confirm();
+        Assert.True(AdsManager.instance!.IsBannerShown, "a banner during play");
         run.Session.LevelCompleted();
 
+        Assert.False(AdsManager.instance!.IsBannerShown, "no banner on the completion screen");
         Assert.True(run.Shows(run.Session.levelCompletedScreen));
         Assert.Equal("500", run.Session.currentEarnedCash!.text);
         Assert.Equal(1500, PlayerPrefsManager.GetCash());
@@ -64,7 +67,13 @@ public class CompletionTests
         using var run = MissionRun.Endless(EndlessMode.Prisoner);
         run.Confirm();
         Assert.Equal("20 / 00", run.Session.survivalCountText!.text);
-        for (int i = 0; i < 12; i++) run.Session.EnemyKilled();
+        var popUpLabel = run.Session.pointPopUp!.Transform.GetChild(0).GameObject;
+        run.Session.EnemyKilled();
+        run.Run(2);
+        Assert.True(popUpLabel.ActiveInHierarchy, "the kill pop-up shows");
+        run.RunGame(1);
+        Assert.False(popUpLabel.ActiveInHierarchy, "the kill pop-up goes");
+        for (int i = 1; i < 12; i++) run.Session.EnemyKilled();
         Assert.Equal("20 / 12", run.Session.survivalCountText!.text);
 
         run.Session.LevelCompleted();

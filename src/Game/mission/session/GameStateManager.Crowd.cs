@@ -28,11 +28,9 @@ public sealed partial class GameStateManager
             survivalCountText.text = TotalEnemyText() + " / " + survivalCounter.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The kill pop-up plays from the start on every kill.</summary>
+    /// <summary>The kill pop-up's animator plays its state "PopUp" from the start on every kill.</summary>
     private void PlayPopUp()
     {
-        if (pointPopUp == null) return;
-        pointPopUp.SetActive(false);
-        pointPopUp.SetActive(true);
+        if (pointPopUp != null) pointPopUp.GetComponent<Animator>()?.Play("PopUp");
     }
 }

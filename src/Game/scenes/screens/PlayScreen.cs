@@ -43,11 +43,34 @@ internal sealed record PlayScreen(GameObject Root, Text Hint, GameObject TimeBar
         Caption(panel.Transform, TopLeft, new Vector2(90, 16), 200, "KILLS", color: UiTheme.TextMuted);
         var text = Label("SurvivalCountText", panel.Transform, TopLeft, new Vector2(90, 38), new Vector2(220, 46), "",
             38, UiTheme.TextPrimary, bold: true);
-        var popUp = Label("PointPopUp", panel.Transform, new Vector2(1, 0.5f), new Vector2(80, 0), new Vector2(80, 50), "+1",
-            40, UiTheme.Amber, TextAnchor.MiddleLeft, bold: true);
-        popUp.shadow = true;
-        popUp.GameObject.SetActive(false);
+        var popUp = BuildKillPopUp(panel.Transform);
         panel.GameObject.SetActive(false);
-        return (panel.GameObject, text, popUp.GameObject);
+        return (panel.GameObject, text, popUp);
     }
+
+    /// <summary>
+    /// The "+1" that flashes beside the counter on each kill: an animator whose "PopUp" state
+    /// shows the label for a moment (its clip's events switch the label on and off).
+    /// </summary>
+    private static GameObject BuildKillPopUp(Transform panel)
+    {
+        var popUp = Node("PointPopUp", panel, new Vector2(1, 0.5f), new Vector2(90, 0), new Vector2(90, 50));
+        var label = Label(PopUpLabel, popUp.Transform, Center, Vector2.Zero, new Vector2(90, 50), "+1",
+            40, UiTheme.Amber, TextAnchor.MiddleLeft, bold: true);
+        label.shadow = true;
+        label.GameObject.SetActive(false);
+        var controller = new AnimatorController("KillPopUp");
+        controller.AddState("Idle");
+        controller.AddState("PopUp", popUpClip.Value);
+        popUp.AddComponent<Animator>(a => a.Controller = controller);
+        return popUp;
+    }
+
+    private const string PopUpLabel = "Label";
+
+    private static readonly Lazy<AnimationClip> popUpClip = new(() => new AnimationClip("PopUp", 0.8f)
+        .AddEvent(0.01f, go => ShowPopUpLabel(go, true))
+        .AddEvent(0.75f, go => ShowPopUpLabel(go, false)));
+
+    private static void ShowPopUpLabel(GameObject popUp, bool shown) => popUp.Transform.Find(PopUpLabel)?.GameObject.SetActive(shown);
 }
