@@ -19,7 +19,7 @@ public static class GameScenes
         _ = GameData.Shared;
         return
         [
-            new SceneDefinition("Startup", PlaceholderScenes.BuildStartup),
+            new SceneDefinition(StartupScene.Name, StartupScene.Build),
             new SceneDefinition("Menus", PlaceholderScenes.BuildMenus),
             new SceneDefinition(StoryOneLevelsScene.Name, StoryOneLevelsScene.Build, StoryOneLevelsScene.Prepare),
         ];

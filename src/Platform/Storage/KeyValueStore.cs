@@ -70,6 +70,9 @@ public sealed class KeyValueStore
 
     public bool HasKey(string key) => key is not null && values.ContainsKey(key);
 
+    /// <summary>Every key held, in no particular order.</summary>
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
     public void DeleteKey(string key)
     {
         if (key is not null && values.Remove(key)) IsDirty = true;

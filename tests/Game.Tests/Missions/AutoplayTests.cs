@@ -21,7 +21,7 @@ public sealed class AutoplayTests
     {
         AutoplayResult? result = null;
         Autoplay.Autoplay.Install(run.Host.Engine, r => result = r, targets);
-        MissionShortcut.ChooseStoryMission(k);
+        MissionShortcut.Apply(k, null);
         run.OpenGameplay();
         run.Host.RunUntil(() => result != null, FrameBudget);
         return result ?? throw new Xunit.Sdk.XunitException("the bot saw no end screen within its frame budget");

@@ -21,7 +21,10 @@ internal sealed class MissionRun : IDisposable
 
     public MissionRun(bool withServices = true)
     {
-        Host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList() });
+        // The build list without opening the start-up scene: each run starts from the profile its
+        // test writes, not from a first run's values and service objects.
+        Host = new HeadlessHost();
+        Host.Engine.Scenes.SetBuildList(GameScenes.BuildList());
         if (withServices) AddServices();
     }
 

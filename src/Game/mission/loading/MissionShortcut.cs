@@ -14,6 +14,10 @@ public static class MissionShortcut
     /// </summary>
     public static bool Apply(int? missionNumber, EndlessMode? mode)
     {
+        if (missionNumber is null && mode is null) return false;
+        // This start skips the start-up scene, which is what writes a fresh profile's first-run values.
+        if (FirstRunDefaults.Needed)
+            FirstRunDefaults.Write(FirstRunDefaults.OpenMissions, FirstRunDefaults.StartingCash, Platform.Engine.Current.LocalClock.Now);
         if (missionNumber is { } k) ChooseStoryMission(k);
         else if (mode is { } m) ChooseEndlessMode(m);
         else return false;

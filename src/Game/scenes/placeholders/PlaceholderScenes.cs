@@ -7,18 +7,11 @@ using Platform;
 namespace Game.Scenes;
 
 /// <summary>
-/// Stand-ins for the start-up scene and the menus until they are built: each says so on screen.
-/// The start-up stand-in hands over to the menus after its delay; the menus stand-in offers the
-/// newest unlocked mission, so the game runs from start to mission.
+/// The stand-in for the menus until they are built: it says so on screen and offers the newest
+/// unlocked mission, so the game runs from start to mission.
 /// </summary>
 public static class PlaceholderScenes
 {
-    public static void BuildStartup()
-    {
-        PlaceholderScreen.Build("Starting up", "The start-up screen is still to come. The menus open in a moment.");
-        new GameObject("Splash").AddComponent<SceneHandOver>(h => h.nextScene = GameScenes.MenusIndex);
-    }
-
     public static void BuildMenus()
     {
         Time.TimeScale = 1;

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Game.Save;
+using Game.Services;
+using Platform;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The start-up scene: the <see cref="Splash"/> controller with its service templates, and the
+/// loading screen it shows (title, a radial meter and a percent read-out), hidden until shown.
+/// </summary>
+public static class StartupScene
+{
+    public const string Name = "Startup";
+
+    public static void Build()
+    {
+        new GameObject("Camera").AddComponent<Camera>(c =>
+        {
+            c.clearFlags = CameraClearFlags.SolidColor;
+            c.backgroundColor = Color.FromBytes(10, 13, 22);
+        });
+        var screen = BuildLoadingScreen(out var radial, out var percent);
+        var admob = GameObject.CreateTemplate("AdsManager");
+        admob.AddComponent<AdsManager>(a => a.adMode = AdMode.TestMode);
+        var playServices = GameObject.CreateTemplate("PlayServices");
+        playServices.AddComponent<PlayServices>();
+
+        new GameObject("Splash").AddComponent<Splash>(s =>
+        {
+            s.level = FirstRunDefaults.OpenMissions;
+            s.startingScore = FirstRunDefaults.StartingCash;
+            s.startDelay = 3;
+            s.admob = admob;
+            s.playServices = playServices;
+            s.loadingScreen = screen;
+            s.loadingRadial = radial;
+            s.loadingText = percent;
+        });
+    }
+
+    private static GameObject BuildLoadingScreen(out Image radial, out Text percent)
+    {
+        var canvas = UIFactory.Canvas("LoadingCanvas");
+        var screen = UIFactory.Container(canvas, "LoadingScreen").GameObject;
+        screen.SetActive(false);
+        var root = screen.GetComponent<UIRect>()!;
+
+        UIFactory.Icon(root, SpriteShape.Crosshair, 96, UiTheme.Amber).Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -230), new Vector2(96, 96));
+        UIFactory.Label(root, "FARSIGHT", UiTheme.DisplaySize, TextAnchor.MiddleCenter, UiTheme.TextPrimary, bold: true, name: "Title")
+            .Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(1200, 140));
+        var tagline = UIFactory.Caption(root, "Sniper contracts");
+        tagline.alignment = TextAnchor.MiddleCenter;
+        tagline.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(800, 40));
+
+        var meterSlot = UIFactory.Container(root, "Meter").Place(new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(150, 150));
+        radial = UIControlFactory.RadialMeter(meterSlot, "LoadingRadial", 150);
+        percent = UIFactory.Label(meterSlot, "", UiTheme.HeadingSize, TextAnchor.MiddleCenter, UiTheme.TextPrimary, bold: true, name: "LoadingText");
+        UIFactory.Label(root, "Steady your breath before you take the shot.", UiTheme.SmallSize, TextAnchor.MiddleCenter, UiTheme.TextMuted, name: "Tip")
+            .Rect().Place(new Vector2(0.5f, 1f), new Vector2(0, -64), new Vector2(1000, 40));
+        return screen;
+    }
+}
