@@ -55,7 +55,7 @@ internal sealed class ImagePainter
         float fade = color.A;
         // The gradient's bottom takes the state tint too; the whole panel keeps the image's alpha.
         var bottom = style.GradientBottom is { } g ? (g * tint) with { A = color.A } : color;
-        panels.Draw(new PanelSpec(area, style.CornerRadius * scale, color, bottom,
+        panels.Draw(new PanelShape(area, style.CornerRadius * scale, color, bottom,
             style.BorderWidth * scale, Fade(style.BorderColor, fade),
             Fade(style.ShadowColor, fade), style.ShadowOffset * scale, style.ShadowBlur * scale,
             style.AccentBarWidth * scale, Fade(style.AccentColor, fade), start, sweep));
@@ -68,7 +68,7 @@ internal sealed class ImagePainter
         var (start, sweep) = image.fillMethod == FillMethod.Radial360 ? image.RadialSweep() : (0f, 360f);
         bool ring = shape == SpriteShape.Ring;
         float thickness = MathF.Max(1.5f, d * 0.1f);
-        panels.Draw(new PanelSpec(square, d, ring ? Platform.Color.Clear : color, ring ? Platform.Color.Clear : color,
+        panels.Draw(new PanelShape(square, d, ring ? Platform.Color.Clear : color, ring ? Platform.Color.Clear : color,
             BorderWidth: ring ? thickness : 0, BorderColor: color, SweepStartDegrees: start, SweepDegrees: sweep));
     }
 

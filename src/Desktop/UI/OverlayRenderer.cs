@@ -27,7 +27,7 @@ internal sealed class OverlayRenderer
 
     private void DrawBackground(OverlayItem item)
     {
-        if (item.Kind == OverlayItemKind.Box) panels.Draw(new PanelSpec(item.Rect, 6, item.Background, item.Background));
+        if (item.Kind == OverlayItemKind.Box) panels.Draw(new PanelShape(item.Rect, 6, item.Background, item.Background));
         else DrawRectangleRec(new Raylib_cs.Rectangle(item.Rect.X, item.Rect.Y, item.Rect.Width, item.Rect.Height), Rendering.Convert.ToRaylib(item.Background));
     }
 }

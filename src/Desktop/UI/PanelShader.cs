@@ -35,7 +35,7 @@ internal sealed class PanelShader : IDisposable
     /// <summary>False when the shader did not compile; panels are then drawn with raylib's rounded rectangles.</summary>
     public bool IsReady { get; }
 
-    public void Draw(in PanelSpec p)
+    public void Draw(in PanelShape p)
     {
         if (!IsReady) { DrawFallback(p); return; }
         BeginShaderMode(shader);
@@ -57,7 +57,7 @@ internal sealed class PanelShader : IDisposable
         EndShaderMode();
     }
 
-    private static void DrawFallback(in PanelSpec p)
+    private static void DrawFallback(in PanelShape p)
     {
         var r = new Rectangle(p.Rect.X, p.Rect.Y, p.Rect.Width, p.Rect.Height);
         float shorter = MathF.Max(1, MathF.Min(p.Rect.Width, p.Rect.Height));

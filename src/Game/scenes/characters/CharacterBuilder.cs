@@ -18,23 +18,23 @@ public static class CharacterBuilder
     public static readonly float[] ZoneMultipliers = [4f, 2f, 1.5f, 1.5f, 1.5f];
 
     /// <param name="yawDegrees">Which way the character faces: 0 looks along +Z, 90 along +X.</param>
-    public static GameObject Build(CharacterSpec spec, Transform? parent, Vector3 position, float yawDegrees)
+    public static GameObject Build(CharacterBlueprint blueprint, Transform? parent, Vector3 position, float yawDegrees)
     {
-        var root = new GameObject(spec.Name, parent);
+        var root = new GameObject(blueprint.Name, parent);
         root.Transform.LocalPosition = position;
         root.Transform.LocalRotation = EulerMath.FromEuler(0, yawDegrees, 0);
-        var body = new Material(Color.White, spec.Name + " body");
-        var hits = BuildBody(root, spec, body);
+        var body = new Material(Color.White, blueprint.Name + " body");
+        var hits = BuildBody(root, blueprint, body);
         new GameObject(DamageComponent.EffectsNodeName, root.Transform);
         var arrow = BuildArrow(root);
-        root.AddComponent<Animator>(a => a.Controller = CharacterAnimator.For(spec.Stance, freedHostage: spec.Role == CharacterRole.Hostage));
-        AddDamage(root, spec, arrow, hits);
+        root.AddComponent<Animator>(a => a.Controller = CharacterAnimator.For(blueprint.Stance, freedHostage: blueprint.Role == CharacterRole.Hostage));
+        AddDamage(root, blueprint, arrow, hits);
         return root;
     }
 
-    private static List<HitReceiver> BuildBody(GameObject root, CharacterSpec spec, Material material)
+    private static List<HitReceiver> BuildBody(GameObject root, CharacterBlueprint blueprint, Material material)
     {
-        var look = spec.Look;
+        var look = blueprint.Look;
         var hits = new List<HitReceiver>();
         var hips = Node(root.Transform, HumanRig.NameOf(HumanRig.Hips), HumanRig.HipsPivot);
         var torso = Part(hips, HumanRig.Torso, Vector3.Zero, BodyMeshes.Torso(look), material, hits, BodyZone.Body,
@@ -44,7 +44,7 @@ public static class CharacterBuilder
         foreach (bool right in new[] { false, true })
         {
             var shoulder = HumanRig.ShoulderPivot with { X = right ? HumanRig.ShoulderPivot.X : -HumanRig.ShoulderPivot.X };
-            Part(torso, right ? HumanRig.ArmRight : HumanRig.ArmLeft, shoulder, BodyMeshes.Arm(look, right, spec.Stance), material, hits, BodyZone.Arm, Limb(0.075f, 0.70f, -0.30f));
+            Part(torso, right ? HumanRig.ArmRight : HumanRig.ArmLeft, shoulder, BodyMeshes.Arm(look, right, blueprint.Stance), material, hits, BodyZone.Arm, Limb(0.075f, 0.70f, -0.30f));
         }
         Part(hips, HumanRig.Pelvis, Vector3.Zero, BodyMeshes.Pelvis(look), material, hits, BodyZone.Buttocks,
             go => go.AddComponent<BoxCollider>(c => { c.Center = new(0, -0.02f, 0); c.Size = new(0.40f, 0.22f, 0.26f); }));
@@ -92,18 +92,18 @@ public static class CharacterBuilder
         return arrow;
     }
 
-    private static void AddDamage(GameObject root, CharacterSpec spec, GameObject arrow, List<HitReceiver> hits)
+    private static void AddDamage(GameObject root, CharacterBlueprint blueprint, GameObject arrow, List<HitReceiver> hits)
     {
         var damage = root.AddComponent<DamageComponent>(d =>
         {
-            d.npcType = spec.Type;
-            d.deathType = spec.Death;
-            d.hp = spec.HitPoints;
-            d.haveAction = spec.HaveAction;
+            d.npcType = blueprint.Type;
+            d.deathType = blueprint.Death;
+            d.hp = blueprint.HitPoints;
+            d.haveAction = blueprint.HaveAction;
             d.arrow = arrow;
             d.hitBodies = hits;
-            d.Enabled = !spec.StartsWithPlay;
+            d.Enabled = !blueprint.StartsWithPlay;
         });
-        if (spec.StartsWithPlay) root.AddComponent<WaitForPlay>(w => w.components.Add(damage));
+        if (blueprint.StartsWithPlay) root.AddComponent<WaitForPlay>(w => w.components.Add(damage));
     }
 }

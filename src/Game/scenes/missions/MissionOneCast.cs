@@ -22,9 +22,9 @@ internal static class MissionOneCast
     public static void Build(Transform mission)
     {
         Balcony(new EnvironmentKit(mission));
-        var kidnapper = CharacterBuilder.Build(new CharacterSpec(KidnapperName, CharacterRole.Target, Stance.Pistol),
+        var kidnapper = CharacterBuilder.Build(new CharacterBlueprint(KidnapperName, CharacterRole.Target, Stance.Pistol),
             mission, BalconyFloor + new Vector3(0.35f, 0, 0.35f), yawDegrees: 180);
-        var hostage = CharacterBuilder.Build(new CharacterSpec(HostageName, CharacterRole.Hostage, Stance.HandsUp, Variant: 1),
+        var hostage = CharacterBuilder.Build(new CharacterBlueprint(HostageName, CharacterRole.Hostage, Stance.HandsUp, Variant: 1),
             mission, BalconyFloor + new Vector3(-0.25f, 0, -0.1f), yawDegrees: 185);
         mission.GameObject.AddComponent<EnemyManager>();
         mission.GameObject.AddComponent<LevelOne>(s =>

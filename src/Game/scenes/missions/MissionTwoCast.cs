@@ -24,7 +24,7 @@ internal static class MissionTwoCast
         var spot = EnvironmentSurvey.StandingPoint(environment, WaitingSpot.X, WaitingSpot.Y);
         new EnvironmentKit(mission).Block("Roof vent", spot + new Vector3(1.6f, 0, 1.2f), new Vector3(1.4f, 1.1f, 1.4f),
             EnvironmentKit.Plain(new Color(0.62f, 0.64f, 0.66f)));
-        var dealer = CharacterBuilder.Build(new CharacterSpec(DealerName, CharacterRole.Target, Stance.Briefcase, Variant: 2),
+        var dealer = CharacterBuilder.Build(new CharacterBlueprint(DealerName, CharacterRole.Target, Stance.Briefcase, Variant: 2),
             mission, spot, yawDegrees: 200);
         mission.GameObject.AddComponent<EnemyManager>();
         mission.GameObject.AddComponent<LevelTwo>(s => s.enemy = dealer.GetComponent<DamageComponent>());

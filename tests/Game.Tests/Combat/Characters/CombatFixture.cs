@@ -21,8 +21,8 @@ public sealed class CombatFixture : IDisposable
     /// <param name="beforeStart">changes to make before the character's first frame</param>
     public DamageComponent Character(CharacterRole role, Vector3 position, string? name = null, Action<DamageComponent>? beforeStart = null)
     {
-        var spec = new CharacterSpec(name ?? role.ToString(), role, StartsWithPlay: false);
-        var damage = CharacterBuilder.Build(spec, parent: null, position, yawDegrees: 180).GetComponent<DamageComponent>()!;
+        var blueprint = new CharacterBlueprint(name ?? role.ToString(), role, StartsWithPlay: false);
+        var damage = CharacterBuilder.Build(blueprint, parent: null, position, yawDegrees: 180).GetComponent<DamageComponent>()!;
         beforeStart?.Invoke(damage);
         Host.RunFrame();
         return damage;

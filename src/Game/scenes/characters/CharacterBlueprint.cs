@@ -9,7 +9,7 @@ namespace Game.Scenes;
 /// </summary>
 /// <param name="Variant">Varies skin, hair and a bystander's clothes, so a crowd is not one person repeated.</param>
 /// <param name="StartsWithPlay">The damage component waits for the briefing to close, so the target's marker shows as play begins.</param>
-public sealed record CharacterSpec(string Name, CharacterRole Role, Stance Stance = Stance.Standing, int Variant = 0, bool StartsWithPlay = true)
+public sealed record CharacterBlueprint(string Name, CharacterRole Role, Stance Stance = Stance.Standing, int Variant = 0, bool StartsWithPlay = true)
 {
     /// <summary>Hit points: every rifle's damage (70 or more) times the smallest body-part multiplier (1.5) exceeds them, so one hit anywhere kills.</summary>
     public int HitPoints { get; init; } = 100;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Desktop.UI;
 
 /// <summary>One panel to draw, everything in window pixels and final colours (tints applied).</summary>
-internal readonly record struct PanelSpec(
+internal readonly record struct PanelShape(
     Platform.Rect Rect,
     float Radius,
     Platform.Color FillTop,
