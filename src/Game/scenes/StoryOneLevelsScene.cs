@@ -21,7 +21,7 @@ public static class StoryOneLevelsScene
         var controller = new GameObject("GameStateManager");
         var sounds = MissionSounds.Build(controller.Transform);
 
-        var canvas = ScreenKit.Canvas("MissionCanvas", sortingOrder: 10).Transform;
+        var canvas = UIFactory.Canvas("MissionCanvas", sortingOrder: 10).Transform;
         var play = PlayScreen.Build(canvas);
         Rig.PlayerRigBuilder.BuildOverlay(play.Root);
         var briefing = BriefingScreen.Build(canvas, data, sounds.Typing);

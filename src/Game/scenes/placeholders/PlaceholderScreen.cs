@@ -15,7 +15,7 @@ internal static class PlaceholderScreen
             c.clearFlags = CameraClearFlags.SolidColor;
             c.backgroundColor = Color.FromBytes(12, 16, 26);
         });
-        var canvas = ScreenKit.Canvas("PlaceholderCanvas", 0).Transform;
+        var canvas = UIFactory.Canvas("PlaceholderCanvas", 0).Transform;
         var card = Card("Card", canvas, ScreenKit.Center, Vector2.Zero, new Vector2(980, 420)).Transform;
         Caption(card, TopCenter, new Vector2(0, 56), 600, "FARSIGHT", TextAnchor.UpperCenter);
         Label("Title", card, TopCenter, new Vector2(0, 100), new Vector2(880, 70), title, UiTheme.TitleSize, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);

@@ -4,8 +4,9 @@ using Platform;
 namespace Game.Scenes;
 
 /// <summary>
-/// Builds widgets in code in the game's one look (<see cref="UiTheme"/>): cards, labels, icons
-/// and buttons, laid out in reference pixels (1920×1080) from an anchor point of the parent.
+/// The game's screen pieces over <see cref="UIFactory"/>: each widget is built by the factory and
+/// placed in reference pixels (1920×1080) from an anchor point of its parent; cards, chips, rules,
+/// badges and the screens' buttons (icon and caption centred together, a shortcut key) are ours.
 /// </summary>
 internal static class ScreenKit
 {
@@ -17,34 +18,28 @@ internal static class ScreenKit
     public static readonly Vector2 BottomCenter = new(0.5f, 1);
     public static readonly Vector2 BottomRight = new(1, 1);
 
-    /// <summary>A screen-space canvas over the whole window.</summary>
-    public static Canvas Canvas(string name, int sortingOrder) =>
-        new GameObject(name).AddComponent<Canvas>(c => c.sortingOrder = sortingOrder);
+    /// <summary>Places <paramref name="widget"/> at <paramref name="anchor"/> of its parent, offset by <paramref name="position"/>.</summary>
+    public static T At<T>(T widget, Vector2 anchor, Vector2 position, Vector2 size) where T : Component
+    {
+        widget.Rect().Place(anchor, position, size);
+        return widget;
+    }
 
     /// <summary>An empty node placed at <paramref name="anchor"/> of its parent (a screen, a row).</summary>
-    public static GameObject Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name, parent);
-        go.AddComponent<UIRect>(r => r.Place(anchor, position, size));
-        return go;
-    }
+    public static GameObject Node(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        At(UIFactory.Container(Widget(parent), name), anchor, position, size).GameObject;
 
     /// <summary>An empty node over the whole parent (a screen that groups its widgets).</summary>
     public static GameObject Layer(string name, Transform parent, bool active = true)
     {
-        var go = new GameObject(name, parent);
-        go.AddComponent<UIRect>(r => r.Stretch());
-        go.SetActive(active);
-        return go;
+        var layer = UIFactory.Container(Widget(parent), name).GameObject;
+        layer.SetActive(active);
+        return layer;
     }
 
     /// <summary>A translucent backdrop over the whole parent that also keeps clicks from the world behind.</summary>
-    public static Image Dim(Transform parent, float alpha)
-    {
-        var go = new GameObject("Dim", parent);
-        go.AddComponent<UIRect>(r => r.Stretch());
-        return go.AddComponent<Image>(i => i.color = Color.FromBytes(6, 8, 14).WithAlpha(alpha));
-    }
+    public static Image Dim(Transform parent, float alpha) =>
+        UIFactory.Container(Widget(parent), "Dim").GameObject.AddComponent<Image>(i => i.color = Color.FromBytes(6, 8, 14).WithAlpha(alpha));
 
     public static Image Card(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
         Panel(name, parent, anchor, position, size, UiTheme.Card, UiTheme.PanelColor);
@@ -52,55 +47,29 @@ internal static class ScreenKit
     public static Image Chip(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color) =>
         Panel(name, parent, anchor, position, size, UiTheme.Chip, color);
 
-    public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, PanelStyle style, Color color)
-    {
-        var go = Node(name, parent, anchor, position, size);
-        return go.AddComponent<Image>(i =>
-        {
-            i.panel = style;
-            i.color = color;
-        });
-    }
+    public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, PanelStyle style, Color color) =>
+        At(UIFactory.Panel(Widget(parent), name, style, color), anchor, position, size);
 
     /// <summary>A thin horizontal rule.</summary>
     public static Image Rule(Transform parent, Vector2 anchor, Vector2 position, float width) =>
         Panel("Rule", parent, anchor, position, new Vector2(width, 2), new PanelStyle(), Color.FromBytes(255, 255, 255, 26));
 
     public static Text Label(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string text,
-        int fontSize, Color color, TextAnchor alignment = TextAnchor.UpperLeft, bool bold = false)
-    {
-        var go = Node(name, parent, anchor, position, size);
-        return go.AddComponent<Text>(t =>
-        {
-            t.text = text;
-            t.fontSize = fontSize;
-            t.color = color;
-            t.alignment = alignment;
-            t.bold = bold;
-        });
-    }
+        int fontSize, Color color, TextAnchor alignment = TextAnchor.UpperLeft, bool bold = false) =>
+        At(UIFactory.Label(Widget(parent), text, fontSize, alignment, color, bold, name), anchor, position, size);
 
-    /// <summary>A small bold amber caption in spaced capitals ("OBJECTIVE").</summary>
+    /// <summary>The factory's caption ("OBJECTIVE") on one line of its own, aligned and tinted as the screen needs.</summary>
     public static Text Caption(Transform parent, Vector2 anchor, Vector2 position, float width, string text,
         TextAnchor alignment = TextAnchor.UpperLeft, Color? color = null)
     {
-        var label = Label(text, parent, anchor, position, new Vector2(width, 26), text, UiTheme.SmallSize,
-            color ?? UiTheme.Amber, alignment, bold: true);
-        label.letterSpacing = 4;
-        return label;
+        var caption = At(UIFactory.Caption(Widget(parent), text), anchor, position, new Vector2(width, 26));
+        caption.alignment = alignment;
+        caption.color = color ?? UiTheme.Amber;
+        return caption;
     }
 
-    public static Image Icon(Transform parent, SpriteShape shape, Vector2 anchor, Vector2 position, float size, Color color)
-    {
-        var go = Node(shape.ToString(), parent, anchor, position, new Vector2(size, size));
-        return go.AddComponent<Image>(i =>
-        {
-            i.sprite = Sprite.FromShape(shape);
-            i.color = color;
-            i.preserveAspect = true;
-            i.raycastTarget = false;
-        });
-    }
+    public static Image Icon(Transform parent, SpriteShape shape, Vector2 anchor, Vector2 position, float size, Color color) =>
+        At(UIFactory.Icon(Widget(parent), shape, size, color), anchor, position, new Vector2(size, size));
 
     /// <summary>An icon on a round tinted badge (the success tick, the failure cross).</summary>
     public static void Badge(Transform parent, SpriteShape shape, Vector2 anchor, Vector2 position, float size, Color color)
@@ -111,11 +80,11 @@ internal static class ScreenKit
 
     public static Button PrimaryButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
         string caption, SpriteShape icon = SpriteShape.None, KeyCode shortcut = KeyCode.None) =>
-        MakeButton(name, parent, anchor, position, size, caption, icon, shortcut, primary: true);
+        MakeButton(name, parent, anchor, position, size, caption, icon, shortcut, ButtonLook.Primary);
 
     public static Button SecondaryButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
         string caption, SpriteShape icon = SpriteShape.None, KeyCode shortcut = KeyCode.None) =>
-        MakeButton(name, parent, anchor, position, size, caption, icon, shortcut, primary: false);
+        MakeButton(name, parent, anchor, position, size, caption, icon, shortcut, ButtonLook.Secondary);
 
     /// <summary>A round icon-only button (pause).</summary>
     public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, float size,
@@ -130,26 +99,30 @@ internal static class ScreenKit
         });
     }
 
+    /// <summary>
+    /// The factory's button, sized for its place: the caption's type follows the button's height,
+    /// and an icon sits just before the caption, the pair centred on the face.
+    /// </summary>
     private static Button MakeButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
-        string caption, SpriteShape icon, KeyCode shortcut, bool primary)
+        string caption, SpriteShape icon, KeyCode shortcut, ButtonLook look)
     {
-        var face = Panel(name, parent, anchor, position, size,
-            primary ? UiTheme.PrimaryButton : UiTheme.SecondaryButton,
-            primary ? UiTheme.AmberLight : UiTheme.PanelColor);
-        var ink = primary ? UiTheme.TextOnAmber : UiTheme.TextPrimary;
+        var button = At(UIFactory.Button(Widget(parent), name, caption, look), anchor, position, size);
+        button.shortcut = shortcut;
+        var ink = look == ButtonLook.Primary ? UiTheme.TextOnAmber : UiTheme.TextPrimary;
         int fontSize = size.Y >= 80 ? 30 : UiTheme.BodySize;
         float iconSize = fontSize * 0.9f;
         float textWidth = caption.Length * fontSize * 0.62f;
         float iconShift = icon == SpriteShape.None ? 0 : (iconSize + 14) / 2;
-        if (icon != SpriteShape.None)
-            Icon(face.Transform, icon, Center, new Vector2(-textWidth / 2 - 14 - iconSize / 2 + iconShift, 0), iconSize, ink);
-        var label = Label("Caption", face.Transform, Center, new Vector2(iconShift, 0), new Vector2(size.X - 24, size.Y),
-            caption, fontSize, ink, TextAnchor.MiddleCenter, bold: true);
+        var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        label.fontSize = fontSize;
         label.letterSpacing = 1.5f;
-        return face.GameObject.AddComponent<Button>(b =>
-        {
-            b.colors = primary ? UiTheme.PrimaryTints : UiTheme.SecondaryTints;
-            b.shortcut = shortcut;
-        });
+        At(label, Center, new Vector2(iconShift, 0), new Vector2(size.X - 24, size.Y));
+        if (icon != SpriteShape.None)
+            Icon(button.Transform, icon, Center, new Vector2(-textWidth / 2 - 14 - iconSize / 2 + iconShift, 0), iconSize, ink);
+        return button;
     }
+
+    /// <summary>The factory builds under a widget, any component of the parent object; screens hold their parents as transforms.</summary>
+    private static Component Widget(Transform parent) =>
+        parent.GameObject.GetComponent<Component>() ?? parent.GameObject.AddComponent<UIRect>(r => r.Stretch());
 }
