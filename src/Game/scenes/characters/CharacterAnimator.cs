@@ -34,4 +34,20 @@ public static class CharacterAnimator
         controller.AddAnyStateTransition(death).WhenTrigger(DeathTrigger).Over(FallBlendSeconds);
         return controller;
     }
+
+    /// <summary>A controller that only ever plays <paramref name="motion"/>: an endless-mode lane's running animation.</summary>
+    public static AnimatorController Moving(AnimationClip motion)
+    {
+        var controller = new AnimatorController("Moving " + motion.Name);
+        controller.AddState(motion.Name, motion);
+        return controller;
+    }
+
+    /// <summary>A dead body's controller: the fall onto the back, once, from whatever pose it starts in.</summary>
+    public static AnimatorController Fallen()
+    {
+        var controller = new AnimatorController("Fallen");
+        controller.AddState(CharacterClips.Death, CharacterClips.Fall());
+        return controller;
+    }
 }

@@ -23,19 +23,45 @@ public static class CharacterBuilder
         var root = new GameObject(blueprint.Name, parent);
         root.Transform.LocalPosition = position;
         root.Transform.LocalRotation = EulerMath.FromEuler(0, yawDegrees, 0);
+        Furnish(root, blueprint);
+        return root;
+    }
+
+    /// <summary>The same character as a template whose root is the character itself, for copies made while the mission runs.</summary>
+    public static GameObject BuildTemplate(CharacterBlueprint blueprint)
+    {
+        var root = GameObject.CreateTemplate(blueprint.Name);
+        Furnish(root, blueprint);
+        return root;
+    }
+
+    /// <summary>
+    /// A dead-body template of the character: the same nodes and look, no colliders (shots pass
+    /// over it), and an animator that drops it onto its back from the pose it is given.
+    /// </summary>
+    public static GameObject BuildDeadBody(CharacterBlueprint blueprint)
+    {
+        var root = GameObject.CreateTemplate(blueprint.Name + " dead body");
+        BuildBody(root, blueprint, new Material(Color.White, blueprint.Name + " dead body"), hits: null);
+        root.AddComponent<Animator>(a => a.Controller = CharacterAnimator.Fallen());
+        return root;
+    }
+
+    private static void Furnish(GameObject root, CharacterBlueprint blueprint)
+    {
         var body = new Material(Color.White, blueprint.Name + " body");
-        var hits = BuildBody(root, blueprint, body);
+        var hits = new List<HitReceiver>();
+        BuildBody(root, blueprint, body, hits);
         new GameObject(DamageComponent.EffectsNodeName, root.Transform);
         var arrow = BuildArrow(root);
         root.AddComponent<Animator>(a => a.Controller = CharacterAnimator.For(blueprint.Stance, freedHostage: blueprint.Role == CharacterRole.Hostage));
         AddDamage(root, blueprint, arrow, hits);
-        return root;
     }
 
-    private static List<HitReceiver> BuildBody(GameObject root, CharacterBlueprint blueprint, Material material)
+    /// <param name="hits">collects the hit receivers; null builds the meshes alone, with no colliders</param>
+    private static void BuildBody(GameObject root, CharacterBlueprint blueprint, Material material, List<HitReceiver>? hits)
     {
         var look = blueprint.Look;
-        var hits = new List<HitReceiver>();
         var hips = Node(root.Transform, HumanRig.NameOf(HumanRig.Hips), HumanRig.HipsPivot);
         var torso = Part(hips, HumanRig.Torso, Vector3.Zero, BodyMeshes.Torso(look), material, hits, BodyZone.Body,
             go => go.AddComponent<BoxCollider>(c => { c.Center = new(0, 0.30f, 0); c.Size = new(0.44f, 0.58f, 0.26f); }));
@@ -53,7 +79,6 @@ public static class CharacterBuilder
             var hip = HumanRig.HipJoint with { X = right ? HumanRig.HipJoint.X : -HumanRig.HipJoint.X };
             Part(hips, right ? HumanRig.LegRight : HumanRig.LegLeft, hip, BodyMeshes.Leg(look), material, hits, BodyZone.Leg, Limb(0.09f, 0.88f, -0.42f));
         }
-        return hits;
     }
 
     private static Action<GameObject> Limb(float radius, float length, float centreY) =>
@@ -66,11 +91,12 @@ public static class CharacterBuilder
         });
 
     private static Transform Part(Transform parent, string path, Vector3 pivot, Mesh mesh, Material material,
-        List<HitReceiver> hits, int zone, Action<GameObject> addCollider)
+        List<HitReceiver>? hits, int zone, Action<GameObject> addCollider)
     {
         var node = Node(parent, HumanRig.NameOf(path), pivot);
         var go = node.GameObject;
         go.AddComponent<MeshRenderer>(r => { r.mesh = mesh; r.sharedMaterial = material; });
+        if (hits is null) return node;
         addCollider(go);
         hits.Add(go.AddComponent<Hit_Body>(h => { h.Suffix = zone; h.DamageMult = ZoneMultipliers[zone]; }));
         return node;

@@ -15,9 +15,11 @@ public static class CharacterClips
     public const string Run = "Run";
     public const string Death = "Death";
     public const string Finished = "Finished";
+    public const string Shamble = "Shamble";
 
     private const float IdleSeconds = 4.8f;
     private const float StrideSeconds = 0.72f;
+    private const float ShambleSeconds = 1.4f;
     private const float FallSeconds = 1.1f;
     private const float FinishSeconds = 1.2f;
 
@@ -60,6 +62,24 @@ public static class CharacterClips
             .Euler(HumanRig.LegRight, (0, new(32, 0, 0)), (half, new(-32, 0, 0)), (StrideSeconds, new(32, 0, 0)))
             .Euler(HumanRig.ArmLeft, (0, new(28, 0, -6)), (half, new(-28, 0, -6)), (StrideSeconds, new(28, 0, -6)))
             .Euler(HumanRig.ArmRight, (0, new(-28, 0, 6)), (half, new(28, 0, 6)), (StrideSeconds, new(-28, 0, 6)));
+    }
+
+    /// <summary>A zombie's slow shamble: short dragging steps, arms held out ahead, the head lolling.</summary>
+    public static AnimationClip ShambleCycle()
+    {
+        float half = ShambleSeconds / 2, quarter = ShambleSeconds / 4;
+        var low = HumanRig.HipsPivot - new Vector3(0, 0.03f, 0);
+        var high = HumanRig.HipsPivot;
+        var (left, right) = ArmsOf(Stance.Reaching);
+        return new AnimationClip(Shamble, ShambleSeconds, WrapMode.Loop)
+            .Position(HumanRig.Hips, (0, low), (quarter, high), (half, low), (half + quarter, high), (ShambleSeconds, low))
+            .Euler(HumanRig.Hips, (0, new(0, 0, 4)), (half, new(0, 0, -4)), (ShambleSeconds, new(0, 0, 4)))
+            .Euler(HumanRig.Torso, (0, new(14, 0, 0)))
+            .Euler(HumanRig.Head, (0, new(10, 0, 12)), (half, new(14, 0, -8)), (ShambleSeconds, new(10, 0, 12)))
+            .Euler(HumanRig.LegLeft, (0, new(-18, 0, 0)), (half, new(16, 0, 0)), (ShambleSeconds, new(-18, 0, 0)))
+            .Euler(HumanRig.LegRight, (0, new(16, 0, 0)), (half, new(-18, 0, 0)), (ShambleSeconds, new(16, 0, 0)))
+            .Euler(HumanRig.ArmLeft, (0, left), (half, left + new Vector3(8, 0, 0)), (ShambleSeconds, left))
+            .Euler(HumanRig.ArmRight, (0, right + new Vector3(8, 0, 0)), (half, right), (ShambleSeconds, right + new Vector3(8, 0, 0)));
     }
 
     /// <summary>A fall onto the back, ending flat on the ground.</summary>

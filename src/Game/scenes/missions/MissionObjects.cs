@@ -23,17 +23,18 @@ internal static class MissionObjects
             var env = environments[k];
             missions.Add(Build(MissionTable.Story[k - 1], root => { StoryCasts.Build(k, root, env.Root); return (env.Vantage, env.Focus); }));
         }
-        missions.Add(BuildEndless(MissionTable.PrisonerMode, EndlessArenas.Prison));
-        missions.Add(BuildEndless(MissionTable.ZombieMode, EndlessArenas.Dead));
+        missions.Add(BuildEndless(MissionTable.PrisonerMode, EndlessArenas.Prison, EndlessLanes.Prison));
+        missions.Add(BuildEndless(MissionTable.ZombieMode, EndlessArenas.Dead, EndlessLanes.Dead));
         var storyTwo = environments[StoryTwoEnvironment];
         missions.Add(Build(MissionTable.StoryTwo, root => (storyTwo.Vantage, storyTwo.Focus)));
         return missions.ToArray();
     }
 
-    private static GameObject BuildEndless(MissionSetup setup, Func<Transform, (Vector3, Vector3)> ground)
+    /// <param name="lanes">lays the lanes over the ground and adds the endless-mode controller</param>
+    private static GameObject BuildEndless(MissionSetup setup, Func<Transform, (Vector3, Vector3)> ground, Func<GameObject, SurvivalMode> lanes)
     {
         var mission = Build(setup, ground);
-        mission.AddComponent<SurvivalMode>();
+        lanes(mission);
         return mission;
     }
 

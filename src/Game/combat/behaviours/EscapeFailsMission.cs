@@ -1,0 +1,23 @@
+using Game.Mission;
+using Platform;
+
+namespace Game.Combat;
+
+/// <summary>
+/// Wires its object's path follower so that reaching the end of the path fails the mission,
+/// after the follower's own end delay (a prisoner over the wall has escaped). Copies of a template
+/// carry no delegates, so each copy wires itself when it is created.
+/// </summary>
+public sealed class EscapeFailsMission : Component
+{
+    protected override void Awake()
+    {
+        var follower = GetComponent<PathFollower>();
+        if (follower != null) follower.OnPathEnd = FailMission;
+    }
+
+    private static void FailMission(int delaySeconds)
+    {
+        if (GameStateManager.instance != null) GameStateManager.instance.LevelFailed(delaySeconds);
+    }
+}
