@@ -26,7 +26,9 @@ public static class StoryOneLevelsScene
         Rig.PlayerRigBuilder.BuildOverlay(play.Root);
         var briefing = BriefingScreen.Build(canvas, data, sounds.Typing);
         var ends = EndScreens.Build(canvas);
+        var pause = PauseScreen.Build(canvas);
         var dialogs = DialogScreens.Build(canvas);
+        var loading = LoadingScreen.Build(canvas);
 
         var environments = Environments.BuildAll();
         var missions = MissionObjects.BuildAll(environments);
@@ -61,13 +63,39 @@ public static class StoryOneLevelsScene
             g.survivalCount = play.KillCounter;
             g.survivalCountText = play.KillCounterText;
             g.crowdPanic = AudioSynth.CrowdPanic;
+            g.gamePauseScreen = pause.Root;
+            g.ambientSound = pause.Sound;
+            g.ambientMusic = pause.Music;
+            g.loading = loading.Root;
+            g.loadingRadial = loading.Radial;
+            g.loadingText = loading.Percent;
         });
 
         sounds.Wire(briefing.Confirm, session.OkButton);
         sounds.Wire(dialogs.RateLater, () => dialogs.RatePrompt.SetActive(false));
         sounds.Wire(dialogs.InfoClose, dialogs.Info.HideDialoges);
+        WireMissionScreens(sounds, session, play, pause, ends.Ways);
 
         new GameObject("LevelLoader").AddComponent<LevelLoader>(l => l.levels = missions);
         new GameObject("LoadEnviroment").AddComponent<LoadEnviroment>(e => e.env_s = environments.Select(env => env.Root).ToArray());
+    }
+
+    /// <summary>Pause and resume, the ways out of the mission, the two video offers and the sound and music switches.</summary>
+    private static void WireMissionScreens(MissionSounds sounds, GameStateManager session, PlayScreen play, PauseScreen pause, EndScreenWays ways)
+    {
+        sounds.Wire(play.PauseButton.GetComponent<Button>()!, session.PauseGame);
+        sounds.Wire(pause.Resume, session.ResumeGame);
+        sounds.Wire(pause.Restart, session.RetryButton);
+        sounds.Wire(pause.MainMenu, session.MainMenuButton);
+        sounds.Wire(ways.CompletedMenu, session.LevelsButton);
+        sounds.Wire(ways.CompletedRetry, session.RetryButton);
+        sounds.Wire(ways.Next, session.NextButton);
+        sounds.Wire(ways.DoubleReward, session.DoubleRewardVideo);
+        sounds.Wire(ways.FailedMenu, session.LevelsButton);
+        sounds.Wire(ways.FailedRetry, session.RetryButton);
+        sounds.Wire(ways.Skip, session.SkipLevelWatchVideo);
+        // The switches click for themselves, after applying the choice.
+        pause.Sound.onValueChanged.AddListener(_ => session.Set_AmbientSound());
+        pause.Music.onValueChanged.AddListener(_ => session.Set_AmbientMusic());
     }
 }

@@ -11,7 +11,8 @@ namespace Game.Mission;
 /// <c>LevelFailed</c>. A mission ends once: later end requests are ignored, except that a skipped
 /// mission (the skip reward) completes one that failed.
 /// The class is split by concern: this file holds the authored fields and the lifecycle; the
-/// briefing, countdown, ending, reports and endless-mode counter live in their own files.
+/// briefing, countdown, ending, reports, endless-mode counter, navigation, rewarded videos and
+/// sound settings live in their own files.
 /// </summary>
 public sealed partial class GameStateManager : Component, IUpdatable
 {
@@ -102,6 +103,7 @@ public sealed partial class GameStateManager : Component, IUpdatable
     {
         // The scene stands still until the mission object hands over its settings.
         Time.TimeScale = 0;
+        InitializeSettings();
         isSkippedCutScene = false;
     }
 

@@ -7,18 +7,19 @@ namespace Game.Scenes;
 /// <summary>The completion and failure screens: a card over the dimmed world with the outcome, the cash and the way on.</summary>
 internal sealed record EndScreens(
     GameObject Completed, Text EarnedCash, GameObject NextButton, GameObject DoubleRewardButton,
-    GameObject Failed, Text TimesUp, GameObject SkipButton)
+    GameObject Failed, Text TimesUp, GameObject SkipButton, EndScreenWays Ways)
 {
     private const float Width = 960, Pad = 64;
 
     public static EndScreens Build(Transform canvas)
     {
-        var (completed, earned, next, doubleReward) = CompletionScreen(canvas);
-        var (failed, timesUp, skip) = FailureScreen(canvas);
-        return new EndScreens(completed, earned, next, doubleReward, failed, timesUp, skip);
+        var (completed, earned, next, doubleReward, completedMenu, completedRetry) = CompletionScreen(canvas);
+        var (failed, timesUp, skip, failedMenu, failedRetry) = FailureScreen(canvas);
+        var ways = new EndScreenWays(completedMenu, completedRetry, next, doubleReward, failedMenu, failedRetry, skip);
+        return new EndScreens(completed, earned, next.GameObject, doubleReward.GameObject, failed, timesUp, skip.GameObject, ways);
     }
 
-    private static (GameObject, Text, GameObject, GameObject) CompletionScreen(Transform canvas)
+    private static (GameObject, Text, Button, Button, Button, Button) CompletionScreen(Transform canvas)
     {
         var root = Layer("LevelCompleted", canvas, active: false);
         Dim(root.Transform, 0.55f);
@@ -37,13 +38,13 @@ internal sealed record EndScreens(
         var doubleReward = SecondaryButton("DoubleReward", card, TopCenter, new Vector2(0, 470), new Vector2(Width - 2 * Pad, 72),
             "DOUBLE REWARD  ·  WATCH A VIDEO", SpriteShape.Play);
         float third = (Width - 2 * Pad - 40) / 3;
-        SecondaryButton("Menu", card, BottomLeft, new Vector2(Pad, -48), new Vector2(third, 84), "MENU");
-        SecondaryButton("Retry", card, BottomLeft, new Vector2(Pad + third + 20, -48), new Vector2(third, 84), "RETRY");
+        var menu = SecondaryButton("Menu", card, BottomLeft, new Vector2(Pad, -48), new Vector2(third, 84), "MENU");
+        var retry = SecondaryButton("Retry", card, BottomLeft, new Vector2(Pad + third + 20, -48), new Vector2(third, 84), "RETRY");
         var next = PrimaryButton("Next", card, BottomRight, new Vector2(-Pad, -48), new Vector2(third, 84), "NEXT", SpriteShape.ChevronRight, KeyCode.Return);
-        return (root, earned, next.GameObject, doubleReward.GameObject);
+        return (root, earned, next, doubleReward, menu, retry);
     }
 
-    private static (GameObject, Text, GameObject) FailureScreen(Transform canvas)
+    private static (GameObject, Text, Button, Button, Button) FailureScreen(Transform canvas)
     {
         var root = Layer("LevelFailed", canvas, active: false);
         Dim(root.Transform, 0.6f);
@@ -56,9 +57,9 @@ internal sealed record EndScreens(
         var skip = SecondaryButton("SkipLevel", card, TopCenter, new Vector2(0, 356), new Vector2(Width - 2 * Pad, 72),
             "SKIP MISSION  ·  WATCH A VIDEO", SpriteShape.Play);
         float half = (Width - 2 * Pad - 20) / 2;
-        SecondaryButton("Menu", card, BottomLeft, new Vector2(Pad, -48), new Vector2(half, 84), "MENU");
-        PrimaryButton("Retry", card, BottomRight, new Vector2(-Pad, -48), new Vector2(half, 84), "RETRY", SpriteShape.Play, KeyCode.Return);
-        return (root, timesUp, skip.GameObject);
+        var menu = SecondaryButton("Menu", card, BottomLeft, new Vector2(Pad, -48), new Vector2(half, 84), "MENU");
+        var retry = PrimaryButton("Retry", card, BottomRight, new Vector2(-Pad, -48), new Vector2(half, 84), "RETRY", SpriteShape.Play, KeyCode.Return);
+        return (root, timesUp, skip, menu, retry);
     }
 
     private static void Header(Transform card, SpriteShape icon, Color tone, string title, string subtitle)

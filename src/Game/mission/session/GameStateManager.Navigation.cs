@@ -1,0 +1,156 @@
+using System.Collections;
+using Game.Save;
+using Game.Services;
+using Platform;
+
+namespace Game.Mission;
+
+// Pause and resume, the end screens' ways out of the mission, the interstitial between scenes and
+// the asynchronous load with its progress display.
+public sealed partial class GameStateManager
+{
+    private bool paused;
+    private bool countdownRanBeforePause;
+    private bool leaving;
+
+    /// <summary>True while the pause screen holds the mission.</summary>
+    public bool IsPaused => paused;
+
+    /// <summary>
+    /// The pause button (Esc): stops time and hides the banner. Only a mission being played pauses;
+    /// the key does nothing on the briefing, the end screens or after time over.
+    /// </summary>
+    public void PauseGame()
+    {
+        if (paused || !isGameRunning || outcome != MissionOutcome.Playing) return;
+        paused = true;
+        countdownRanBeforePause = timeCheck;
+        isGameRunning = false;
+        if (AdsManager.instance != null) AdsManager.instance.HideAdmobBannerAd();
+        Show(gamePauseScreen);
+        Time.TimeScale = 0;
+    }
+
+    /// <summary>
+    /// The pause screen's resume button: time runs again and a fresh banner shows. The countdown
+    /// continues only if it ran before the pause: a mission whose end is already pending keeps its
+    /// countdown stopped, so time over cannot overtake that end.
+    /// </summary>
+    public void ResumeGame()
+    {
+        if (!paused) return;
+        paused = false;
+        Time.TimeScale = 1;
+        timeCheck = countdownRanBeforePause;
+        Hide(gamePauseScreen);
+        isGameRunning = true;
+        if (AdsManager.instance != null)
+        {
+            AdsManager.instance.RequestBannerAd();
+            AdsManager.instance.ShowAdmobBannerAd();
+        }
+    }
+
+    /// <summary>Replays the mission: the gameplay scene again, by its build index.</summary>
+    public void RetryButton() => Leave(() => SceneManager.LoadScene(SceneManager.GetActiveScene().BuildIndex));
+
+    /// <summary>The next mission of the chosen story, then the gameplay scene again.</summary>
+    public void NextButton() => Leave(() =>
+    {
+        if (PlayerPrefsManager.GetStory() == 1)
+            PlayerPrefsManager.SetCurrentLevelOfStoryOne(PlayerPrefsManager.GetCurrentLevelOfStoryOne() + 1);
+        else if (PlayerPrefsManager.GetMap() == 2)
+            PlayerPrefsManager.SetCurrentLevelOfStoryTwo(PlayerPrefsManager.GetCurrentLevelOfStoryTwo() + 1);
+        SceneManager.LoadScene(SceneManager.GetActiveScene().BuildIndex);
+    });
+
+    /// <summary>Back to the menus, which open on the level selection.</summary>
+    public void LevelsButton() => Leave(LoadMenusOnLevelSelection);
+
+    /// <summary>The same as <see cref="LevelsButton"/>: the menus open on the level selection.</summary>
+    public void MainMenuButton() => Leave(LoadMenusOnLevelSelection);
+
+    private void LoadMenusOnLevelSelection()
+    {
+        PlayerPrefsManager.SetNext(3);
+        SceneManager.LoadScene(canvasSceneName);
+    }
+
+    /// <summary>
+    /// Every way out: the loading screen, normal time, the scene load (it takes effect next frame)
+    /// and one interstitial over the loading screen. A second button in the same moment is ignored,
+    /// so the mission number is raised and an interstitial offered once.
+    /// </summary>
+    private void Leave(Action requestLoad)
+    {
+        if (leaving) return;
+        leaving = true;
+        Show(loading);
+        Time.TimeScale = 1;
+        requestLoad();
+        DisplayAds();
+    }
+
+    /// <summary>
+    /// One interstitial per way out of a mission, the two networks taking turns in being preferred
+    /// over the whole process; the turn passes even when neither has one ready.
+    /// </summary>
+    public void DisplayAds()
+    {
+        var ads = AdsManager.instance;
+        if (ads == null) return;
+        switch (adsCounter)
+        {
+            case 0:
+                adsCounter = 1;
+                if (!TryVideoNetInterstitial(ads)) TryAdmobInterstitial(ads);
+                break;
+            case 1:
+                adsCounter = 0;
+                if (!TryAdmobInterstitial(ads)) TryVideoNetInterstitial(ads);
+                break;
+        }
+    }
+
+    private static bool TryAdmobInterstitial(AdsManager ads)
+    {
+        if (!ads.IsAdmobInterstitialAdAvailable()) return false;
+        ads.ShowAdmobInterstitialAd();
+        return true;
+    }
+
+    /// <summary>The reason is cleared first, so watching this interstitial grants no pending reward.</summary>
+    private static bool TryVideoNetInterstitial(AdsManager ads)
+    {
+        if (!ads.IsVideoNetInterstitialAdAvailable()) return false;
+        ads.rewardedVideoType = RewardedVideoType.None;
+        ads.ShowVideoNetInterstitialAd();
+        return true;
+    }
+
+    /// <summary>Loads the scene with build index <paramref name="a"/> in the background while the loading screen follows it.</summary>
+    public IEnumerator LoadTheLevel(int a) => FollowLoad(() => SceneManager.LoadSceneAsync(a));
+
+    /// <summary>Loads the scene named <paramref name="a"/> in the background while the loading screen follows it.</summary>
+    public IEnumerator LoadTheLevel(string a) => FollowLoad(() => SceneManager.LoadSceneAsync(a));
+
+    private IEnumerator FollowLoad(Func<AsyncOperation> beginLoad)
+    {
+        ao = beginLoad();
+        if (loadingRadial != null) loadingRadial.fillAmount = 0;
+        if (loadingText != null) loadingText.text = "";
+        Show(loading);
+        while (!ao.IsDone)
+        {
+            ShowLoadProgress(ao.Progress);
+            if (ao.Progress == LoadingProgress.Ready) ao.AllowSceneActivation = true;
+            yield return null;
+        }
+    }
+
+    private void ShowLoadProgress(float progress)
+    {
+        if (loadingRadial != null) loadingRadial.fillAmount = LoadingProgress.Fill(progress);
+        if (loadingText != null) loadingText.text = LoadingProgress.Text(progress);
+    }
+}

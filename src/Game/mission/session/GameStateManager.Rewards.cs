@@ -1,0 +1,121 @@
+using System.Globalization;
+using Game.Save;
+using Game.Services;
+using Platform;
+
+namespace Game.Mission;
+
+// The two rewarded-video offers of the end screens: double the mission's reward, skip the mission.
+public sealed partial class GameStateManager
+{
+    private bool rewardDoubled;
+
+    /// <summary>
+    /// The double-reward button: a rewarded video whose earned reward pays the mission's cash once
+    /// more. With no video on either network the player is told so and nothing is registered.
+    /// </summary>
+    public void DoubleRewardVideo()
+    {
+        if (!OfferRewardedVideo(DoubleTheReward, RewardedVideoType.ForCashDoubleReward))
+            Inform("Video Failed to load", doubleReward);
+    }
+
+    /// <summary>The reward handler of <see cref="DoubleRewardVideo"/>.</summary>
+    public void DoubleTheReward()
+    {
+        Deregister(DoubleTheReward);
+        GoogleRewardDouble();
+    }
+
+    /// <summary>
+    /// Pays the mission's base cash once more and shows the doubled amount. A mission is doubled at
+    /// most once, and only after it was completed: a second video watched through (the button
+    /// pressed twice before the first reward came) pays nothing more.
+    /// </summary>
+    public void GoogleRewardDouble()
+    {
+        if (outcome != MissionOutcome.Completed || rewardDoubled)
+        {
+            Debug.Log("Double reward ignored: the mission is not completed, or its reward was doubled already.");
+            return;
+        }
+        rewardDoubled = true;
+        Hide(doubleRewardBtn);
+        int baseCash = levelCash + cashForCurrentLevel;
+        PlayerPrefsManager.SetCash(baseCash);
+        if (currentEarnedCash != null)
+            currentEarnedCash.text = "Cash earned : " + (2 * baseCash).ToString(CultureInfo.InvariantCulture);
+        Inform("Doubled the reward", doubleReward);
+    }
+
+    /// <summary>
+    /// The skip button of the failure screen: offers a rewarded video, then skips the mission at
+    /// once, whether or not a video is shown or watched to the end.
+    /// </summary>
+    public void SkipLevelWatchVideo()
+    {
+        if (!OfferRewardedVideo(SkipTheLevel, RewardedVideoType.FOrSkipLevel))
+            Inform("Rewarded video can not loaded", skipLevel);
+        SkipTheLevel();
+    }
+
+    /// <summary>The reward handler of <see cref="SkipLevelWatchVideo"/>; it also runs at once from there.</summary>
+    public void SkipTheLevel()
+    {
+        Deregister(SkipTheLevel);
+        GoogleRewardSkipLevel();
+    }
+
+    /// <summary>
+    /// Completes the mission as skipped: paid, unlocked and reported as a win, once. Closing the
+    /// message also closes the briefing, the skip dialog, the failure screen and the pause screen.
+    /// </summary>
+    public void GoogleRewardSkipLevel()
+    {
+        var closeWithMessage = new List<GameObject?> { gameObjectiveScreen, skipLevel, levelFailScreen, gamePauseScreen }
+            .OfType<GameObject>().ToList();
+        infoDialoge?.ShowInformation("Level Completed !", closeWithMessage);
+        CompleteSkippedLevel();
+    }
+
+    /// <summary>For binding to a network's failure: the player is told that no video came.</summary>
+    public void RewardedVideoFailed() => Inform("No video found! Try again later.", null);
+
+    /// <summary>
+    /// Registers <paramref name="handler"/> and shows a rewarded video, Google's when it has one,
+    /// else the second network's (with <paramref name="reason"/>); false when neither has a video
+    /// (or there is no ad manager, which then counts as no video rather than a dead button).
+    /// </summary>
+    private static bool OfferRewardedVideo(Action handler, RewardedVideoType reason)
+    {
+        var ads = AdsManager.instance;
+        if (ads == null) return false;
+        if (ads.IsAdmobRewardedAdAvailable())
+        {
+            ads.rewardedSuccess.Add(handler);
+            ads.ShowAdmobRewardedAd();
+            return true;
+        }
+        if (!ads.IsVideoNetRewardedAdAvailable()) return false;
+        ads.rewardedVideoType = reason;
+        ads.rewardedSuccess.Add(handler);
+        ads.ShowVideoNetRewardedVideo();
+        return true;
+    }
+
+    /// <summary>Removes this controller's last registration of <paramref name="handler"/>, if any.</summary>
+    private static void Deregister(Action handler)
+    {
+        var pending = AdsManager.instance?.rewardedSuccess;
+        if (pending == null) return;
+        int last = pending.LastIndexOf(handler);
+        if (last >= 0) pending.RemoveAt(last);
+    }
+
+    private void Inform(string message, GameObject? closesWith)
+    {
+        if (infoDialoge == null) return;
+        if (closesWith != null) infoDialoge.ShowInformation(message, closesWith);
+        else infoDialoge.ShowInformation(message);
+    }
+}

@@ -1,0 +1,8 @@
+using Platform;
+
+namespace Game.Scenes;
+
+/// <summary>The buttons of the completion and failure screens, for the scene to bind to the mission controller.</summary>
+internal sealed record EndScreenWays(
+    Button CompletedMenu, Button CompletedRetry, Button Next, Button DoubleReward,
+    Button FailedMenu, Button FailedRetry, Button Skip);

@@ -1,0 +1,93 @@
+using Game.Mission;
+using Game.Save;
+using Game.Services;
+using Game.Tests.Scenes;
+using Platform;
+
+namespace Game.Tests.Mission;
+
+/// <summary>The end screens' video offers on a machine where neither ad network has a video, and their rewards when one is earned.</summary>
+public class NavigationRewardTests
+{
+    private const int MissionThreeReward = 500;
+
+    [Theory]
+    [InlineData("failed")]
+    [InlineData("time over")]
+    public void Skip_without_a_video_completes_the_mission_once_and_pays(string ending)
+    {
+        using var run = MissionRun.Story(3, unlocked: 3);
+        run.Confirm();
+        if (ending == "failed") run.Session.LevelFailed(); else run.Session.TimeFailed();
+        var session = run.Session;
+
+        run.Click(run.ButtonOn(session.levelFailScreen, "SkipLevel"));
+
+        Assert.Equal("Level Completed !", session.infoDialoge!.infoText!.text);
+        Assert.True(run.Shows(session.infoDialoge.infoDialogeMenu));
+        Assert.True(run.Shows(session.levelCompletedScreen));
+        Assert.Equal(MissionOutcome.Completed, session.Outcome);
+        Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
+        Assert.Equal(4, PlayerPrefsManager.GetLevelsOfStory_One());
+        Assert.Contains(run.Reports, r => r.Contains("level_complete"));
+        Assert.Empty(AdsManager.instance!.rewardedSuccess);
+
+        session.SkipTheLevel(); // a reward reported late for the same video
+        run.Click(run.ButtonOn(session.infoDialoge.GameObject, "Ok"));
+
+        Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
+        Assert.Single(run.Reports, r => r.Contains("level_complete"));
+        Assert.False(run.Shows(session.levelFailScreen), "closing the message closes the failure screen");
+        Assert.True(run.Shows(session.levelCompletedScreen));
+    }
+
+    [Fact]
+    public void Double_reward_without_a_video_says_so_and_registers_nothing()
+    {
+        using var run = MissionRun.Story(3);
+        run.Confirm();
+        run.Session.LevelCompleted();
+
+        run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "DoubleReward"));
+
+        Assert.Equal("Video Failed to load", run.Session.infoDialoge!.infoText!.text);
+        Assert.Empty(AdsManager.instance!.rewardedSuccess);
+        Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
+        Assert.True(run.Shows(run.Session.doubleRewardBtn));
+    }
+
+    [Fact]
+    public void Earned_double_reward_pays_the_base_once_more_only_once()
+    {
+        using var run = MissionRun.Story(3);
+        run.Confirm();
+        run.Session.LevelCompleted();
+        var ads = AdsManager.instance!;
+        // The button pressed twice with a video each time, both watched through before the reward arrives.
+        ads.rewardedSuccess.Add(run.Session.DoubleTheReward);
+        ads.rewardedSuccess.Add(run.Session.DoubleTheReward);
+
+        ads.OnUserEarnedReward();
+
+        Assert.Equal(2 * MissionThreeReward, PlayerPrefsManager.GetCash());
+        Assert.Equal("Cash earned : 1000", run.Session.currentEarnedCash!.text);
+        Assert.False(run.Shows(run.Session.doubleRewardBtn));
+        Assert.Equal("Doubled the reward", run.Session.infoDialoge!.infoText!.text);
+        Assert.Empty(ads.rewardedSuccess);
+    }
+
+    [Fact]
+    public void A_reward_for_a_mission_that_was_left_pays_nothing()
+    {
+        using var run = MissionRun.Story(3);
+        run.Confirm();
+        run.Session.LevelCompleted();
+        AdsManager.instance!.rewardedSuccess.Add(run.Session.DoubleTheReward);
+        run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "Retry"));
+        run.Host.RunUntil(() => run.Shows(GameStateManager.instance?.gameObjectiveScreen));
+
+        AdsManager.instance!.OnUserEarnedReward();
+
+        Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
+    }
+}
