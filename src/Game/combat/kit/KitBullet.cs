@@ -12,9 +12,10 @@ namespace Game.Combat.Kit;
 /// and the receiver's
 /// <see cref="HitReceiver.OnHit"/> gets the hit record and this bullet. The bullet then goes.
 /// Receivers read <see cref="ShotOrigin"/>, <see cref="Damage"/>, <see cref="HitForce"/> and
-/// <see cref="Forward"/>.
+/// <see cref="Forward"/>. Between steps the bullet is shown where it is along its last stretch,
+/// so a camera riding on it in slow motion glides instead of jumping a step at a time.
 /// </summary>
-public sealed class KitBullet : Component, IFixedUpdatable
+public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
 {
     /// <summary>Muzzle speed, metres per second.</summary>
     public float Speed = 880f;
@@ -38,6 +39,10 @@ public sealed class KitBullet : Component, IFixedUpdatable
 
     private BulletFlight flight;
     private bool spent;
+    private Vector3 stretchStart;
+    // Seconds of flight covered by the steps so far, and seconds of game time shown so far.
+    private float flownSeconds;
+    private float shownSeconds;
 
     /// <summary>Where the bullet was created: the point the shot was fired from.</summary>
     public Vector3 ShotOrigin { get; private set; }
@@ -55,15 +60,28 @@ public sealed class KitBullet : Component, IFixedUpdatable
     {
         ShotOrigin = Transform.Position;
         flight = new BulletFlight(ShotOrigin, Transform.Forward * Speed, DropPerSecondSquared);
+        stretchStart = ShotOrigin;
     }
 
     public void FixedUpdate()
     {
         if (spent) return;
-        bool struck = flight.Advance(Physics.World, Time.DeltaTime, layerMask, out var hit);
+        stretchStart = flight.Position;
+        // A step covers the fixed step of game time whatever the time scale (it is taken once per
+        // fixed step of game time), so the bullet keeps its speed in slow motion.
+        bool struck = flight.Advance(Physics.World, Time.FixedDeltaTime, layerMask, out var hit);
+        flownSeconds += Time.FixedDeltaTime;
         Transform.Position = flight.Position;
         if (struck) Strike(hit);
         else if (flight.Velocity.LengthSquared() > 1e-12f) Transform.Rotation = EulerMath.LookRotation(flight.Velocity, Vector3.UnitY);
+    }
+
+    public void Update()
+    {
+        shownSeconds += Time.DeltaTime;
+        if (spent) return;
+        float behind = Math.Clamp((flownSeconds - shownSeconds) / Time.FixedDeltaTime, 0f, 1f);
+        Transform.Position = Vector3.Lerp(flight.Position, stretchStart, behind);
     }
 
     private void Strike(RaycastHit hit)

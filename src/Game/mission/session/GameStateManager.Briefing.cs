@@ -22,6 +22,7 @@ public sealed partial class GameStateManager
         currentActiveLevel = currentLevel;
         useTimeLimit = getUseTime;
         currentPlayer = playerPos;
+        GetPlayerGameobjects(playerPos);
         Show(gameObjectiveScreen);
         Hide(skipButton);
         objectiveTextTyperwithOutCutScene?.StartTexting(BriefingText(gameData.levelObjectives));

@@ -30,9 +30,13 @@ public static class PlayerRigBuilder
     /// <summary>Where the rifles hang in front of the eye (right, down, forward), metres.</summary>
     private static readonly Vector3 RifleMount = new(0.17f, -0.18f, 0.44f);
 
-    /// <summary>The rifle's overlay: zoom slider, scope and noise, reload and breath controls, and their registry.</summary>
+    /// <summary>
+    /// The rifle's overlay: zoom slider, scope and noise, reload and breath controls, and their
+    /// registry; and the scene's final camera, which the rigs' action bullets hand over to.
+    /// </summary>
     public static PlayerOverlay BuildOverlay(GameObject playScreen)
     {
+        BulletCameraBuilder.BuildFinalCamera();
         var (scope, noise) = ScopeOverlayBuilder.Build(playScreen, ScopeCanvasOrder);
         var (slider, settings) = PlayControlsBuilder.ZoomSlider(playScreen.Transform, ViewFieldOfView);
         var (reload, breath) = PlayControlsBuilder.Buttons(playScreen.Transform);
@@ -121,16 +125,18 @@ public static class PlayerRigBuilder
         mount.LocalPosition = RifleMount;
         mount.LocalEulerAngles = new Vector3(-1f, -3f, 0);
         var effects = ShotEffects.Build();
-        return RifleProfiles.All.Select(profile => BuildRifle(mount, profile, effects, viewCamera, controller)).ToList();
+        var showcase = BulletCameraBuilder.ShowcaseRifles();
+        return RifleProfiles.All.Select(profile => BuildRifle(mount, profile, effects, showcase, viewCamera, controller)).ToList();
     }
 
-    private static GunAnimated BuildRifle(Transform mount, RifleProfile profile, ShotEffects effects, Camera viewCamera, FirstPersonController controller)
+    private static GunAnimated BuildRifle(Transform mount, RifleProfile profile, ShotEffects effects, IReadOnlyList<RifleModel> showcase,
+        Camera viewCamera, FirstPersonController controller)
     {
         var model = RifleModelBuilder.Build(profile.Name, mount, profile.Look);
         var rifle = model.Root;
         rifle.AddComponent<Animator>(a => a.Controller = RifleClips.Controller(profile));
         rifle.AddComponent<AudioSource>(s => s.volume = profile.ShotVolume);
-        var (actionBullet, plainBullet) = ShotEffects.Bullets(profile);
+        var (actionBullet, plainBullet) = ShotEffects.Bullets(profile, showcase);
         return rifle.AddComponent<GunAnimated>(g =>
         {
             g.BulletWithActionCam = actionBullet;

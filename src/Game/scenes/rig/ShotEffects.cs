@@ -17,11 +17,17 @@ public sealed record ShotEffects(GameObject Case, GameObject MuzzleFlash)
     public static ShotEffects Build() => new(MakeCase(), MakeMuzzleFlash());
 
     /// <summary>
-    /// A rifle's two bullet templates, carrying its damage, force, speed and drop: the one that
-    /// hands its flight to the final camera at the first hit receiver it strikes, and the plain one.
+    /// A rifle's two bullet templates, carrying its damage, force, speed and drop: the action one,
+    /// followed by the bullet camera in slow motion and handing over to the final camera at the
+    /// first hit receiver it strikes, and the plain one.
     /// </summary>
-    public static (GameObject Action, GameObject Plain) Bullets(RifleProfile profile) =>
-        (Bullet(profile.Name + " bullet (final camera)", finalCamera: true, profile), Bullet(profile.Name + " bullet", finalCamera: false, profile));
+    /// <param name="showcase">the rig's showcase rifles, in holder order, for the bullet camera</param>
+    public static (GameObject Action, GameObject Plain) Bullets(RifleProfile profile, IReadOnlyList<RifleModel> showcase)
+    {
+        var action = Bullet(profile.Name + " bullet (action camera)", finalCamera: true, profile);
+        BulletCameraBuilder.AddTo(action, showcase);
+        return (action, Bullet(profile.Name + " bullet", finalCamera: false, profile));
+    }
 
     private static GameObject Bullet(string name, bool finalCamera, RifleProfile profile)
     {

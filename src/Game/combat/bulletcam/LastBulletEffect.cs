@@ -1,0 +1,82 @@
+using Game.Mission;
+using Game.Save;
+using Platform;
+
+namespace Game.Combat.BulletCam;
+
+/// <summary>
+/// Rides on the bullet-following camera of an action bullet. When the camera starts, time almost
+/// stops and then eases toward <see cref="endTimeValue"/>, the play screen and the player's rig
+/// and cameras go, and a showcase copy of the player's rifle stays where the shot left it. The
+/// camera ends at the bullet's impact (its object is deactivated), which stops the easing before
+/// the final camera sets its own pace. Should the flight end with no final camera taking over (a
+/// bullet that drops past its target), the player's view comes back at once rather than leaving
+/// the game in slow motion with no view.
+/// </summary>
+public sealed class LastBulletEffect : Component, ILateUpdatable
+{
+    /// <summary>Showcase rifles under this object, indexed like the rifle selection.</summary>
+    public List<GameObject> guns = new();
+
+    /// <summary>Alternative camera set-ups; one, picked at random, is switched on when the camera is made.</summary>
+    public List<GameObject> actionPresets = new();
+
+    /// <summary>The time scale now; starts near a stop.</summary>
+    public float startTimeValue = 0.005f;
+
+    /// <summary>The time scale the flight eases toward.</summary>
+    public float endTimeValue = 0.5f;
+
+    /// <summary>Easing rate per second of (scaled) game time.</summary>
+    public float timeLerpSpeed = 40f;
+
+    /// <summary>The showcase rifle in use.</summary>
+    public GameObject? currentGun;
+
+    protected override void Awake()
+    {
+        if (actionPresets.Count > 0) actionPresets[Platform.Random.Range(0, actionPresets.Count)].SetActive(true);
+    }
+
+    protected override void OnEnable()
+    {
+        Time.TimeScale = startTimeValue;
+        ShowCurrentGun();
+        var session = GameStateManager.instance;
+        if (session == null) return;
+        session.HideGameplay();
+        session.HidePlayerCameras();
+        session.HidePlayerObjects(PlayerHideDelaySeconds);
+    }
+
+    /// <summary>The rig stays a moment after the cameras go, so the showcase rifle takes its place smoothly.</summary>
+    public const float PlayerHideDelaySeconds = 0.2f;
+
+    public void LateUpdate()
+    {
+        if (MissionState.HasEnded) return; // the end screens own the time scale now
+        startTimeValue = Lerp(startTimeValue, endTimeValue, Time.DeltaTime * timeLerpSpeed);
+        Time.TimeScale = startTimeValue;
+    }
+
+    protected override void OnDisable()
+    {
+        if (currentGun != null) Destroy(currentGun);
+        currentGun = null;
+        FinalCameraEffect.instance?.ReturnUnlessFollowing();
+    }
+
+    /// <summary>Has no behaviour; kept for scene events that call it.</summary>
+    public void FinalCamera(Transform node) { }
+
+    private void ShowCurrentGun()
+    {
+        int index = PlayerPrefsManager.GetCurrentlySelectedPlayer();
+        if (index < 0 || index >= guns.Count || guns[index] == null) return;
+        currentGun = guns[index];
+        currentGun.SetActive(true);
+        currentGun.Transform.SetParent(null, worldPositionStays: true);
+    }
+
+    private static float Lerp(float from, float to, float t) => from + (to - from) * Math.Clamp(t, 0f, 1f);
+}
