@@ -19,6 +19,7 @@ internal sealed class GpuMeshCache : IDisposable
     }
 
     private readonly Dictionary<Platform.Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Platform.Mesh> stale = new();
     private long frame;
 
     public Raylib_cs.Mesh Get(Platform.Mesh mesh)
@@ -43,11 +44,14 @@ internal sealed class GpuMeshCache : IDisposable
     {
         frame++;
         if (frame % 120 != 0) return;
-        foreach (var (mesh, e) in entries.Where(p => frame - p.Value.LastUsedFrame > UnusedFramesBeforeUnload).ToList())
+        foreach (var (mesh, e) in entries)
+            if (frame - e.LastUsedFrame > UnusedFramesBeforeUnload) stale.Add(mesh);
+        foreach (var mesh in stale)
         {
-            UnloadMesh(e.Gpu);
+            UnloadMesh(entries[mesh].Gpu);
             entries.Remove(mesh);
         }
+        stale.Clear();
     }
 
     /// <summary>Copies the arrays into raylib-owned memory and uploads; meshes past 16-bit indices are drawn unindexed.</summary>
@@ -56,6 +60,7 @@ internal sealed class GpuMeshCache : IDisposable
 
     public static Raylib_cs.Mesh Upload(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Platform.Color[]? colors, int[] triangles)
     {
+        triangles = DegenerateTriangles.Without(vertices, triangles);
         bool indexed = vertices.Length <= ushort.MaxValue;
         int count = indexed ? vertices.Length : triangles.Length;
         var gpu = new Raylib_cs.Mesh(count, triangles.Length / 3);

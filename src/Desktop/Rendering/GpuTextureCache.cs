@@ -3,13 +3,14 @@ using static Raylib_cs.Raylib;
 
 namespace Desktop.Rendering;
 
-/// <summary>Model textures on the GPU, uploaded again when their version changes.</summary>
+/// <summary>Model textures on the GPU, uploaded again when their version changes; each notes whether any texel is see-through.</summary>
 internal sealed class GpuTextureCache : IDisposable
 {
     private sealed class Entry
     {
         public Texture2D Gpu;
         public int Version;
+        public bool SeeThrough;
     }
 
     private readonly Dictionary<Platform.Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
@@ -28,7 +29,22 @@ internal sealed class GpuTextureCache : IDisposable
         }
         e.Gpu = Upload(texture);
         e.Version = texture.Version;
+        e.SeeThrough = AnyAlphaBelowOne(texture.Pixels);
         return e.Gpu;
+    }
+
+    /// <summary>True when some texel's alpha is below one (uploading the texture first if needed).</summary>
+    public bool HasSeeThroughTexels(Platform.Texture2D texture)
+    {
+        Get(texture);
+        return entries[texture].SeeThrough;
+    }
+
+    private static bool AnyAlphaBelowOne(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] < 255) return true;
+        return false;
     }
 
     private static unsafe Texture2D Upload(Platform.Texture2D t)

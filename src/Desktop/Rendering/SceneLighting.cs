@@ -18,10 +18,13 @@ internal sealed class SceneLighting
     public readonly Vector4[] PointPositionRange = new Vector4[MaxPointLights];
     public readonly Vector3[] PointColor = new Vector3[MaxPointLights];
 
+    private readonly Light?[] nearest = new Light?[MaxPointLights];
+    private readonly float[] nearestDistance = new float[MaxPointLights];
+
     /// <summary>Reads the render settings and the scene's lights; the point lights nearest <paramref name="viewer"/> win.</summary>
-    public void Gather(Vector3 viewer)
+    public void Gather(SceneCensus scene, Vector3 viewer)
     {
-        var sun = RenderSettings.FindSun();
+        var sun = scene.FindSun();
         var direction = sun is not null ? sun.Transform.Forward : RenderSettings.DefaultSunDirection;
         SunDirection = Handedness.ToDrawing(Vector3.Normalize(direction));
         SunColor = sun is not null ? Convert.Rgb(sun.Radiance) : Convert.Rgb(RenderSettings.DefaultSunColor);
@@ -32,22 +35,42 @@ internal sealed class SceneLighting
         AmbientGround = Convert.Rgb(RenderSettings.AmbientGroundColor);
         FogDensity = RenderSettings.Fog ? RenderSettings.FogDensity : 0f;
         Exposure = RenderSettings.Exposure;
-        GatherPointLights(viewer);
+        GatherPointLights(scene.Lights, viewer);
     }
 
-    private void GatherPointLights(Vector3 viewer)
+    /// <summary>Keeps the nearest few in a small sorted array; equally near lights keep the scene's order.</summary>
+    private void GatherPointLights(IReadOnlyList<Light> lights, Vector3 viewer)
     {
-        var points = Component.FindObjectsOfType<Light>()
-            .Where(l => l.Enabled && l.type == LightType.Point && l.intensity > 0)
-            .OrderBy(l => Vector3.DistanceSquared(l.Transform.Position, viewer))
-            .Take(MaxPointLights)
-            .ToList();
-        PointCount = points.Count;
-        for (int i = 0; i < points.Count; i++)
+        PointCount = 0;
+        for (int i = 0; i < lights.Count; i++)
         {
-            var p = Handedness.ToDrawing(points[i].Transform.Position);
-            PointPositionRange[i] = new Vector4(p, MathF.Max(points[i].range, 0.01f));
-            PointColor[i] = Convert.Rgb(points[i].Radiance);
+            var l = lights[i];
+            if (l.type != LightType.Point || l.intensity <= 0) continue;
+            Keep(l, Vector3.DistanceSquared(l.Transform.Position, viewer));
         }
+        for (int i = 0; i < PointCount; i++)
+        {
+            var light = nearest[i]!;
+            var p = Handedness.ToDrawing(light.Transform.Position);
+            PointPositionRange[i] = new Vector4(p, MathF.Max(light.range, 0.01f));
+            PointColor[i] = Convert.Rgb(light.Radiance);
+            nearest[i] = null;
+        }
+    }
+
+    private void Keep(Light light, float distance)
+    {
+        int at = PointCount;
+        while (at > 0 && nearestDistance[at - 1] > distance) at--;
+        if (at >= MaxPointLights) return;
+        int last = Math.Min(PointCount, MaxPointLights - 1);
+        for (int k = last; k > at; k--)
+        {
+            nearest[k] = nearest[k - 1];
+            nearestDistance[k] = nearestDistance[k - 1];
+        }
+        nearest[at] = light;
+        nearestDistance[at] = distance;
+        if (PointCount < MaxPointLights) PointCount++;
     }
 }

@@ -41,8 +41,9 @@ internal sealed class StaticBatcher : IDisposable
     {
         var h = new HashCode();
         h.Add(renderers.Count);
-        foreach (var r in renderers)
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             h.Add(RuntimeHelpers.GetHashCode(r));
             h.Add(r.Transform.PlacementVersion);
             h.Add(r.DrawnMesh!.Version);
@@ -80,11 +81,9 @@ internal sealed class StaticBatcher : IDisposable
         return s with { Color = Platform.Color.White, Offset = Vector2.Zero, Scale = Vector2.One };
     }
 
-    public static bool IsBackdrop(Renderer r)
-    {
-        var size = r.bounds.Size;
-        return MathF.Max(size.X, size.Z) > BackdropMeters;
-    }
+    public static bool IsBackdrop(Renderer r) => IsBackdrop(r.bounds);
+
+    public static bool IsBackdrop(in Bounds box) => MathF.Max(box.Size.X, box.Size.Z) > BackdropMeters;
 
     private static (int, int) CellOf(Vector3 p) => ((int)MathF.Floor(p.X / CellMeters), (int)MathF.Floor(p.Z / CellMeters));
 

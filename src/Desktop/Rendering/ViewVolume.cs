@@ -3,34 +3,51 @@ using Platform;
 
 namespace Desktop.Rendering;
 
-/// <summary>A camera's view as a pyramid between its clip planes, for skipping what it cannot see.</summary>
+/// <summary>
+/// A camera's view as the six planes of its pyramid between the clip planes, in world space, for
+/// skipping what it cannot see. Boxes are tested against the planes themselves (not a sphere
+/// around them), so a flat, wide block of merged props is kept only when it really reaches the view.
+/// </summary>
 internal readonly struct ViewVolume
 {
-    private readonly Vector3 position;
-    private readonly Quaternion toView;
-    private readonly float near, far;
-    private readonly float tanX, tanY, edgeX, edgeY;
+    // Each plane as (inward normal, offset): a point p is inside when dot(normal, p) + offset >= 0.
+    private readonly Vector4 left, right, bottom, top, near, far;
 
     public ViewVolume(Platform.Camera camera, float aspect)
     {
-        position = camera.Transform.Position;
-        toView = Quaternion.Inverse(camera.Transform.Rotation);
-        near = camera.nearClipPlane;
-        far = camera.farClipPlane;
-        tanY = MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
-        tanX = tanY * aspect;
-        edgeX = MathF.Sqrt(1 + tanX * tanX); // a sphere's reach across a side plane, per unit of radius
-        edgeY = MathF.Sqrt(1 + tanY * tanY);
+        var position = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
+        float tanY = MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
+        float tanX = tanY * aspect;
+        left = Through(position, rotation, new Vector3(1, 0, tanX), 0);
+        right = Through(position, rotation, new Vector3(-1, 0, tanX), 0);
+        bottom = Through(position, rotation, new Vector3(0, 1, tanY), 0);
+        top = Through(position, rotation, new Vector3(0, -1, tanY), 0);
+        near = Through(position, rotation, Vector3.UnitZ, -camera.nearClipPlane);
+        far = Through(position, rotation, -Vector3.UnitZ, camera.farClipPlane);
     }
 
-    /// <summary>False only when the box's bounding sphere lies wholly outside the view.</summary>
+    /// <summary>A plane given in the camera's own axes (inward normal, distance along it from the eye) turned into the world.</summary>
+    private static Vector4 Through(Vector3 eye, Quaternion rotation, Vector3 viewNormal, float offsetFromEye)
+    {
+        var n = Vector3.Normalize(Vector3.Transform(viewNormal, rotation));
+        return new Vector4(n, offsetFromEye - Vector3.Dot(n, eye));
+    }
+
+    /// <summary>False only when the box lies wholly outside one of the planes.</summary>
     public bool MaySee(in Bounds box)
     {
-        var local = Vector3.Transform(box.Center - position, toView);
-        float r = box.Extents.Length();
-        if (local.Z + r < near || local.Z - r > far) return false;
-        if (MathF.Abs(local.X) - r * edgeX > local.Z * tanX) return false;
-        if (MathF.Abs(local.Y) - r * edgeY > local.Z * tanY) return false;
-        return true;
+        var centre = box.Center;
+        var extents = box.Extents;
+        return Reaches(left, centre, extents) && Reaches(right, centre, extents)
+            && Reaches(bottom, centre, extents) && Reaches(top, centre, extents)
+            && Reaches(near, centre, extents) && Reaches(far, centre, extents);
+    }
+
+    private static bool Reaches(Vector4 plane, Vector3 centre, Vector3 extents)
+    {
+        var n = new Vector3(plane.X, plane.Y, plane.Z);
+        float reach = Vector3.Dot(Vector3.Abs(n), extents); // the box's half-depth along the normal
+        return Vector3.Dot(n, centre) + plane.W + reach >= 0;
     }
 }

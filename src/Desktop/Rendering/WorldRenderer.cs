@@ -7,46 +7,44 @@ using static Raylib_cs.Raylib;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws what the scene model holds: every enabled camera in order of depth, each with the sky,
-/// the static geometry merged into a few meshes, the moving meshes grouped by mesh and surface and
-/// drawn instanced, then see-through surfaces from far to near. All of it under one directional
-/// sun with hemisphere ambient light and distance fog that fades into the sky's horizon.
+/// Draws what the scene model holds: every enabled camera in order of depth, each under one
+/// directional sun with hemisphere ambient light and distance fog that fades into the sky's horizon.
+/// A view is drawn in passes: the still world (static geometry near to far, merged into a few meshes
+/// per area, then huge backdrops such as the ground, then the sky where nothing else is), then the
+/// moving meshes grouped by mesh and surface and drawn instanced, then see-through surfaces from
+/// far to near. The still world is sent to the rasteriser before the moving meshes are transformed:
+/// under the software renderer its pixels are shaded on worker threads meanwhile.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
     private const float SkyBoxSize = 10f;
     private const int CullFront = 0, CullBack = 1; // rlgl's face names
+    private static readonly Matrix4x4 BatchTransform = Matrix4x4.Transpose(Handedness.Mirror);
 
-    private readonly LitShader lit = new("lit.vs", "lit.fs");
-    private readonly LitShader litInstanced = new("lit.vs", "lit.fs", "INSTANCED");
+    private readonly LitShaderSet lit = new();
     private readonly LitShader sky = new("skybox.vs", "skybox.fs");
-    private readonly Raylib_cs.Material litMaterial;
-    private readonly Raylib_cs.Material instancedMaterial;
-    private readonly Raylib_cs.Material skyMaterial;
     private readonly Raylib_cs.Texture2D whiteTexture;
     private readonly Raylib_cs.Mesh skyBox;
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
     private readonly StaticBatcher batcher = new();
     private readonly SceneLighting lighting = new();
-    private readonly List<Renderer> staticRenderers = new();
-    private readonly List<Renderer> dynamicRenderers = new();
+    private readonly SceneCensus scene = new();
+    private readonly List<Renderer> statics = new();
+    private readonly List<Renderer> moving = new();
     private readonly List<Renderer> transparent = new();
     private readonly List<Renderer> backdrops = new();
-    private readonly List<StaticBatch> visibleBatches = new();
-    private readonly Dictionary<(Platform.Mesh Mesh, SurfaceKey Surface), List<Matrix4x4>> groups = new();
-    private readonly Stack<List<Matrix4x4>> spareLists = new();
+    private readonly List<(float Distance, StaticBatch Batch)> nearToFar = new();
+    private readonly List<(float Distance, Renderer Renderer)> farToNear = new();
+    private readonly InstanceGroups groups = new();
 
     public WorldRenderer()
     {
-        litMaterial = MakeMaterial(lit.Shader);
-        instancedMaterial = MakeMaterial(litInstanced.Shader);
-        skyMaterial = MakeMaterial(sky.Shader);
-        unsafe { whiteTexture = litMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture; }
+        unsafe { whiteTexture = sky.Material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
         skyBox = GenMeshCube(SkyBoxSize, SkyBoxSize, SkyBoxSize);
     }
 
-    /// <summary>False draws every renderer with a call of its own (the benchmark's comparison path).</summary>
+    /// <summary>False draws every renderer with a call of its own, in the same passes (the benchmark's comparison path).</summary>
     public bool Batching { get; set; } = true;
 
     /// <summary>Draw calls of the last frame (meshes and merged batches; the sky counts as one).</summary>
@@ -56,23 +54,27 @@ internal sealed class WorldRenderer : IDisposable
     public void Draw(int width, int height)
     {
         DrawCalls = 0;
+        scene.Take();
         SortRenderers();
-        if (Batching) batcher.Update(staticRenderers);
-        var cameras = Platform.Camera.allCameras;
+        if (Batching) batcher.Update(statics);
+        var cameras = scene.Cameras;
         if (cameras.Count == 0) ClearBackground(Convert.ToRaylib(Platform.Color.Black));
-        foreach (var cam in cameras) DrawCamera(cam, width, height);
+        for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], width, height);
         meshes.EndFrame();
     }
 
     private void SortRenderers()
     {
-        staticRenderers.Clear();
-        dynamicRenderers.Clear();
-        foreach (var r in Component.FindObjectsOfType<Renderer>())
+        statics.Clear();
+        moving.Clear();
+        transparent.Clear();
+        var all = scene.Renderers;
+        for (int i = 0; i < all.Count; i++)
         {
-            if (!r.isVisible) continue;
-            if (Batching && StaticBatcher.Takes(r)) staticRenderers.Add(r);
-            else dynamicRenderers.Add(r);
+            var r = all[i];
+            if (StaticBatcher.Takes(r)) statics.Add(r);
+            else if (SurfaceKey.Of(r.sharedMaterial).IsTransparent) transparent.Add(r);
+            else moving.Add(r);
         }
     }
 
@@ -83,20 +85,20 @@ internal sealed class WorldRenderer : IDisposable
         var view = new ViewVolume(cam, height > 0 ? (float)width / height : 1f);
         var camera3D = new Camera3D(Handedness.ToDrawing(eye), Handedness.ToDrawing(eye + cam.Transform.Forward),
             Handedness.ToDrawing(cam.Transform.Up), cam.fieldOfView, CameraProjection.Perspective);
-        lighting.Gather(eye);
+        lighting.Gather(scene, eye);
         var drawEye = Handedness.ToDrawing(eye);
-        lit.SetFrame(lighting, drawEye);
-        litInstanced.SetFrame(lighting, drawEye);
-        sky.SetFrame(lighting, drawEye);
+        lit.BeginCamera(lighting, drawEye);
 
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
         BeginMode3D(camera3D);
         Rlgl.SetCullFace(CullFront);
-        DrawDynamic(view, eye);
         if (Batching) DrawStaticBatches(view, eye);
-        DrawBackdrops(view);
+        else DrawStaticsOneByOne(view);
         if (cam.clearFlags == CameraClearFlags.Skybox) DrawSky(drawEye);
-        DrawTransparent(eye);
+        GlNative.StartRasterising();
+        if (Batching) DrawMovingInstanced(view);
+        else DrawMovingOneByOne(view);
+        DrawTransparent(view, eye);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
         EndMode3D();
@@ -112,62 +114,66 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>Near to far, so nearer blocks hide the pixels of farther ones before those are shaded.</summary>
+    /// <summary>
+    /// Near to far, so nearer blocks hide the pixels of farther ones before those are shaded; then
+    /// the backdrops, so what stands on them has hidden their pixels first.
+    /// </summary>
     private void DrawStaticBatches(in ViewVolume view, Vector3 eye)
     {
-        visibleBatches.Clear();
-        foreach (var batch in batcher.Batches)
-            if (!batch.IsBackdrop && view.MaySee(batch.Bounds)) visibleBatches.Add(batch);
-        visibleBatches.Sort((a, b) => Vector3.DistanceSquared(a.Bounds.Center, eye).CompareTo(Vector3.DistanceSquared(b.Bounds.Center, eye)));
-        foreach (var batch in visibleBatches) DrawBatch(batch);
+        nearToFar.Clear();
+        var batches = batcher.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (!batch.IsBackdrop && view.MaySee(batch.Bounds))
+                nearToFar.Add((DistanceSquared(batch.Bounds, eye), batch));
+        }
+        nearToFar.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, batch) in nearToFar) DrawBatch(batch);
+        for (int i = 0; i < batches.Count; i++)
+            if (batches[i].IsBackdrop && view.MaySee(batches[i].Bounds)) DrawBatch(batches[i]);
     }
 
-    private void DrawBackdrops(in ViewVolume view)
+    /// <summary>The same pass without merging: each static renderer in scene order, the backdrops after.</summary>
+    private void DrawStaticsOneByOne(in ViewVolume view)
     {
-        if (Batching)
+        backdrops.Clear();
+        foreach (var r in statics)
         {
-            foreach (var batch in batcher.Batches)
-                if (batch.IsBackdrop && view.MaySee(batch.Bounds)) DrawBatch(batch);
-            return;
+            var box = r.bounds;
+            if (!view.MaySee(box)) continue;
+            if (StaticBatcher.IsBackdrop(box)) backdrops.Add(r);
+            else DrawOne(r);
         }
-        foreach (var r in backdrops) DrawOne(r, SurfaceKey.Of(r.sharedMaterial));
+        foreach (var r in backdrops) DrawOne(r);
     }
+
+    private static float DistanceSquared(in Bounds box, Vector3 eye) => Vector3.DistanceSquared(box.Center, eye);
 
     private void DrawBatch(StaticBatch batch)
     {
-        var material = litMaterial;
-        Bind(ref material, lit, batch.Surface, uvBaked: true);
-        DrawMesh(batch.Gpu, material, Matrix4x4.Transpose(Handedness.Mirror));
+        var material = Bind(batch.Surface, instanced: false, uvBaked: true);
+        DrawMesh(batch.Gpu, material, BatchTransform);
         DrawCalls++;
     }
 
-    private void DrawDynamic(in ViewVolume view, Vector3 eye)
+    private void DrawMovingInstanced(in ViewVolume view)
     {
-        transparent.Clear();
-        backdrops.Clear();
-        foreach (var r in dynamicRenderers)
+        foreach (var r in moving)
+            if (view.MaySee(r.bounds))
+                groups.Add(r.DrawnMesh!, SurfaceKey.Of(r.sharedMaterial), Handedness.ToRaylib(r.Transform.LocalToWorld));
+        for (int i = 0; i < groups.Count; i++)
         {
-            var surface = SurfaceKey.Of(r.sharedMaterial);
-            if (surface.IsTransparent) { transparent.Add(r); continue; }
-            if (!view.MaySee(r.bounds)) continue;
-            if (!Batching && StaticBatcher.IsBackdrop(r)) { backdrops.Add(r); continue; }
-            if (!Batching) { DrawOne(r, surface); continue; }
-            var key = (r.DrawnMesh!, surface);
-            if (!groups.TryGetValue(key, out var list))
-            {
-                list = spareLists.Count > 0 ? spareLists.Pop() : new List<Matrix4x4>();
-                groups[key] = list;
-            }
-            list.Add(Handedness.ToRaylib(r.Transform.LocalToWorld));
-        }
-        foreach (var ((mesh, surface), list) in groups)
-        {
-            DrawGroup(mesh, surface, list);
-            list.Clear();
-            spareLists.Push(list);
+            var (mesh, surface, transforms) = groups[i];
+            DrawGroup(mesh, surface, transforms);
         }
         groups.Clear();
-        transparent.Sort((a, b) => Vector3.DistanceSquared(b.Transform.Position, eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, eye)));
+    }
+
+    private void DrawMovingOneByOne(in ViewVolume view)
+    {
+        foreach (var r in moving)
+            if (view.MaySee(r.bounds)) DrawOne(r);
     }
 
     private unsafe void DrawGroup(Platform.Mesh mesh, in SurfaceKey surface, List<Matrix4x4> transforms)
@@ -175,57 +181,59 @@ internal sealed class WorldRenderer : IDisposable
         var gpu = meshes.Get(mesh);
         if (transforms.Count == 1)
         {
-            var material = litMaterial;
-            Bind(ref material, lit, surface, uvBaked: false);
-            DrawMesh(gpu, material, transforms[0]);
+            DrawMesh(gpu, Bind(surface, instanced: false, uvBaked: false), transforms[0]);
         }
         else
         {
-            var material = instancedMaterial;
-            Bind(ref material, litInstanced, surface, uvBaked: false);
+            var material = Bind(surface, instanced: true, uvBaked: false);
             fixed (Matrix4x4* m = CollectionsMarshal.AsSpan(transforms)) DrawMeshInstanced(gpu, material, m, transforms.Count);
         }
         DrawCalls++;
     }
 
-    private void DrawOne(Renderer r, in SurfaceKey surface)
+    private void DrawOne(Renderer r)
     {
-        var material = litMaterial;
-        Bind(ref material, lit, surface, uvBaked: false);
+        var material = Bind(SurfaceKey.Of(r.sharedMaterial), instanced: false, uvBaked: false);
         DrawMesh(meshes.Get(r.DrawnMesh!), material, Handedness.ToRaylib(r.Transform.LocalToWorld));
         DrawCalls++;
     }
 
-    private void DrawTransparent(Vector3 eye)
+    private void DrawTransparent(in ViewVolume view, Vector3 eye)
     {
-        if (transparent.Count == 0) return;
+        farToNear.Clear();
+        foreach (var r in transparent)
+        {
+            var box = r.bounds;
+            if (view.MaySee(box)) farToNear.Add((Vector3.DistanceSquared(r.Transform.Position, eye), r));
+        }
+        if (farToNear.Count == 0) return;
+        farToNear.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DisableDepthMask();
-        foreach (var r in transparent) DrawOne(r, SurfaceKey.Of(r.sharedMaterial));
+        foreach (var (_, r) in farToNear) DrawOne(r);
         Rlgl.EnableDepthMask();
     }
 
+    /// <summary>Last of the still world and on the far plane, so only pixels nothing else covered are shaded as sky.</summary>
     private void DrawSky(Vector3 drawEye)
     {
+        sky.SetFrame(lighting, drawEye);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawMesh(skyBox, skyMaterial, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(drawEye)));
+        DrawMesh(skyBox, sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(drawEye)));
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         DrawCalls++;
     }
 
-    private unsafe void Bind(ref Raylib_cs.Material material, LitShader shader, in SurfaceKey surface, bool uvBaked)
+    /// <summary>The build of the lit program this surface needs, with the surface's values set on it.</summary>
+    private unsafe Raylib_cs.Material Bind(in SurfaceKey surface, bool instanced, bool uvBaked)
     {
+        var shader = lit.Get(LitShaderSet.For(surface, instanced, textures));
+        var material = shader.Material;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.ToRaylib(surface.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? whiteTexture : textures.Get(surface.Texture);
         shader.SetSurface(surface, uvBaked);
-    }
-
-    private static Raylib_cs.Material MakeMaterial(Shader shader)
-    {
-        var m = LoadMaterialDefault();
-        m.Shader = shader;
-        return m;
+        return material;
     }
 
     public void Dispose()
@@ -235,7 +243,6 @@ internal sealed class WorldRenderer : IDisposable
         textures.Dispose();
         UnloadMesh(skyBox);
         lit.Dispose();
-        litInstanced.Dispose();
         sky.Dispose();
     }
 }

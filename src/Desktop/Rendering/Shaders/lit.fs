@@ -1,6 +1,11 @@
 #version 330
+// Built with TEXTURED (sample texture0), GLASS (its alpha marks sky-reflecting glass) and
+// POINT_LIGHTS only where a draw needs them: the software rasteriser runs every branch and loop
+// test for every pixel, used or not.
 in vec3 fragPosition;
+#ifdef TEXTURED
 in vec2 fragTexCoord;
+#endif
 in vec4 fragColor;
 in vec3 fragNormal;
 in vec3 fragFogColor;
@@ -11,7 +16,6 @@ uniform vec3 ambientSky;
 uniform vec3 ambientGround;
 uniform float fogDensity;
 uniform float exposure;
-uniform int useTexture;
 uniform vec4 uvTransform;      // offset xy, scale zw
 uniform float unlit;
 uniform float fogAmount;
@@ -31,18 +35,16 @@ vec3 toneMap(vec3 x)
 void main()
 {
     vec4 base = colDiffuse * fragColor;
-    float glass = 0.0;
-    if (useTexture == 1)
-    {
-        vec2 uv = fragTexCoord * uvTransform.zw + uvTransform.xy;
-        vec4 texel = texture(texture0, vec2(uv.x, 1.0 - uv.y));   // texture rows run from the top, v runs up
-        base.rgb *= texel.rgb;
-        glass = clamp((1.0 - texel.a) * 2.0, 0.0, 1.0);         // facades mark their windows with alpha 0.5
-    }
+#ifdef TEXTURED
+    vec2 uv = fragTexCoord * uvTransform.zw + uvTransform.xy;
+    vec4 texel = texture(texture0, vec2(uv.x, 1.0 - uv.y));       // texture rows run from the top, v runs up
+    base.rgb *= texel.rgb;
+#endif
     vec3 n = normalize(fragNormal);
     vec3 albedo = base.rgb * base.rgb;                       // display colour to light (gamma 2)
     float sun = max(dot(n, -sunDir), 0.0);
     vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * sun;
+#ifdef POINT_LIGHTS
     for (int i = 0; i < pointCount; i++)
     {
         vec3 toLight = pointPosRange[i].xyz - fragPosition;
@@ -50,18 +52,18 @@ void main()
         float fall = clamp(1.0 - d / pointPosRange[i].w, 0.0, 1.0);
         light += pointColor[i] * fall * fall * max(dot(n, toLight / max(d, 1e-4)), 0.0);
     }
+#endif
     vec3 lit = sqrt(toneMap(albedo * light * exposure));
     vec3 col = mix(lit, base.rgb, unlit);
 
     vec3 view = fragPosition - viewPos;
-    float dist = length(view);
-    if (glass > 0.0)
-    {
-        vec3 r = reflect(view / max(dist, 1e-4), n);
-        col = mix(col, skyColor(r) * 0.75, glass * 0.45);
-    }
-    float fd = dist * fogDensity;
-    float fog = (1.0 - exp(-fd * fd)) * fogAmount;
+    float dist2 = dot(view, view);
+#ifdef GLASS
+    float glass = clamp((1.0 - texel.a) * 2.0, 0.0, 1.0);         // facades mark their windows with alpha 0.5
+    vec3 r = reflect(view * inversesqrt(max(dist2, 1e-8)), n);
+    col = mix(col, skyColor(r) * 0.75, glass * 0.45);
+#endif
+    float fog = (1.0 - exp(-dist2 * fogDensity * fogDensity)) * fogAmount;  // (distance x density) squared, without the root
     col = mix(col, fragFogColor, fog);
     finalColor = vec4(col, base.a);
 }

@@ -11,7 +11,9 @@ uniform mat4 matModel;
 uniform mat4 matNormal;
 uniform vec3 viewPos;
 out vec3 fragPosition;
+#ifdef TEXTURED
 out vec2 fragTexCoord;
+#endif
 out vec4 fragColor;
 out vec3 fragNormal;
 out vec3 fragFogColor;
@@ -23,14 +25,18 @@ void main()
 #ifdef INSTANCED
     mat4 model = instanceTransform;
     mat3 m = mat3(instanceTransform);
-    mat3 normalMatrix = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])); // inverse transpose up to scale
+    mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])); // inverse transpose times the determinant
+    // Every drawn transform is mirrored (see Handedness), so the determinant is negative and would turn the normals inside out.
+    mat3 normalMatrix = dot(m[0], cofactors[0]) < 0.0 ? -cofactors : cofactors;
 #else
     mat4 model = matModel;
     mat3 normalMatrix = mat3(matNormal);
 #endif
     vec4 world = model * vec4(vertexPosition, 1.0);
     fragPosition = world.xyz;
+#ifdef TEXTURED
     fragTexCoord = vertexTexCoord;
+#endif
     fragColor = vertexColor;
     fragNormal = normalMatrix * vertexNormal;
     // The haze colour changes slowly across the view, so it is worked out per vertex.
