@@ -6,7 +6,8 @@ namespace Game.Scenes;
 /// <summary>
 /// Builds the pieces of an environment under its root from primitive shapes and the procedural
 /// textures: ground, buildings with window grids and proud roof slabs, streets, trees, cars,
-/// walls and water. Every piece is static geometry, so the backend can merge it.
+/// walls and water. Every piece is static geometry, so the backend can merge it, and every solid
+/// one carries a static collider (<see cref="PieceColliders"/>), so a bullet stops where it strikes.
 /// Placement is by the point on the ground under the piece's centre, and yaw in degrees.
 /// </summary>
 internal sealed class EnvironmentKit(Transform root)
@@ -32,23 +33,24 @@ internal sealed class EnvironmentKit(Transform root)
     public GameObject Ground(string name, Vector3 center, Vector2 size, Texture2D texture, Color tint, float tileMetres, float height = 0)
     {
         var material = Textured(texture, tint, new Vector2(size.X / tileMetres, size.Y / tileMetres));
-        return Piece(name, cube.Value, material, new Vector3(center.X, height - 0.25f, center.Z), new Vector3(size.X, 0.5f, size.Y), 0);
+        return Piece(name, cube.Value, material, new Vector3(center.X, height - 0.25f, center.Z), new Vector3(size.X, 0.5f, size.Y), 0, PieceColliders.Box);
     }
 
     /// <summary>A box standing on the ground at <paramref name="baseCenter"/>.</summary>
-    public GameObject Block(string name, Vector3 baseCenter, Vector3 size, Material material, float yaw = 0) =>
-        Piece(name, cube.Value, material, baseCenter + new Vector3(0, size.Y / 2, 0), size, yaw);
+    /// <param name="solid">false for what a bullet should pass: paint on the ground, posts and rails too thin to hit on purpose.</param>
+    public GameObject Block(string name, Vector3 baseCenter, Vector3 size, Material material, float yaw = 0, bool solid = true) =>
+        Piece(name, cube.Value, material, baseCenter + new Vector3(0, size.Y / 2, 0), size, yaw, solid ? PieceColliders.Box : null);
 
     /// <summary>A building: walls with a window grid, a roof slab with a parapet, and a darker base storey.</summary>
     public GameObject Building(Vector3 baseCenter, Vector3 size, FacadeStyle style, float yaw = 0)
     {
         var building = Group("Building", baseCenter, yaw);
         var facade = Textured(SurfaceTextures.FacadeOf(style), Color.White, Vector2.One);
-        Piece("Walls", FacadeMesh(size), facade, new Vector3(0, size.Y / 2, 0), Vector3.One, 0, building.Transform);
+        Piece("Walls", FacadeMesh(size), facade, new Vector3(0, size.Y / 2, 0), Vector3.One, 0, PieceColliders.Box, building.Transform);
         var roof = Plain(new Color(0.55f, 0.54f, 0.52f));
-        Piece("Roof", cube.Value, roof, new Vector3(0, size.Y + 0.15f, 0), new Vector3(size.X + 0.6f, 0.3f, size.Z + 0.6f), 0, building.Transform);
-        Piece("Parapet", cube.Value, roof, new Vector3(0, size.Y + 0.6f, size.Z / 2 + 0.15f), new Vector3(size.X + 0.6f, 0.6f, 0.3f), 0, building.Transform);
-        Piece("Plinth", cube.Value, Plain(new Color(0.36f, 0.34f, 0.33f)), new Vector3(0, 0.45f, 0), new Vector3(size.X + 0.2f, 0.9f, size.Z + 0.2f), 0, building.Transform);
+        Piece("Roof", cube.Value, roof, new Vector3(0, size.Y + 0.15f, 0), new Vector3(size.X + 0.6f, 0.3f, size.Z + 0.6f), 0, PieceColliders.Box, building.Transform);
+        Piece("Parapet", cube.Value, roof, new Vector3(0, size.Y + 0.6f, size.Z / 2 + 0.15f), new Vector3(size.X + 0.6f, 0.6f, 0.3f), 0, PieceColliders.Box, building.Transform);
+        Piece("Plinth", cube.Value, Plain(new Color(0.36f, 0.34f, 0.33f)), new Vector3(0, 0.45f, 0), new Vector3(size.X + 0.2f, 0.9f, size.Z + 0.2f), 0, PieceColliders.Box, building.Transform);
         return building;
     }
 
@@ -57,22 +59,22 @@ internal sealed class EnvironmentKit(Transform root)
     {
         var awning = Group("Awning", wallPoint, yaw);
         var material = Textured(SurfaceTextures.Awning, color, new Vector2(width / 1.5f, 1));
-        var slab = Piece("Canvas", cube.Value, material, new Vector3(0, 0, -0.9f), new Vector3(width, 0.08f, 2f), 0, awning.Transform);
+        var slab = Piece("Canvas", cube.Value, material, new Vector3(0, 0, -0.9f), new Vector3(width, 0.08f, 2f), 0, PieceColliders.Box, awning.Transform);
         slab.Transform.LocalEulerAngles = new Vector3(-16, 0, 0);
         return awning;
     }
 
     /// <summary>A rounded heap (a dune, a rock) whose widest part lies on the ground.</summary>
     public GameObject Mound(Vector3 basePoint, Vector3 size, Material material, float yaw = 0) =>
-        Piece("Mound", sphere.Value, material, basePoint, new Vector3(size.X, size.Y * 2, size.Z), yaw);
+        Piece("Mound", sphere.Value, material, basePoint, new Vector3(size.X, size.Y * 2, size.Z), yaw, PieceColliders.Dome);
 
     public GameObject Tree(Vector3 basePoint, float height)
     {
         var tree = Group("Tree", basePoint, 0);
-        Piece("Trunk", cylinder.Value, Plain(new Color(0.36f, 0.26f, 0.18f)), new Vector3(0, height * 0.3f, 0), new Vector3(0.35f, height * 0.6f, 0.35f), 0, tree.Transform);
+        Piece("Trunk", cylinder.Value, Plain(new Color(0.36f, 0.26f, 0.18f)), new Vector3(0, height * 0.3f, 0), new Vector3(0.35f, height * 0.6f, 0.35f), 0, PieceColliders.Box, tree.Transform);
         var leaves = Plain(new Color(0.22f, 0.40f, 0.16f));
-        Piece("Crown", sphere.Value, leaves, new Vector3(0, height * 0.72f, 0), new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), 0, tree.Transform);
-        Piece("Crown", sphere.Value, leaves, new Vector3(height * 0.12f, height * 0.9f, -height * 0.06f), new Vector3(height * 0.38f, height * 0.34f, height * 0.38f), 0, tree.Transform);
+        Piece("Crown", sphere.Value, leaves, new Vector3(0, height * 0.72f, 0), new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), 0, PieceColliders.Ball, tree.Transform);
+        Piece("Crown", sphere.Value, leaves, new Vector3(height * 0.12f, height * 0.9f, -height * 0.06f), new Vector3(height * 0.38f, height * 0.34f, height * 0.38f), 0, PieceColliders.Ball, tree.Transform);
         return tree;
     }
 
@@ -81,12 +83,12 @@ internal sealed class EnvironmentKit(Transform root)
     {
         var car = Group("Car", basePoint, yaw);
         var body = Plain(paint);
-        Piece("Body", cube.Value, body, new Vector3(0, 0.7f, 0), new Vector3(1.8f, 0.7f, 4.3f), 0, car.Transform);
-        Piece("Cabin", cube.Value, Plain(new Color(0.16f, 0.2f, 0.26f)), new Vector3(0, 1.3f, -0.2f), new Vector3(1.6f, 0.55f, 2.2f), 0, car.Transform);
+        Piece("Body", cube.Value, body, new Vector3(0, 0.7f, 0), new Vector3(1.8f, 0.7f, 4.3f), 0, PieceColliders.Box, car.Transform);
+        Piece("Cabin", cube.Value, Plain(new Color(0.16f, 0.2f, 0.26f)), new Vector3(0, 1.3f, -0.2f), new Vector3(1.6f, 0.55f, 2.2f), 0, PieceColliders.Box, car.Transform);
         var tyre = Plain(new Color(0.08f, 0.08f, 0.09f));
         foreach (var (x, z) in new[] { (-0.85f, 1.4f), (0.85f, 1.4f), (-0.85f, -1.4f), (0.85f, -1.4f) })
         {
-            var wheel = Piece("Wheel", cylinder.Value, tyre, new Vector3(x, 0.36f, z), new Vector3(0.72f, 0.25f, 0.72f), 0, car.Transform);
+            var wheel = Piece("Wheel", cylinder.Value, tyre, new Vector3(x, 0.36f, z), new Vector3(0.72f, 0.25f, 0.72f), 0, PieceColliders.Box, car.Transform);
             wheel.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         }
         return car;
@@ -97,8 +99,8 @@ internal sealed class EnvironmentKit(Transform root)
     {
         var lamp = Group("Lamp", basePoint, 0);
         var metal = Plain(new Color(0.22f, 0.23f, 0.25f));
-        Piece("Pole", cylinder.Value, metal, new Vector3(0, 3, 0), new Vector3(0.16f, 6, 0.16f), 0, lamp.Transform);
-        Piece("Head", cube.Value, new Material(new Color(1f, 0.93f, 0.75f)) { Unlit = true }, new Vector3(0, 6.05f, 0), new Vector3(0.6f, 0.2f, 0.6f), 0, lamp.Transform);
+        Piece("Pole", cylinder.Value, metal, new Vector3(0, 3, 0), new Vector3(0.16f, 6, 0.16f), 0, PieceColliders.Box, lamp.Transform);
+        Piece("Head", cube.Value, new Material(new Color(1f, 0.93f, 0.75f)) { Unlit = true }, new Vector3(0, 6.05f, 0), new Vector3(0.6f, 0.2f, 0.6f), 0, PieceColliders.Box, lamp.Transform);
         return lamp;
     }
 
@@ -115,7 +117,7 @@ internal sealed class EnvironmentKit(Transform root)
     public void Stripes(Vector3 start, Vector3 step, int count, Vector3 size, float yaw = 0)
     {
         var paint = Plain(new Color(0.86f, 0.86f, 0.82f));
-        for (int i = 0; i < count; i++) Block("Mark", start + step * i + new Vector3(0, 0.01f, 0), size, paint, yaw);
+        for (int i = 0; i < count; i++) Block("Mark", start + step * i + new Vector3(0, 0.01f, 0), size, paint, yaw, solid: false);
     }
 
     /// <summary>An empty object placed on the ground, to group the parts of one piece.</summary>
@@ -127,7 +129,9 @@ internal sealed class EnvironmentKit(Transform root)
         return go;
     }
 
-    private GameObject Piece(string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, float yaw, Transform? parent = null)
+    /// <param name="addCollider">adds the piece's solid (one of <see cref="PieceColliders"/>); null for none.</param>
+    private GameObject Piece(string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, float yaw,
+        Action<GameObject>? addCollider, Transform? parent = null)
     {
         var go = new GameObject(name, parent ?? root);
         go.Transform.LocalPosition = position;
@@ -139,6 +143,7 @@ internal sealed class EnvironmentKit(Transform root)
             r.sharedMaterial = material;
             r.isStatic = true;
         });
+        addCollider?.Invoke(go);
         return go;
     }
 

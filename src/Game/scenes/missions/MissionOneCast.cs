@@ -44,10 +44,11 @@ internal static class MissionOneCast
         kit.Block("Balcony slab", floor - new Vector3(0, 0.25f, 0), new Vector3(5.2f, 0.25f, 2.4f), slab);
         kit.Block("Balcony door", new Vector3(floor.X, floor.Y, 8.47f), new Vector3(1.6f, 2.3f, 0.06f), glass);
         float front = floor.Z - 1.15f;
-        kit.Block("Balcony rail", new Vector3(floor.X, floor.Y + 0.95f, front), new Vector3(5.2f, 0.07f, 0.08f), iron);
+        // The railing's iron is too thin to aim at: a shot between the posts reaches the people behind.
+        kit.Block("Balcony rail", new Vector3(floor.X, floor.Y + 0.95f, front), new Vector3(5.2f, 0.07f, 0.08f), iron, solid: false);
         for (float x = -2.5f; x <= 2.51f; x += 0.25f)
-            kit.Block("Balcony post", new Vector3(floor.X + x, floor.Y, front), new Vector3(0.035f, 0.95f, 0.035f), iron);
+            kit.Block("Balcony post", new Vector3(floor.X + x, floor.Y, front), new Vector3(0.035f, 0.95f, 0.035f), iron, solid: false);
         foreach (float side in new[] { -2.56f, 2.56f })
-            kit.Block("Balcony rail", new Vector3(floor.X + side, floor.Y + 0.95f, floor.Z), new Vector3(0.08f, 0.07f, 2.3f), iron);
+            kit.Block("Balcony rail", new Vector3(floor.X + side, floor.Y + 0.95f, floor.Z), new Vector3(0.08f, 0.07f, 2.3f), iron, solid: false);
     }
 }
