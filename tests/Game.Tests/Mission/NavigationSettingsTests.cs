@@ -39,6 +39,7 @@ public class NavigationSettingsTests
 
         ClickToggle(run, music);
         Assert.True(run.Session.bgMusicAudioSource!.GameObject.ActiveSelf);
+        Assert.True(run.Session.bgMusicAudioSource.isPlaying, "the loop starts again");
         Assert.Equal(3, PlayerPrefsManager.GetAmbientMusic());
     }
 
