@@ -45,7 +45,8 @@ public static class RoleLooks
             CharacterRole.Police => new CharacterLook(Color.FromBytes(30, 44, 92), Color.FromBytes(22, 30, 62), skin, hair, shoes,
                 Headwear.Cap, Color.FromBytes(20, 28, 60)),
             CharacterRole.Prisoner => new CharacterLook(Color.FromBytes(242, 110, 22), Color.FromBytes(236, 100, 18), skin, hair, shoes),
-            CharacterRole.Zombie => new CharacterLook(Color.FromBytes(92, 88, 74), Color.FromBytes(64, 60, 54), Color.FromBytes(128, 150, 104),
+            // A pale shirt and a strong green skin, so the dead stand out from grass and dirt tracks at a distance.
+            CharacterRole.Zombie => new CharacterLook(Color.FromBytes(170, 172, 160), Color.FromBytes(48, 46, 52), Color.FromBytes(118, 168, 96),
                 Color.FromBytes(60, 66, 50), Color.FromBytes(50, 46, 40)),
             _ => new CharacterLook(Pick(brightShirts, variant), Pick(casualTrousers, variant), skin, hair, shoes,
                 variant % 5 == 3 ? Headwear.Beanie : Headwear.None, Pick(brightShirts, variant + 3), LongHair: variant % 2 == 1),

@@ -24,10 +24,10 @@ internal static class EndlessLanes
         var at = EndlessArenas.PrisonYard;
         var lanes = new[]
         {
-            Lane(mission.Transform, at, (-36, -28), (-36, 100), (-52, 108), (-52, 128.6f)),
-            Lane(mission.Transform, at, (-12, -28), (-12, 100), (-50, 106), (-50, 128.6f)),
-            Lane(mission.Transform, at, (12, -28), (12, 100), (50, 106), (50, 128.6f)),
-            Lane(mission.Transform, at, (36, -28), (36, 100), (52, 108), (52, 128.6f)),
+            Lane(mission.Transform, at, (-36, -12), (-36, 100), (-52, 108), (-52, 128.6f)),
+            Lane(mission.Transform, at, (-12, -12), (-12, 100), (-50, 106), (-50, 128.6f)),
+            Lane(mission.Transform, at, (12, -12), (12, 100), (50, 106), (50, 128.6f)),
+            Lane(mission.Transform, at, (36, -12), (36, 100), (52, 108), (52, 128.6f)),
         };
         Zone(mission.Transform, "Outer wall zone", at + new Vector3(0, 0, 127.5f), new Vector3(138, 4, 4));
         return Controller(mission, lanes, EndlessEnemies.Prisoner, _ => CharacterClips.RunCycle());
