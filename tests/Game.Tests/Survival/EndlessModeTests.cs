@@ -62,7 +62,11 @@ public sealed class EndlessModeTests
         run.Confirm();
         run.RunGame(0.5f, Step);
 
-        Kill(Assert.Single(Enemies()));
+        var first = Assert.Single(Enemies());
+        Kill(first);
+        run.RunGame(0.2f, Step);
+        Assert.False(first.GameObject.ActiveInHierarchy, "the dead body takes the prisoner's place at once");
+        Assert.Single(Component.FindObjectsOfType<Animator>(), a => a.Name.StartsWith("Prisoner dead body", StringComparison.Ordinal));
         run.RunGame(6, Step);
 
         Assert.Equal(MissionOutcome.Playing, run.Session.Outcome);
