@@ -100,6 +100,16 @@ public sealed class EndlessModeTests
         Assert.Contains(Enemies(), e => zone.Contains(e.Transform.Position + new System.Numerics.Vector3(0, 1.2f, 0)));
     }
 
+    [Fact]
+    public void No_environment_holds_a_path_follower_that_would_keep_an_endless_mode_from_being_won()
+    {
+        using var run = MissionRun.Endless(EndlessMode.Zombie);
+        foreach (var environment in Component.FindObjectOfType<LoadEnviroment>()!.env_s) environment?.SetActive(true);
+        run.Run(1);
+
+        Assert.Empty(Component.FindObjectsOfType<PathFollower>());
+    }
+
     private const int EndlessLanesMostAlive = 4;
 
     /// <summary>The endless enemies in play (alive and not yet swapped for a dead body).</summary>
