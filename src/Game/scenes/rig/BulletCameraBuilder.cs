@@ -23,9 +23,10 @@ public static class BulletCameraBuilder
     /// <summary>Where the camera may sit in the bullet's frame (x right, y up, z forward) and how far ahead it looks, metres.</summary>
     private static readonly (Vector3 Offset, float LookAhead)[] Presets =
     [
-        (new Vector3(0.35f, 0.12f, -1.1f), 3f),
-        (new Vector3(-0.4f, 0.2f, -1.3f), 4f),
-        (new Vector3(0.2f, 0.45f, -0.9f), 2.5f),
+        // Close enough that the slug reads on screen, looking past it at what it flies to.
+        (new Vector3(0.09f, 0.035f, -0.32f), 2f),
+        (new Vector3(-0.1f, 0.05f, -0.38f), 2.5f),
+        (new Vector3(0.03f, 0.11f, -0.3f), 1.5f),
     ];
 
     /// <summary>The rig's showcase rifles, one per rifle profile in holder order, under a template that never updates.</summary>
