@@ -31,8 +31,10 @@ internal sealed record EndScreens(
         Icon(cashPanel, SpriteShape.Coin, TopCenter, new Vector2(-124, 18), 30, UiTheme.Amber);
         Caption(cashPanel, TopCenter, new Vector2(0, 22), 200, "CASH EARNED", TextAnchor.UpperCenter);
         Icon(cashPanel, SpriteShape.Coin, TopCenter, new Vector2(124, 18), 30, UiTheme.Amber);
-        var earned = Label("CurrentEarnedCash", cashPanel, TopCenter, new Vector2(0, 52), new Vector2(600, 90), "0",
-            80, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
+        // One line across the panel, sized so the doubled reward's longer read-out ("Cash earned : 1000") fits too.
+        var earned = Label("CurrentEarnedCash", cashPanel, TopCenter, new Vector2(0, 52), new Vector2(Width - 2 * Pad - 40, 90), "0",
+            64, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
+        earned.wordWrap = false;
         earned.shadow = true;
 
         var doubleReward = SecondaryButton("DoubleReward", card, TopCenter, new Vector2(0, 470), new Vector2(Width - 2 * Pad, 72),
