@@ -1,3 +1,4 @@
+using Game.Combat.Rifle;
 using Game.Mission;
 using Game.Save;
 using Platform;
@@ -7,15 +8,15 @@ namespace Game.Combat.BulletCam;
 /// <summary>
 /// Rides on the bullet-following camera of an action bullet. When the camera starts, time almost
 /// stops and then eases toward <see cref="endTimeValue"/>, the play screen and the player's rig
-/// and cameras go, and a showcase copy of the player's rifle stays where the shot left it. The
-/// camera ends at the bullet's impact (its object is deactivated), which stops the easing before
-/// the final camera sets its own pace. Should the flight end with no final camera taking over (a
-/// bullet that drops past its target), the player's view comes back at once rather than leaving
-/// the game in slow motion with no view.
+/// and cameras go, and a showcase copy of the rifle in the player's hands stays where the shot
+/// left it. The camera ends at the bullet's impact (its object is deactivated), which stops the
+/// easing before the final camera sets its own pace. Should the flight end with no final camera
+/// taking over (a bullet that drops past its target), the player's view comes back at once rather
+/// than leaving the game in slow motion with no view.
 /// </summary>
 public sealed class LastBulletEffect : Component, ILateUpdatable
 {
-    /// <summary>Showcase rifles under this object, indexed like the rifle selection.</summary>
+    /// <summary>Showcase rifles under the bullet, indexed like the rifle selection.</summary>
     public List<GameObject> guns = new();
 
     /// <summary>Alternative camera set-ups; one, picked at random, is switched on when the camera is made.</summary>
@@ -69,9 +70,19 @@ public sealed class LastBulletEffect : Component, ILateUpdatable
     /// <summary>Has no behaviour; kept for scene events that call it.</summary>
     public void FinalCamera(Transform node) { }
 
+    /// <summary>
+    /// The rifle in the player's hands: the one the holder carries, which the player may have
+    /// switched from the saved selection during the mission; the saved one with no holder.
+    /// </summary>
+    private static int CarriedRifleIndex()
+    {
+        var holder = FindObjectOfType<GunHolder>();
+        return holder != null && holder.CurrentGun != null ? holder.GunIndex : PlayerPrefsManager.GetCurrentlySelectedPlayer();
+    }
+
     private void ShowCurrentGun()
     {
-        int index = PlayerPrefsManager.GetCurrentlySelectedPlayer();
+        int index = CarriedRifleIndex();
         if (index < 0 || index >= guns.Count || guns[index] == null) return;
         currentGun = guns[index];
         currentGun.SetActive(true);

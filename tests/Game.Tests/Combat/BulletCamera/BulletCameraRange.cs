@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Combat;
 using Game.Combat.BulletCam;
 using Game.Combat.Kit;
+using Game.Combat.Rifle;
 using Game.Mission;
 using Game.Scenes;
 using Game.Tests.Combat.Rifle;
@@ -33,6 +34,7 @@ internal sealed class BulletCameraRange : IDisposable
     public EnemyManager Registry { get; }
     public FinalCameraEffect FinalCamera => FinalCameraEffect.instance!;
     public GameObject ViewObject => range.Rig.ViewCamera.GameObject;
+    public GunHolder Holder => range.Rig.Holder;
 
     /// <summary>The play screen, the rig and its view camera are all shown.</summary>
     public bool PlayerViewShown => range.PlayScreen.ActiveSelf && range.Rig.Root.ActiveSelf && ViewObject.ActiveInHierarchy && range.Rig.GunCamera.GameObject.ActiveInHierarchy;

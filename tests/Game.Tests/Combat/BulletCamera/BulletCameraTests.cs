@@ -2,7 +2,10 @@ using System.Numerics;
 using Game.Combat;
 using Game.Combat.BulletCam;
 using Game.Combat.Kit;
+using Game.Combat.Rifle;
 using Game.Mission;
+using Game.Save;
+using Game.Scenes.Rig;
 using Game.Scenes;
 using Platform;
 
@@ -176,5 +179,28 @@ public sealed class BulletCameraTests : IDisposable
         Assert.Equal(MissionOutcome.Completed, range.Session.Outcome);
         Assert.Equal(GameStateManager.EndScreenTimeScale, Time.TimeScale);
         Assert.False(range.PlayerViewShown);
+    }
+
+    [Fact]
+    public void The_showcase_rifle_is_the_one_in_the_player_s_hands_and_stays_where_the_shot_was_fired()
+    {
+        range.Character(CharacterRole.Target, 150);
+        range.Character(CharacterRole.Target, 150, sideways: 30);
+        PlayerPrefsManager.SetUnlockPlayer(3, GunHolder.OwnedValue);
+        range.Holder.SwitchToNextOwnedGun(); // from the saved rifle 0 to rifle 3
+        range.Host.RunGameSeconds(1f);
+        var bullet = range.Fire();
+        var effect = bullet.GetComponentInChildren<LastBulletEffect>()!;
+        var shown = effect.currentGun!;
+        var shownAt = shown.Transform.Position;
+        range.Host.RunFrames(40);
+
+        Assert.Equal(RifleProfiles.All[3].Name + " showcase", shown.Name);
+        Assert.True(shown.ActiveSelf);
+        Assert.Null(shown.Transform.Parent);
+        Assert.Equal(shownAt, shown.Transform.Position);
+        Assert.True(range.FlyUntilStruck(bullet));
+        range.Host.RunFrame();
+        Assert.True(shown == null, "the showcase rifle should go with the bullet camera");
     }
 }
