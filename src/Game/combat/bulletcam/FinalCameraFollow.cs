@@ -17,8 +17,8 @@ public sealed class FinalCameraFollow : Component, ILateUpdatable
     /// <summary>Metres above the target.</summary>
     public float height = 0.9f;
 
-    /// <summary>Metres to the target's right, so the view is a little from the side.</summary>
-    public float side = 1.2f;
+    /// <summary>Metres to the target's right (negative: its left), so the view is a little from the side.</summary>
+    public float side = -1.4f;
 
     /// <summary>How fast the camera closes on its spot, per second of game time.</summary>
     public float followPerSecond = 3f;
