@@ -26,8 +26,11 @@ public sealed class GameClock
     public float FrameSeconds { get; private set; }
     public float UnscaledFrameSeconds { get; private set; }
 
-    /// <summary>Frame time as game code reads it: the fixed step inside a physics step.</summary>
-    public float DeltaTime => inFixedStep ? FixedStepSeconds * timeScale : FrameSeconds;
+    /// <summary>
+    /// Frame time as game code reads it. Inside a physics step it is the fixed step: each step stands
+    /// for 0.02 s of game time (a lower time scale means fewer steps, not shorter ones).
+    /// </summary>
+    public float DeltaTime => inFixedStep ? FixedStepSeconds : FrameSeconds;
 
     internal void BeginFrame(float realSeconds)
     {

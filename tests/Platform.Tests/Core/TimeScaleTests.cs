@@ -44,7 +44,7 @@ public sealed class TimeScaleTests : IDisposable
         Assert.Equal(gameTimersFire, log.Contains("r.gameDone"));
         Assert.Contains("r.realDone", log);
         Assert.InRange(counter.steps, Math.Max(0, expectedSteps - 1), expectedSteps);
-        if (counter.steps > 0) Assert.Equal(0.02f * scale, counter.lastStepDelta, 6);
+        if (counter.steps > 0) Assert.Equal(0.02f, counter.lastStepDelta, 6);
     }
 
     [Fact]
