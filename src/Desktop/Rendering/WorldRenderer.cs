@@ -11,7 +11,7 @@ namespace Desktop.Rendering;
 /// directional sun with hemisphere ambient light and distance fog that fades into the sky's horizon.
 /// A view is drawn in passes: the still world (static geometry near to far, merged into a few meshes
 /// per area, then huge backdrops such as the ground, then the sky where nothing else is), then the
-/// moving meshes grouped by mesh and surface and drawn instanced, then see-through surfaces from
+/// moving meshes grouped by mesh and surface (colour aside) and drawn instanced, then see-through surfaces from
 /// far to near. The still world is sent to the rasteriser before the moving meshes are transformed:
 /// under the software renderer its pixels are shaded on worker threads meanwhile.
 /// </summary>
@@ -160,32 +160,33 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawMovingInstanced(in ViewVolume view)
     {
         foreach (var r in moving)
-            if (view.MaySee(r.bounds))
-                groups.Add(r.DrawnMesh!, SurfaceKey.Of(r.sharedMaterial), Handedness.ToRaylib(r.Transform.LocalToWorld));
-        for (int i = 0; i < groups.Count; i++)
         {
-            var (mesh, surface, transforms) = groups[i];
-            DrawGroup(mesh, surface, transforms);
+            var mesh = r.DrawnMesh!;
+            var world = r.Transform.LocalToWorld;
+            if (view.MaySee(mesh.Bounds, world)) groups.Add(mesh, SurfaceKey.Of(r.sharedMaterial), Handedness.ToRaylib(world));
         }
+        for (int i = 0; i < groups.Count; i++) DrawGroup(groups[i]);
         groups.Clear();
     }
 
     private void DrawMovingOneByOne(in ViewVolume view)
     {
         foreach (var r in moving)
-            if (view.MaySee(r.bounds)) DrawOne(r);
+            if (view.MaySee(r.DrawnMesh!.Bounds, r.Transform.LocalToWorld)) DrawOne(r);
     }
 
-    private unsafe void DrawGroup(Platform.Mesh mesh, in SurfaceKey surface, List<Matrix4x4> transforms)
+    /// <summary>A group of one is a plain draw in its own colour; a larger one takes each member's colour from its transform.</summary>
+    private unsafe void DrawGroup(in InstanceGroups.Group group)
     {
-        var gpu = meshes.Get(mesh);
+        var gpu = meshes.Get(group.Mesh);
+        var transforms = group.Transforms;
         if (transforms.Count == 1)
         {
-            DrawMesh(gpu, Bind(surface, instanced: false, uvBaked: false), transforms[0]);
+            DrawMesh(gpu, Bind(group.Surface, instanced: false, uvBaked: false), InstanceGroups.WithoutTint(transforms[0]));
         }
         else
         {
-            var material = Bind(surface, instanced: true, uvBaked: false);
+            var material = Bind(group.Surface with { Color = Platform.Color.White }, instanced: true, uvBaked: false);
             fixed (Matrix4x4* m = CollectionsMarshal.AsSpan(transforms)) DrawMeshInstanced(gpu, material, m, transforms.Count);
         }
         DrawCalls++;

@@ -23,7 +23,9 @@ out vec3 fragFogColor;
 void main()
 {
 #ifdef INSTANCED
-    mat4 model = instanceTransform;
+    // The bottom row carries the instance's colour (InstanceGroups); a placement's own is (0, 0, 0, 1).
+    vec4 tint = vec4(instanceTransform[0][3], instanceTransform[1][3], instanceTransform[2][3], 1.0);
+    mat4 model = mat4(vec4(instanceTransform[0].xyz, 0.0), vec4(instanceTransform[1].xyz, 0.0), vec4(instanceTransform[2].xyz, 0.0), instanceTransform[3]);
     mat3 m = mat3(instanceTransform);
     mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])); // inverse transpose times the determinant
     // Every drawn transform is mirrored (see Handedness), so the determinant is negative and would turn the normals inside out.
@@ -37,7 +39,11 @@ void main()
 #ifdef TEXTURED
     fragTexCoord = vertexTexCoord;
 #endif
+#ifdef INSTANCED
+    fragColor = vertexColor * tint;
+#else
     fragColor = vertexColor;
+#endif
     fragNormal = normalMatrix * vertexNormal;
     // The haze colour changes slowly across the view, so it is worked out per vertex.
     vec3 view = world.xyz - viewPos;
