@@ -53,7 +53,13 @@ internal static class MissionObjects
             m.isCrowd = setup.Crowd;
             m.onLevelCompleteCash = setup.Reward;
             m.player = rig;
+            m.countEnemy = TargetsIn(mission);
         });
         return mission;
     }
+
+    /// <summary>The targets the mission's cast holds: its authored enemy count, which the session logs.</summary>
+    private static int TargetsIn(GameObject mission) =>
+        mission.GetComponentsInChildren<Combat.Kit.DamageComponent>(includeInactive: true)
+            .Count(d => d.npcType == Combat.Kit.DamageComponent.NPCType.Enemy);
 }
