@@ -10,10 +10,13 @@ namespace Desktop.Rendering;
 /// </summary>
 internal sealed class InstanceGroups
 {
-    /// <summary>One draw: the mesh, the surface of its first member (with that member's colour) and every member's transform with its colour packed in.</summary>
-    public readonly record struct Group(Platform.Mesh Mesh, SurfaceKey Surface, List<Matrix4x4> Transforms);
+    /// <summary>
+    /// One draw: the mesh, the surface of its first member (with that member's colour), every
+    /// member's transform with its colour packed in, and whether a point light reaches any member.
+    /// </summary>
+    public readonly record struct Group(Platform.Mesh Mesh, SurfaceKey Surface, List<Matrix4x4> Transforms, bool PointLit);
 
-    private readonly Dictionary<(Platform.Mesh Mesh, SurfaceKey Surface), List<Matrix4x4>> byKey = new();
+    private readonly Dictionary<(Platform.Mesh Mesh, SurfaceKey Surface), int> byKey = new();
     private readonly List<Group> groups = new();
     private readonly Stack<List<Matrix4x4>> spare = new();
 
@@ -22,17 +25,19 @@ internal sealed class InstanceGroups
     /// <summary>The groups in the order their first member was added.</summary>
     public Group this[int index] => groups[index];
 
-    /// <summary>Adds one mesh drawn with <paramref name="surface"/> at <paramref name="raylibTransform"/> (already as raylib takes it).</summary>
-    public void Add(Platform.Mesh mesh, in SurfaceKey surface, in Matrix4x4 raylibTransform)
+    /// <summary>Adds one mesh drawn with <paramref name="surface"/> at <paramref name="raylibTransform"/> (already as raylib takes it), lit by a point light or not.</summary>
+    public void Add(Platform.Mesh mesh, in SurfaceKey surface, in Matrix4x4 raylibTransform, bool pointLit)
     {
         var key = (mesh, surface with { Color = Platform.Color.White });
-        if (!byKey.TryGetValue(key, out var list))
+        if (!byKey.TryGetValue(key, out int index))
         {
-            list = spare.Count > 0 ? spare.Pop() : new List<Matrix4x4>();
-            byKey[key] = list;
-            groups.Add(new Group(mesh, surface, list));
+            index = groups.Count;
+            byKey[key] = index;
+            groups.Add(new Group(mesh, surface, spare.Count > 0 ? spare.Pop() : new List<Matrix4x4>(), false));
         }
-        list.Add(WithTint(raylibTransform, surface.Color));
+        var group = groups[index];
+        group.Transforms.Add(WithTint(raylibTransform, surface.Color));
+        if (pointLit && !group.PointLit) groups[index] = group with { PointLit = true };
     }
 
     /// <summary>

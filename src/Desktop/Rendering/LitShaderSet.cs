@@ -25,10 +25,8 @@ internal sealed class LitShaderSet : IDisposable
         camera++;
     }
 
-    /// <summary>The build for <paramref name="variant"/>, with the point lights added when the camera has any near.</summary>
     public LitShader Get(LitVariant variant)
     {
-        if (lighting is { PointCount: > 0 }) variant |= LitVariant.PointLights;
         int i = (int)variant;
         var shader = builds[i] ??= new LitShader("lit.vs", "lit.fs", Defines(variant));
         if (lightedFor[i] != camera && lighting is not null)
@@ -39,10 +37,14 @@ internal sealed class LitShaderSet : IDisposable
         return shader;
     }
 
-    /// <summary>The variant for a surface: textured when it has a texture, glass when that texture has see-through texels.</summary>
-    public static LitVariant For(in SurfaceKey surface, bool instanced, GpuTextureCache textures)
+    /// <summary>
+    /// The variant for a surface: textured when it has a texture, glass when that texture has
+    /// see-through texels, with the point lights only when one reaches what is drawn.
+    /// </summary>
+    public static LitVariant For(in SurfaceKey surface, bool instanced, bool pointLit, GpuTextureCache textures)
     {
         var v = instanced ? LitVariant.Instanced : LitVariant.Plain;
+        if (pointLit) v |= LitVariant.PointLights;
         if (surface.Texture is { } t)
         {
             v |= LitVariant.Textured;

@@ -18,6 +18,7 @@ internal sealed class SceneLighting
     public readonly Vector4[] PointPositionRange = new Vector4[MaxPointLights];
     public readonly Vector3[] PointColor = new Vector3[MaxPointLights];
 
+    private readonly Vector4[] reach = new Vector4[MaxPointLights]; // model-space position and range of each gathered light
     private readonly Light?[] nearest = new Light?[MaxPointLights];
     private readonly float[] nearestDistance = new float[MaxPointLights];
 
@@ -51,8 +52,9 @@ internal sealed class SceneLighting
         for (int i = 0; i < PointCount; i++)
         {
             var light = nearest[i]!;
-            var p = Handedness.ToDrawing(light.Transform.Position);
-            PointPositionRange[i] = new Vector4(p, MathF.Max(light.range, 0.01f));
+            float range = MathF.Max(light.range, 0.01f);
+            reach[i] = new Vector4(light.Transform.Position, range);
+            PointPositionRange[i] = new Vector4(Handedness.ToDrawing(light.Transform.Position), range);
             PointColor[i] = Convert.Rgb(light.Radiance);
             nearest[i] = null;
         }
@@ -72,5 +74,27 @@ internal sealed class SceneLighting
         nearest[at] = light;
         nearestDistance[at] = distance;
         if (PointCount < MaxPointLights) PointCount++;
+    }
+
+    /// <summary>True when a gathered point light reaches into the box; past its range a light adds nothing at all.</summary>
+    public bool PointLightsReach(in Bounds box)
+    {
+        for (int i = 0; i < PointCount; i++)
+        {
+            var centre = new Vector3(reach[i].X, reach[i].Y, reach[i].Z);
+            var closest = Vector3.Clamp(centre, box.Min, box.Max);
+            if (Vector3.DistanceSquared(closest, centre) < reach[i].W * reach[i].W) return true;
+        }
+        return false;
+    }
+
+    public bool PointLightsReach(in BoundingSphere sphere)
+    {
+        for (int i = 0; i < PointCount; i++)
+        {
+            float within = reach[i].W + sphere.Radius;
+            if (Vector3.DistanceSquared(new Vector3(reach[i].X, reach[i].Y, reach[i].Z), sphere.Centre) < within * within) return true;
+        }
+        return false;
     }
 }

@@ -6,7 +6,8 @@ namespace Desktop.Rendering;
 /// <summary>
 /// A camera's view as the six planes of its pyramid between the clip planes, in world space, for
 /// skipping what it cannot see. Boxes are tested against the planes themselves (not a sphere
-/// around them), so a flat, wide block of merged props is kept only when it really reaches the view.
+/// around them), so a flat, wide block of merged props is kept only when it really reaches the
+/// view; small moving meshes are tested by their bounding sphere.
 /// </summary>
 internal readonly struct ViewVolume
 {
@@ -44,25 +45,13 @@ internal readonly struct ViewVolume
             && Reaches(near, centre, extents) && Reaches(far, centre, extents);
     }
 
-    /// <summary>
-    /// False only when the sphere around <paramref name="localBox"/> under <paramref name="localToWorld"/>
-    /// lies wholly outside one of the planes: a cheaper test for the many small moving meshes.
-    /// </summary>
-    public bool MaySee(in Bounds localBox, in Matrix4x4 localToWorld)
+    /// <summary>False only when the sphere lies wholly outside one of the planes.</summary>
+    public bool MaySee(in BoundingSphere sphere)
     {
-        var centre = Vector3.Transform(localBox.Center, localToWorld);
-        float radius = localBox.Extents.Length() * LargestScale(localToWorld);
+        var (centre, radius) = sphere;
         return Reaches(left, centre, radius) && Reaches(right, centre, radius)
             && Reaches(bottom, centre, radius) && Reaches(top, centre, radius)
             && Reaches(near, centre, radius) && Reaches(far, centre, radius);
-    }
-
-    private static float LargestScale(in Matrix4x4 m)
-    {
-        float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        float z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     private static bool Reaches(Vector4 plane, Vector3 centre, float radius) =>

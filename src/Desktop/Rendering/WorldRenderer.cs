@@ -21,26 +21,26 @@ internal sealed class WorldRenderer : IDisposable
     private const int CullFront = 0, CullBack = 1; // rlgl's face names
     private static readonly Matrix4x4 BatchTransform = Matrix4x4.Transpose(Handedness.Mirror);
 
-    private readonly LitShaderSet lit = new();
     private readonly LitShader sky = new("skybox.vs", "skybox.fs");
-    private readonly Raylib_cs.Texture2D whiteTexture;
     private readonly Raylib_cs.Mesh skyBox;
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
+    private readonly LitDrawer lit;
     private readonly StaticBatcher batcher = new();
     private readonly SceneLighting lighting = new();
     private readonly SceneCensus scene = new();
     private readonly List<Renderer> statics = new();
     private readonly List<Renderer> moving = new();
     private readonly List<Renderer> transparent = new();
-    private readonly List<Renderer> backdrops = new();
+    private readonly List<(Renderer Renderer, Bounds Box)> backdrops = new();
     private readonly List<(float Distance, StaticBatch Batch)> nearToFar = new();
-    private readonly List<(float Distance, Renderer Renderer)> farToNear = new();
+    private readonly List<(float Distance, Renderer Renderer, Bounds Box)> farToNear = new();
     private readonly InstanceGroups groups = new();
+    private int skies;
 
     public WorldRenderer()
     {
-        unsafe { whiteTexture = sky.Material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
+        lit = new LitDrawer(textures);
         skyBox = GenMeshCube(SkyBoxSize, SkyBoxSize, SkyBoxSize);
     }
 
@@ -53,13 +53,14 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draws every camera; call between BeginDrawing and the user interface.</summary>
     public void Draw(int width, int height)
     {
-        DrawCalls = 0;
+        skies = 0;
         scene.Take();
         SortRenderers();
         if (Batching) batcher.Update(statics);
         var cameras = scene.Cameras;
         if (cameras.Count == 0) ClearBackground(Convert.ToRaylib(Platform.Color.Black));
         for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], width, height);
+        DrawCalls = lit.TakeCalls() + skies;
         meshes.EndFrame();
     }
 
@@ -142,20 +143,16 @@ internal sealed class WorldRenderer : IDisposable
         {
             var box = r.bounds;
             if (!view.MaySee(box)) continue;
-            if (StaticBatcher.IsBackdrop(box)) backdrops.Add(r);
-            else DrawOne(r);
+            if (StaticBatcher.IsBackdrop(box)) backdrops.Add((r, box));
+            else DrawOne(r, lighting.PointLightsReach(box));
         }
-        foreach (var r in backdrops) DrawOne(r);
+        foreach (var (r, box) in backdrops) DrawOne(r, lighting.PointLightsReach(box));
     }
 
     private static float DistanceSquared(in Bounds box, Vector3 eye) => Vector3.DistanceSquared(box.Center, eye);
 
-    private void DrawBatch(StaticBatch batch)
-    {
-        var material = Bind(batch.Surface, instanced: false, uvBaked: true);
-        DrawMesh(batch.Gpu, material, BatchTransform);
-        DrawCalls++;
-    }
+    private void DrawBatch(StaticBatch batch) =>
+        lit.DrawPlain(batch.Gpu, batch.Surface, uvBaked: true, lighting.PointLightsReach(batch.Bounds), BatchTransform);
 
     private void DrawMovingInstanced(in ViewVolume view)
     {
@@ -163,7 +160,9 @@ internal sealed class WorldRenderer : IDisposable
         {
             var mesh = r.DrawnMesh!;
             var world = r.Transform.LocalToWorld;
-            if (view.MaySee(mesh.Bounds, world)) groups.Add(mesh, SurfaceKey.Of(r.sharedMaterial), Handedness.ToRaylib(world));
+            var sphere = BoundingSphere.Around(mesh.Bounds, world);
+            if (view.MaySee(sphere))
+                groups.Add(mesh, SurfaceKey.Of(r.sharedMaterial), Handedness.ToRaylib(world), lighting.PointLightsReach(sphere));
         }
         for (int i = 0; i < groups.Count; i++) DrawGroup(groups[i]);
         groups.Clear();
@@ -172,32 +171,24 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawMovingOneByOne(in ViewVolume view)
     {
         foreach (var r in moving)
-            if (view.MaySee(r.DrawnMesh!.Bounds, r.Transform.LocalToWorld)) DrawOne(r);
+        {
+            var sphere = BoundingSphere.Around(r.DrawnMesh!.Bounds, r.Transform.LocalToWorld);
+            if (view.MaySee(sphere)) DrawOne(r, lighting.PointLightsReach(sphere));
+        }
     }
 
     /// <summary>A group of one is a plain draw in its own colour; a larger one takes each member's colour from its transform.</summary>
-    private unsafe void DrawGroup(in InstanceGroups.Group group)
+    private void DrawGroup(in InstanceGroups.Group group)
     {
         var gpu = meshes.Get(group.Mesh);
-        var transforms = group.Transforms;
-        if (transforms.Count == 1)
-        {
-            DrawMesh(gpu, Bind(group.Surface, instanced: false, uvBaked: false), InstanceGroups.WithoutTint(transforms[0]));
-        }
+        if (group.Transforms.Count == 1)
+            lit.DrawPlain(gpu, group.Surface, uvBaked: false, group.PointLit, InstanceGroups.WithoutTint(group.Transforms[0]));
         else
-        {
-            var material = Bind(group.Surface with { Color = Platform.Color.White }, instanced: true, uvBaked: false);
-            fixed (Matrix4x4* m = CollectionsMarshal.AsSpan(transforms)) DrawMeshInstanced(gpu, material, m, transforms.Count);
-        }
-        DrawCalls++;
+            lit.DrawInstanced(gpu, group.Surface, group.PointLit, group.Transforms);
     }
 
-    private void DrawOne(Renderer r)
-    {
-        var material = Bind(SurfaceKey.Of(r.sharedMaterial), instanced: false, uvBaked: false);
-        DrawMesh(meshes.Get(r.DrawnMesh!), material, Handedness.ToRaylib(r.Transform.LocalToWorld));
-        DrawCalls++;
-    }
+    private void DrawOne(Renderer r, bool pointLit) =>
+        lit.DrawPlain(meshes.Get(r.DrawnMesh!), SurfaceKey.Of(r.sharedMaterial), uvBaked: false, pointLit, Handedness.ToRaylib(r.Transform.LocalToWorld));
 
     private void DrawTransparent(in ViewVolume view, Vector3 eye)
     {
@@ -205,12 +196,12 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var r in transparent)
         {
             var box = r.bounds;
-            if (view.MaySee(box)) farToNear.Add((Vector3.DistanceSquared(r.Transform.Position, eye), r));
+            if (view.MaySee(box)) farToNear.Add((Vector3.DistanceSquared(r.Transform.Position, eye), r, box));
         }
         if (farToNear.Count == 0) return;
         farToNear.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DisableDepthMask();
-        foreach (var (_, r) in farToNear) DrawOne(r);
+        foreach (var (_, r, box) in farToNear) DrawOne(r, lighting.PointLightsReach(box));
         Rlgl.EnableDepthMask();
     }
 
@@ -223,18 +214,7 @@ internal sealed class WorldRenderer : IDisposable
         DrawMesh(skyBox, sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(drawEye)));
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        DrawCalls++;
-    }
-
-    /// <summary>The build of the lit program this surface needs, with the surface's values set on it.</summary>
-    private unsafe Raylib_cs.Material Bind(in SurfaceKey surface, bool instanced, bool uvBaked)
-    {
-        var shader = lit.Get(LitShaderSet.For(surface, instanced, textures));
-        var material = shader.Material;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.ToRaylib(surface.Color);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? whiteTexture : textures.Get(surface.Texture);
-        shader.SetSurface(surface, uvBaked);
-        return material;
+        skies++;
     }
 
     public void Dispose()
