@@ -15,6 +15,6 @@ internal enum LitVariant
     Textured = 2,
     /// <summary>The texture marks glass with alpha below one, which reflects the sky.</summary>
     Glass = 4,
-    /// <summary>A point light reaches what is drawn; the light loop, even when empty, costs a fifth of the shading.</summary>
+    /// <summary>A point light reaches what is drawn; the light loop, even when empty, costs about a quarter of a frame's processor time.</summary>
     PointLights = 8,
 }
