@@ -17,6 +17,7 @@ internal sealed class RaylibAudio : IDisposable
     private readonly Dictionary<long, LoopStream> loops = new();
     private readonly HashSet<long> heard = new();
     private readonly HashSet<nint> held = new();
+    private readonly List<long> gone = new(); // reused each frame, so syncing allocates nothing
 
     public RaylibAudio(Log log)
     {
@@ -71,17 +72,26 @@ internal sealed class RaylibAudio : IDisposable
 
     private void StopUnheard()
     {
-        foreach (var id in oneShots.Keys.Where(id => !heard.Contains(id)).ToList())
+        CollectUnheard(oneShots);
+        foreach (var id in gone)
         {
             StopSound(oneShots[id]);
             held.Remove(SoundBank.KeyOf(oneShots[id]));
             oneShots.Remove(id);
         }
-        foreach (var id in loops.Keys.Where(id => !heard.Contains(id)).ToList())
+        CollectUnheard(loops);
+        foreach (var id in gone)
         {
             loops[id].Dispose();
             loops.Remove(id);
         }
+    }
+
+    private void CollectUnheard<T>(Dictionary<long, T> playing)
+    {
+        gone.Clear();
+        foreach (var id in playing.Keys)
+            if (!heard.Contains(id)) gone.Add(id);
     }
 
     public void Dispose()
