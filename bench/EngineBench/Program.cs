@@ -1,3 +1,4 @@
+using Platform.Core;
 using System.Diagnostics;
 using EngineBench;
 using Platform;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Platform;
+using Platform.Hosting;
+using Platform.Physics;
 
 namespace PhysicsBench;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Platform;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Paths;
+using Platform.Physics;
 
 namespace PhysicsBench;
 

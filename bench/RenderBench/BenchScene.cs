@@ -1,6 +1,9 @@
 using System.Numerics;
 using Desktop.Scenes;
-using Platform;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.Timing;
 
 namespace RenderBench;
 

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Desktop;
 using Desktop.Rendering;
-using Platform;
+using Desktop.Window;
+using Platform.Core;
 using static Raylib_cs.Raylib;
 
 namespace RenderBench;

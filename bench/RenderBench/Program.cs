@@ -1,6 +1,7 @@
 using Desktop;
 using Desktop.Rendering;
-using Platform;
+using Desktop.Window;
+using Platform.Core;
 using static Raylib_cs.Raylib;
 
 namespace RenderBench;

@@ -1,6 +1,6 @@
 using System.Reflection;
 using Desktop.Scenes;
-using Platform;
+using Platform.Scenes;
 
 namespace Desktop;
 

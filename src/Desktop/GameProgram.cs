@@ -1,7 +1,13 @@
+using Desktop.Window;
 using Game.Autoplay;
-using Game.Mission;
+using Game.Mission.Data;
+using Game.Mission.Loading;
 using Game.Scenes;
-using Platform;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Platform.Scenes;
+using Platform.Storage;
 
 namespace Desktop;
 

@@ -2,7 +2,11 @@ using System.Diagnostics;
 using Desktop.Audio;
 using Desktop.Rendering;
 using Desktop.UI;
-using Platform;
+using Desktop.Window;
+using Platform.Core;
+using Platform.Input;
+using Platform.Scenes;
+using Platform.UI;
 using static Raylib_cs.Raylib;
 
 namespace Desktop;

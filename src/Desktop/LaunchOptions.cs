@@ -1,5 +1,8 @@
+using Game.Mission.Data;
 using System.CommandLine;
-using Game.Mission;
+using Desktop.Window;
+using Game.Autoplay;
+using Game.Mission.Loading;
 
 namespace Desktop;
 

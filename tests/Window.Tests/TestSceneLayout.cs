@@ -1,6 +1,10 @@
 using System.Numerics;
 using Desktop.Scenes;
-using Platform;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Rendering;
+using Platform.Services;
+using Platform.UI;
 
 namespace Window.Tests;
 
@@ -15,7 +19,7 @@ internal sealed record TestSceneLayout(Vector2 SunlitFace, Vector2 ShadedFace, f
     {
         using var host = new HeadlessHost(new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, Scenes = [WindowTestSceneBuilder.Definition()] });
         host.RunFrame();
-        var camera = Platform.Camera.main ?? throw new InvalidOperationException("The test scene has no main camera.");
+        var camera = Platform.Rendering.Camera.main ?? throw new InvalidOperationException("The test scene has no main camera.");
         var box = GameObject.Find("Red box") ?? throw new InvalidOperationException("The test scene has no red box.");
         var toSun = -Component.FindObjectOfType<Light>()!.Transform.Forward;
         var faces = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ }

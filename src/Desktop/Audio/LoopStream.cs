@@ -13,7 +13,7 @@ internal sealed unsafe class LoopStream : IDisposable
     private readonly byte* data;
     private Music music;
 
-    public LoopStream(Platform.AudioClip clip)
+    public LoopStream(Platform.Audio.AudioClip clip)
     {
         var bytes = WavFile.Encode(clip);
         data = (byte*)NativeMemory.Alloc((nuint)bytes.Length);

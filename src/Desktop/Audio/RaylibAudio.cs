@@ -1,4 +1,5 @@
-using Platform;
+using Platform.Audio;
+using Platform.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

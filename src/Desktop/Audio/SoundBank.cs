@@ -15,13 +15,13 @@ internal sealed class SoundBank : IDisposable
         public readonly List<Sound> Aliases = new();
     }
 
-    private readonly Dictionary<Platform.AudioClip, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Platform.Audio.AudioClip, Entry> entries = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Tells sounds apart (an alias shares samples but has a playback buffer of its own).</summary>
     public static unsafe nint KeyOf(Sound s) => (nint)s.Stream.Buffer;
 
     /// <summary>A sound of <paramref name="clip"/> that is neither playing nor held by a voice in <paramref name="held"/>.</summary>
-    public Sound Rent(Platform.AudioClip clip, IReadOnlySet<nint> held)
+    public Sound Rent(Platform.Audio.AudioClip clip, IReadOnlySet<nint> held)
     {
         if (!entries.TryGetValue(clip, out var e))
         {
@@ -38,7 +38,7 @@ internal sealed class SoundBank : IDisposable
 
     private static bool IsFree(Sound s, IReadOnlySet<nint> held) => !IsSoundPlaying(s) && !held.Contains(KeyOf(s));
 
-    private static unsafe Sound Load(Platform.AudioClip clip)
+    private static unsafe Sound Load(Platform.Audio.AudioClip clip)
     {
         var pcm = clip.ToPcm16();
         var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.Frequency, SampleSize = 16, Channels = 1 };

@@ -7,7 +7,7 @@ internal static class WavFile
 {
     private const int HeaderBytes = 44;
 
-    public static byte[] Encode(Platform.AudioClip clip)
+    public static byte[] Encode(Platform.Audio.AudioClip clip)
     {
         var pcm = clip.ToPcm16();
         int dataBytes = pcm.Length * 2;

@@ -3,8 +3,8 @@ namespace Desktop.Rendering;
 /// <summary>Model colours to raylib's byte colours.</summary>
 internal static class Convert
 {
-    public static Raylib_cs.Color ToRaylib(Platform.Color c) =>
-        new(Platform.Color.ToByte(c.R), Platform.Color.ToByte(c.G), Platform.Color.ToByte(c.B), Platform.Color.ToByte(c.A));
+    public static Raylib_cs.Color ToRaylib(Platform.Rendering.Color c) =>
+        new(Platform.Rendering.Color.ToByte(c.R), Platform.Rendering.Color.ToByte(c.G), Platform.Rendering.Color.ToByte(c.B), Platform.Rendering.Color.ToByte(c.A));
 
-    public static System.Numerics.Vector3 Rgb(Platform.Color c) => new(c.R, c.G, c.B);
+    public static System.Numerics.Vector3 Rgb(Platform.Rendering.Color c) => new(c.R, c.G, c.B);
 }

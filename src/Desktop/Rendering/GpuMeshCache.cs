@@ -18,11 +18,11 @@ internal sealed class GpuMeshCache : IDisposable
         public long LastUsedFrame;
     }
 
-    private readonly Dictionary<Platform.Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Platform.Mesh> stale = new();
+    private readonly Dictionary<Platform.Rendering.Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Platform.Rendering.Mesh> stale = new();
     private long frame;
 
-    public Raylib_cs.Mesh Get(Platform.Mesh mesh)
+    public Raylib_cs.Mesh Get(Platform.Rendering.Mesh mesh)
     {
         if (!entries.TryGetValue(mesh, out var e))
         {
@@ -55,10 +55,10 @@ internal sealed class GpuMeshCache : IDisposable
     }
 
     /// <summary>Copies the arrays into raylib-owned memory and uploads; meshes past 16-bit indices are drawn unindexed.</summary>
-    public static Raylib_cs.Mesh Upload(Platform.Mesh m) =>
+    public static Raylib_cs.Mesh Upload(Platform.Rendering.Mesh m) =>
         Upload(m.Vertices, m.Normals, m.Uv, m.Colors, m.Triangles);
 
-    public static Raylib_cs.Mesh Upload(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Platform.Color[]? colors, int[] triangles)
+    public static Raylib_cs.Mesh Upload(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Platform.Rendering.Color[]? colors, int[] triangles)
     {
         triangles = DegenerateTriangles.Without(vertices, triangles);
         bool indexed = vertices.Length <= ushort.MaxValue;

@@ -13,9 +13,9 @@ internal sealed class GpuTextureCache : IDisposable
         public bool SeeThrough;
     }
 
-    private readonly Dictionary<Platform.Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Platform.Rendering.Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
 
-    public Texture2D Get(Platform.Texture2D texture)
+    public Texture2D Get(Platform.Rendering.Texture2D texture)
     {
         if (entries.TryGetValue(texture, out var e))
         {
@@ -34,7 +34,7 @@ internal sealed class GpuTextureCache : IDisposable
     }
 
     /// <summary>True when some texel's alpha is below one (uploading the texture first if needed).</summary>
-    public bool HasSeeThroughTexels(Platform.Texture2D texture)
+    public bool HasSeeThroughTexels(Platform.Rendering.Texture2D texture)
     {
         Get(texture);
         return entries[texture].SeeThrough;
@@ -47,7 +47,7 @@ internal sealed class GpuTextureCache : IDisposable
         return false;
     }
 
-    private static unsafe Texture2D Upload(Platform.Texture2D t)
+    private static unsafe Texture2D Upload(Platform.Rendering.Texture2D t)
     {
         Texture2D gpu;
         fixed (byte* pixels = t.Pixels)
@@ -58,11 +58,11 @@ internal sealed class GpuTextureCache : IDisposable
         if (t.MipMaps) GenTextureMipmaps(ref gpu);
         SetTextureFilter(gpu, t.Filter switch
         {
-            Platform.FilterMode.Point => TextureFilter.Point,
-            Platform.FilterMode.Trilinear when t.MipMaps => TextureFilter.Trilinear,
+            Platform.Rendering.FilterMode.Point => TextureFilter.Point,
+            Platform.Rendering.FilterMode.Trilinear when t.MipMaps => TextureFilter.Trilinear,
             _ => TextureFilter.Bilinear,
         });
-        SetTextureWrap(gpu, t.Wrap == Platform.TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        SetTextureWrap(gpu, t.Wrap == Platform.Rendering.TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
     }
 

@@ -14,9 +14,9 @@ internal sealed class InstanceGroups
     /// One draw: the mesh, the surface of its first member (with that member's colour), every
     /// member's transform with its colour packed in, and whether a point light reaches any member.
     /// </summary>
-    public readonly record struct Group(Platform.Mesh Mesh, SurfaceKey Surface, List<Matrix4x4> Transforms, bool PointLit);
+    public readonly record struct Group(Platform.Rendering.Mesh Mesh, SurfaceKey Surface, List<Matrix4x4> Transforms, bool PointLit);
 
-    private readonly Dictionary<(Platform.Mesh Mesh, SurfaceKey Surface), int> byKey = new();
+    private readonly Dictionary<(Platform.Rendering.Mesh Mesh, SurfaceKey Surface), int> byKey = new();
     private readonly List<Group> groups = new();
     private readonly Stack<List<Matrix4x4>> spare = new();
 
@@ -26,9 +26,9 @@ internal sealed class InstanceGroups
     public Group this[int index] => groups[index];
 
     /// <summary>Adds one mesh drawn with <paramref name="surface"/> at <paramref name="raylibTransform"/> (already as raylib takes it), lit by a point light or not.</summary>
-    public void Add(Platform.Mesh mesh, in SurfaceKey surface, in Matrix4x4 raylibTransform, bool pointLit)
+    public void Add(Platform.Rendering.Mesh mesh, in SurfaceKey surface, in Matrix4x4 raylibTransform, bool pointLit)
     {
-        var key = (mesh, surface with { Color = Platform.Color.White });
+        var key = (mesh, surface with { Color = Platform.Rendering.Color.White });
         if (!byKey.TryGetValue(key, out int index))
         {
             index = groups.Count;
@@ -45,7 +45,7 @@ internal sealed class InstanceGroups
     /// (0, 0, 0, 1) for a placement; the instanced build of lit.vs takes it out again. It is rounded
     /// to bytes, as a material colour is.
     /// </summary>
-    private static Matrix4x4 WithTint(Matrix4x4 m, Platform.Color color)
+    private static Matrix4x4 WithTint(Matrix4x4 m, Platform.Rendering.Color color)
     {
         var c = Convert.ToRaylib(color);
         m.M41 = c.R / 255f;

@@ -21,7 +21,7 @@ internal sealed class LitDrawer : IDisposable
     {
         Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
     };
-    private readonly HashSet<(LitVariant, Platform.Texture2D?)> readied = new();
+    private readonly HashSet<(LitVariant, Platform.Rendering.Texture2D?)> readied = new();
     private int calls;
 
     public LitDrawer(GpuTextureCache textures) => this.textures = textures;
@@ -48,7 +48,7 @@ internal sealed class LitDrawer : IDisposable
     /// <summary>One mesh at each of <paramref name="transforms"/>, whose bottom rows carry the colours (see <see cref="InstanceGroups"/>).</summary>
     public unsafe void DrawInstanced(Raylib_cs.Mesh gpu, in SurfaceKey surface, bool pointLit, List<Matrix4x4> transforms)
     {
-        var uncoloured = surface with { Color = Platform.Color.White };
+        var uncoloured = surface with { Color = Platform.Rendering.Color.White };
         var variant = LitShaderSet.For(uncoloured, instanced: true, pointLit, textures);
         var material = Bind(uncoloured, variant, uvBaked: false);
         fixed (Matrix4x4* m = CollectionsMarshal.AsSpan(transforms)) DrawMeshInstanced(gpu, material, m, transforms.Count);

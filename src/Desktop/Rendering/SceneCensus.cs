@@ -1,4 +1,5 @@
-using Platform;
+using Platform.Core;
+using Platform.Rendering;
 
 namespace Desktop.Rendering;
 
@@ -10,14 +11,14 @@ namespace Desktop.Rendering;
 internal sealed class SceneCensus
 {
     private readonly List<Renderer> renderers = new();
-    private readonly List<Platform.Camera> cameras = new();
+    private readonly List<Platform.Rendering.Camera> cameras = new();
     private readonly List<Light> lights = new();
 
     /// <summary>Renderers drawn this frame (enabled, on an active object, with a mesh).</summary>
     public IReadOnlyList<Renderer> Renderers => renderers;
 
     /// <summary>Enabled cameras by depth, lowest first; equal depths in the order they were made.</summary>
-    public IReadOnlyList<Platform.Camera> Cameras => cameras;
+    public IReadOnlyList<Platform.Rendering.Camera> Cameras => cameras;
 
     /// <summary>Enabled lights on active objects.</summary>
     public IReadOnlyList<Light> Lights => lights;
@@ -43,12 +44,12 @@ internal sealed class SceneCensus
         switch (c)
         {
             case Renderer r when r.isVisible: renderers.Add(r); break;
-            case Platform.Camera cam when cam.Enabled: InsertByDepth(cam); break;
+            case Platform.Rendering.Camera cam when cam.Enabled: InsertByDepth(cam); break;
             case Light l when l.Enabled: lights.Add(l); break;
         }
     }
 
-    private void InsertByDepth(Platform.Camera cam)
+    private void InsertByDepth(Platform.Rendering.Camera cam)
     {
         int at = cameras.Count;
         while (at > 0 && cameras[at - 1].depth > cam.depth) at--;

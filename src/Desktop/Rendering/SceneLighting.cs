@@ -1,5 +1,6 @@
 using System.Numerics;
-using Platform;
+using Platform.Physics;
+using Platform.Rendering;
 
 namespace Desktop.Rendering;
 

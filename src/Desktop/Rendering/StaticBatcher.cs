@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Platform;
+using Platform.Physics;
+using Platform.Rendering;
 using static Raylib_cs.Raylib;
 
 namespace Desktop.Rendering;
@@ -75,10 +76,10 @@ internal sealed class StaticBatcher : IDisposable
     }
 
     /// <summary>The part of a material that a merged mesh keeps: colour and texture placement are baked into the vertices.</summary>
-    private static SurfaceKey BatchSurface(Platform.Material? m)
+    private static SurfaceKey BatchSurface(Platform.Rendering.Material? m)
     {
         var s = SurfaceKey.Of(m);
-        return s with { Color = Platform.Color.White, Offset = Vector2.Zero, Scale = Vector2.One };
+        return s with { Color = Platform.Rendering.Color.White, Offset = Vector2.Zero, Scale = Vector2.One };
     }
 
     public static bool IsBackdrop(Renderer r) => IsBackdrop(r.bounds);
@@ -101,7 +102,7 @@ internal sealed class StaticBatcher : IDisposable
         private readonly List<Vector3> positions = new();
         private readonly List<Vector3> normals = new();
         private readonly List<Vector2> uvs = new();
-        private readonly List<Platform.Color> colors = new();
+        private readonly List<Platform.Rendering.Color> colors = new();
         private readonly List<int> indices = new();
         private int count;
         private Bounds bounds;
@@ -114,7 +115,7 @@ internal sealed class StaticBatcher : IDisposable
             var world = r.Transform.LocalToWorld;
             var normalMatrix = Matrix4x4.Invert(world, out var inv) ? Matrix4x4.Transpose(inv) : world;
             var material = r.sharedMaterial;
-            var tint = material?.Color ?? Platform.Color.White;
+            var tint = material?.Color ?? Platform.Rendering.Color.White;
             var offset = material?.MainTextureOffset ?? Vector2.Zero;
             var scale = material?.MainTextureScale ?? Vector2.One;
             int first = positions.Count;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Platform;
+using Platform.Physics;
 
 namespace Desktop.Rendering;
 
@@ -14,7 +14,7 @@ internal readonly struct ViewVolume
     // Each plane as (inward normal, offset): a point p is inside when dot(normal, p) + offset >= 0.
     private readonly Vector4 left, right, bottom, top, near, far;
 
-    public ViewVolume(Platform.Camera camera, float aspect)
+    public ViewVolume(Platform.Rendering.Camera camera, float aspect)
     {
         var position = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;

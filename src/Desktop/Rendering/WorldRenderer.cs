@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Platform;
+using Platform.Physics;
+using Platform.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -58,7 +59,7 @@ internal sealed class WorldRenderer : IDisposable
         SortRenderers();
         if (Batching) batcher.Update(statics);
         var cameras = scene.Cameras;
-        if (cameras.Count == 0) ClearBackground(Convert.ToRaylib(Platform.Color.Black));
+        if (cameras.Count == 0) ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
         for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], width, height);
         DrawCalls = lit.TakeCalls() + skies;
         meshes.EndFrame();
@@ -79,7 +80,7 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawCamera(Platform.Camera cam, int width, int height)
+    private void DrawCamera(Platform.Rendering.Camera cam, int width, int height)
     {
         Clear(cam);
         var eye = cam.Transform.Position;
@@ -105,7 +106,7 @@ internal sealed class WorldRenderer : IDisposable
         EndMode3D();
     }
 
-    private static void Clear(Platform.Camera cam)
+    private static void Clear(Platform.Rendering.Camera cam)
     {
         switch (cam.clearFlags)
         {

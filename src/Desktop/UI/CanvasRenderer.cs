@@ -1,4 +1,5 @@
-using Platform;
+using Platform.Core;
+using Platform.UI;
 using static Raylib_cs.Raylib;
 
 namespace Desktop.UI;
@@ -36,7 +37,7 @@ internal sealed class CanvasRenderer
             clip.SetBase(item.Clip);
             switch (item.Graphic)
             {
-                case Platform.Image image: DrawImage(image, item); break;
+                case Platform.UI.Image image: DrawImage(image, item); break;
                 case Text text: DrawText(text, item); break;
             }
         }
@@ -46,11 +47,11 @@ internal sealed class CanvasRenderer
     private void PrepareIcons(IReadOnlyList<UIDrawItem> items)
     {
         foreach (var item in items)
-            if (item.Graphic is Platform.Image { sprite: { Texture: null, Shape: not (SpriteShape.None or SpriteShape.Disc or SpriteShape.Ring) } sprite })
+            if (item.Graphic is Platform.UI.Image { sprite: { Texture: null, Shape: not (SpriteShape.None or SpriteShape.Disc or SpriteShape.Ring) } sprite })
                 icons.Prepare(sprite.Shape, ImagePainter.IconPixels(item.Rect));
     }
 
-    private void DrawImage(Platform.Image image, UIDrawItem item)
+    private void DrawImage(Platform.UI.Image image, UIDrawItem item)
     {
         var (tint, hovered) = LookOf(image, item.Alpha);
         var style = hovered && image.panel?.Hover is { } hover ? hover : image.panel;
@@ -66,7 +67,7 @@ internal sealed class CanvasRenderer
         else texts.Draw(text.text, item.Rect, style);
     }
 
-    private void DrawFieldText(InputField field, Text text, Platform.Rect rect, TextPainter.Style style)
+    private void DrawFieldText(InputField field, Text text, Platform.UI.Rect rect, TextPainter.Style style)
     {
         style = style with { Wrap = false, Alignment = TextAnchor.MiddleLeft };
         float caretWidth = MathF.Max(2, MathF.Round(style.PixelSize * 0.08f));
@@ -84,17 +85,17 @@ internal sealed class CanvasRenderer
     }
 
     /// <summary>The tint a graphic takes from the widget it belongs to and its groups' opacity, and whether that widget shows its hover look.</summary>
-    private static (Platform.Color Tint, bool Hovered) LookOf(Graphic g, float groupAlpha)
+    private static (Platform.Rendering.Color Tint, bool Hovered) LookOf(Graphic g, float groupAlpha)
     {
         var (tint, hovered) = StateLook(g);
         return (tint with { A = tint.A * groupAlpha }, hovered);
     }
 
-    private static (Platform.Color Tint, bool Hovered) StateLook(Graphic g)
+    private static (Platform.Rendering.Color Tint, bool Hovered) StateLook(Graphic g)
     {
         var owner = g.GetComponentInParent<Selectable>();
-        if (owner is null || !owner.Enabled) return (Platform.Color.White, false);
+        if (owner is null || !owner.Enabled) return (Platform.Rendering.Color.White, false);
         if (owner.targetGraphic == g) return (owner.CurrentTint, owner.State is SelectionState.Highlighted or SelectionState.Pressed);
-        return owner.State == SelectionState.Disabled ? (Platform.Color.White.WithAlpha(DisabledContentAlpha), false) : (Platform.Color.White, false);
+        return owner.State == SelectionState.Disabled ? (Platform.Rendering.Color.White.WithAlpha(DisabledContentAlpha), false) : (Platform.Rendering.Color.White, false);
     }
 }

@@ -8,26 +8,26 @@ namespace Desktop.UI;
 /// </summary>
 internal sealed class ClipState
 {
-    private readonly Stack<Platform.Rect> stack = new();
-    private Platform.Rect screen;
+    private readonly Stack<Platform.UI.Rect> stack = new();
+    private Platform.UI.Rect screen;
     private (int X, int Y, int W, int H)? applied;
 
     public void Begin(int screenWidth, int screenHeight)
     {
-        screen = new Platform.Rect(0, 0, screenWidth, screenHeight);
+        screen = new Platform.UI.Rect(0, 0, screenWidth, screenHeight);
         stack.Clear();
         applied = null;
     }
 
     /// <summary>Draws from now on inside <paramref name="clip"/> (replacing the previous one at the base of the stack).</summary>
-    public void SetBase(Platform.Rect clip)
+    public void SetBase(Platform.UI.Rect clip)
     {
         stack.Clear();
         stack.Push(clip);
         Apply(clip);
     }
 
-    public void Push(Platform.Rect clip)
+    public void Push(Platform.UI.Rect clip)
     {
         var inner = (stack.Count > 0 ? stack.Peek() : screen).Intersect(clip);
         stack.Push(inner);
@@ -47,7 +47,7 @@ internal sealed class ClipState
         stack.Clear();
     }
 
-    private void Apply(Platform.Rect r)
+    private void Apply(Platform.UI.Rect r)
     {
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         int w = Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), h = Math.Max(0, (int)MathF.Ceiling(r.YMax) - y);

@@ -20,11 +20,11 @@ internal sealed class FontLibrary : IDisposable
     private readonly Dictionary<(string Family, int Size, bool Bold), Font> atlases = new();
     private readonly Dictionary<(string Family, bool Bold), string?> paths = new();
     private readonly HashSet<string> failedPaths = new();
-    private readonly Platform.Log log;
+    private readonly Platform.Diagnostics.Log log;
 
     /// <param name="regularPath">A font file to use for the default family instead of searching the system.</param>
     /// <param name="boldPath">Its bold counterpart.</param>
-    public FontLibrary(Platform.Log log, string? regularPath = null, string? boldPath = null)
+    public FontLibrary(Platform.Diagnostics.Log log, string? regularPath = null, string? boldPath = null)
     {
         this.log = log;
         paths[(DefaultFamily, false)] = regularPath ?? FontLocator.Find(DefaultFamily, bold: false);

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Platform;
+using Platform.Rendering;
+using Platform.UI;
 using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 using RRect = Raylib_cs.Rectangle;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Desktop.Rendering;
-using Platform;
+using Platform.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -30,9 +30,9 @@ internal sealed class ImagePainter
     }
 
     /// <summary>The icon size an image needs, so <see cref="IconCache.Prepare"/> can make it first.</summary>
-    public static int IconPixels(Platform.Rect rect) => Math.Max(1, (int)MathF.Round(MathF.Min(rect.Width, rect.Height)));
+    public static int IconPixels(Platform.UI.Rect rect) => Math.Max(1, (int)MathF.Round(MathF.Min(rect.Width, rect.Height)));
 
-    public void Draw(Platform.Image image, Platform.Rect rect, float scale, Platform.Color tint, PanelStyle? style)
+    public void Draw(Platform.UI.Image image, Platform.UI.Rect rect, float scale, Platform.Rendering.Color tint, PanelStyle? style)
     {
         var color = image.color * tint;
         if (color.A <= 0.002f || image.fillAmount <= 0 && image.fillMethod != FillMethod.None) return;
@@ -41,7 +41,7 @@ internal sealed class ImagePainter
         DrawPicture(image, rect, color);
     }
 
-    private void DrawPanel(Platform.Image image, Platform.Rect rect, float scale, Platform.Color tint, PanelStyle? style)
+    private void DrawPanel(Platform.UI.Image image, Platform.UI.Rect rect, float scale, Platform.Rendering.Color tint, PanelStyle? style)
     {
         var color = image.color * tint;
         var area = image.FilledRect(rect);
@@ -61,18 +61,18 @@ internal sealed class ImagePainter
             style.AccentBarWidth * scale, Fade(style.AccentColor, fade), start, sweep));
     }
 
-    private void DrawRound(Platform.Image image, Platform.Rect rect, Platform.Color color, SpriteShape shape)
+    private void DrawRound(Platform.UI.Image image, Platform.UI.Rect rect, Platform.Rendering.Color color, SpriteShape shape)
     {
         float d = MathF.Min(rect.Width, rect.Height);
-        var square = new Platform.Rect(rect.Center.X - d / 2, rect.Center.Y - d / 2, d, d);
+        var square = new Platform.UI.Rect(rect.Center.X - d / 2, rect.Center.Y - d / 2, d, d);
         var (start, sweep) = image.fillMethod == FillMethod.Radial360 ? image.RadialSweep() : (0f, 360f);
         bool ring = shape == SpriteShape.Ring;
         float thickness = MathF.Max(1.5f, d * 0.1f);
-        panels.Draw(new PanelShape(square, d, ring ? Platform.Color.Clear : color, ring ? Platform.Color.Clear : color,
+        panels.Draw(new PanelShape(square, d, ring ? Platform.Rendering.Color.Clear : color, ring ? Platform.Rendering.Color.Clear : color,
             BorderWidth: ring ? thickness : 0, BorderColor: color, SweepStartDegrees: start, SweepDegrees: sweep));
     }
 
-    private void DrawPicture(Platform.Image image, Platform.Rect rect, Platform.Color color)
+    private void DrawPicture(Platform.UI.Image image, Platform.UI.Rect rect, Platform.Rendering.Color color)
     {
         var sprite = image.sprite!;
         var dest = image.preserveAspect || sprite.Shape != SpriteShape.None ? Fit(rect, SourceAspect(sprite)) : rect;
@@ -99,12 +99,12 @@ internal sealed class ImagePainter
     private static float SourceAspect(Sprite s) => s.Texture is null || s.Region.Height <= 0 ? 1f : s.Region.Width / s.Region.Height;
 
     /// <summary>The largest rectangle of the given aspect centred in <paramref name="r"/>.</summary>
-    private static Platform.Rect Fit(Platform.Rect r, float aspect)
+    private static Platform.UI.Rect Fit(Platform.UI.Rect r, float aspect)
     {
         float w = r.Width, h = r.Width / aspect;
         if (h > r.Height) { h = r.Height; w = h * aspect; }
-        return new Platform.Rect(r.Center.X - w / 2, r.Center.Y - h / 2, w, h);
+        return new Platform.UI.Rect(r.Center.X - w / 2, r.Center.Y - h / 2, w, h);
     }
 
-    private static Platform.Color Fade(Platform.Color c, float alpha) => c with { A = c.A * alpha };
+    private static Platform.Rendering.Color Fade(Platform.Rendering.Color c, float alpha) => c with { A = c.A * alpha };
 }

@@ -1,4 +1,5 @@
-using Platform;
+using Platform.Core;
+using Platform.UI;
 using static Raylib_cs.Raylib;
 
 namespace Desktop.UI;

@@ -68,7 +68,7 @@ internal sealed class PanelShader : IDisposable
 
     private int Loc(string name) => GetShaderLocation(shader, name);
 
-    private static Vector4 Vec(Platform.Color c) => new(c.R, c.G, c.B, c.A);
+    private static Vector4 Vec(Platform.Rendering.Color c) => new(c.R, c.G, c.B, c.A);
 
     public void Dispose()
     {

@@ -1,4 +1,4 @@
-using Platform;
+using Platform.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Platform;
+using Platform.Rendering;
+using Platform.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -22,7 +23,7 @@ internal sealed class TextPainter
     public TextPainter(FontLibrary fonts) => this.fonts = fonts;
 
     /// <summary>How one piece of text is to be drawn.</summary>
-    public readonly record struct Style(int PixelSize, bool Bold, TextAnchor Alignment, bool Wrap, float SpacingPixels, Platform.Color Color, bool Shadow, string? Family = null);
+    public readonly record struct Style(int PixelSize, bool Bold, TextAnchor Alignment, bool Wrap, float SpacingPixels, Platform.Rendering.Color Color, bool Shadow, string? Family = null);
 
     public float Width(string text, in Style style)
     {
@@ -30,7 +31,7 @@ internal sealed class TextPainter
         return MeasureTextEx(font, text, style.PixelSize, Spacing(font, style)).X;
     }
 
-    public void Draw(string text, Platform.Rect rect, in Style style, float scrollX = 0)
+    public void Draw(string text, Platform.UI.Rect rect, in Style style, float scrollX = 0)
     {
         if (text.Length == 0 || style.Color.A <= 0) return;
         var font = fonts.Get(style.PixelSize, style.Bold, style.Family);
@@ -63,7 +64,7 @@ internal sealed class TextPainter
     }
 
     /// <summary>Where a caret after <paramref name="prefix"/> sits, for a left-aligned single line in <paramref name="rect"/>.</summary>
-    public Vector2 CaretTop(string prefix, Platform.Rect rect, in Style style, float scrollX)
+    public Vector2 CaretTop(string prefix, Platform.UI.Rect rect, in Style style, float scrollX)
     {
         float size = style.PixelSize;
         float x = rect.X + (prefix.Length == 0 ? 0 : Width(prefix, style)) - scrollX;

@@ -1,5 +1,6 @@
 using Desktop.Rendering;
-using Platform;
+using Platform.Core;
+using Platform.Diagnostics;
 
 namespace Desktop.UI;
 

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Desktop;
+namespace Desktop.Window;
 
 /// <summary>
 /// Opens and closes the X display before the window library tries to: without a display that

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Desktop;
+namespace Desktop.Window;
 
 /// <summary>
 /// The native window: resizable, F11 between window and full screen, and Esc left to the game

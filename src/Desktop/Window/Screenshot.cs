@@ -1,6 +1,6 @@
 using static Raylib_cs.Raylib;
 
-namespace Desktop;
+namespace Desktop.Window;
 
 /// <summary>Saves what has been drawn so far this frame as a PNG (call before the frame is shown).</summary>
 internal static class Screenshot

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Game.Combat;
+using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Platform;
+using Platform.Physics;
+using Platform.Timing;
 
 namespace Game.Autoplay;
 

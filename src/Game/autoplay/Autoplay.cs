@@ -1,5 +1,5 @@
 using Game.Combat.Kit;
-using Platform;
+using Platform.Core;
 
 namespace Game.Autoplay;
 

@@ -2,9 +2,14 @@ using System.Numerics;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
 using Game.Menus;
-using Game.Mission;
+using Game.Mission.Session;
 using Game.Save;
-using Platform;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Input;
+using Platform.Rendering;
+using Platform.Timing;
+using Platform.UI;
 
 namespace Game.Autoplay;
 

@@ -1,6 +1,6 @@
-using Game.Combat;
+using Game.Combat.Characters;
 using Game.Combat.Kit;
-using Platform;
+using Platform.Core;
 
 namespace Game.Autoplay;
 

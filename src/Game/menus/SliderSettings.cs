@@ -1,5 +1,6 @@
 using Game.Save;
-using Platform;
+using Platform.Core;
+using Platform.UI;
 
 namespace Game.Menus;
 

@@ -1,6 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using Platform;
+using Platform.Core;
+using Platform.Scenes;
+using Platform.Services;
+using Platform.Timing;
+using Platform.UI;
 
 namespace Game.Save;
 

@@ -1,5 +1,7 @@
-using Game.Mission;
-using Platform;
+using Game.Mission.Data;
+using Game.Scenes.Placeholders;
+using Game.Scenes.Startup;
+using Platform.Scenes;
 
 namespace Game.Scenes;
 

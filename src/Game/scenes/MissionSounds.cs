@@ -1,4 +1,6 @@
-using Platform;
+using Platform.Audio;
+using Platform.Core;
+using Platform.UI;
 
 namespace Game.Scenes;
 

@@ -1,5 +1,12 @@
-using Game.Mission;
-using Platform;
+using Game.Mission.Data;
+using Game.Mission.Loading;
+using Game.Mission.Session;
+using Game.Scenes.Environments;
+using Game.Scenes.Missions;
+using Game.Screens;
+using Platform.Audio;
+using Platform.Core;
+using Platform.UI;
 
 namespace Game.Scenes;
 
@@ -30,7 +37,7 @@ public static class StoryOneLevelsScene
         var dialogs = DialogScreens.Build(canvas);
         var loading = LoadingScreen.Build(canvas);
 
-        var environments = Environments.BuildAll();
+        var environments = Environments.Environments.BuildAll();
         var missions = MissionObjects.BuildAll(environments);
 
         var session = controller.AddComponent<GameStateManager>(g =>

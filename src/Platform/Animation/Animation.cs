@@ -1,4 +1,7 @@
-namespace Platform;
+using Platform.Core;
+using Platform.Timing;
+
+namespace Platform.Animation;
 
 /// <summary>
 /// Clip animation: named clips played, cross-faded and queued on this object, sampled onto its

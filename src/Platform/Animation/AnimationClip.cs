@@ -1,6 +1,9 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Timing;
 
-namespace Platform;
+namespace Platform.Animation;
 
 /// <summary>
 /// Authored motion: keyed local placements of an object's nodes over <see cref="Length"/> seconds,

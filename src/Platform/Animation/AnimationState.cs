@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Timing;
+
+namespace Platform.Animation;
 
 /// <summary>
 /// One clip's playback on an <see cref="Animation"/> component: its time, speed, blend weight and

@@ -1,4 +1,7 @@
-namespace Platform;
+using Platform.Core;
+using Platform.Timing;
+
+namespace Platform.Animation;
 
 /// <summary>
 /// State-machine animation: runs an <see cref="AnimatorController"/> on this object after every

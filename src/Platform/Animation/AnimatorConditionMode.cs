@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Animation;
 
 /// <summary>How a transition condition reads its parameter.</summary>
 public enum AnimatorConditionMode

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Animation;
 
 /// <summary>
 /// An authored state machine (one layer): states with clips, transitions between them and from

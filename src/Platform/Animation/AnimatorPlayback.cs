@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Animation;
 
 /// <summary>
 /// The running state machine of one animator, apart from any scene: parameter values, the current

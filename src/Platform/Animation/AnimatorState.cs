@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Animation;
 
 /// <summary>A named state of a controller: the clip it plays (none for an empty state), its speed and its ways out.</summary>
 public sealed class AnimatorState

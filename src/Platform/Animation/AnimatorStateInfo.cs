@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Animation;
 
 /// <summary>
 /// A snapshot of the state an animator is in. <see cref="NormalizedTime"/> counts passes: 0.5 is

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Animation;
 
 /// <summary>
 /// A way from one state (or from any state) to <see cref="Destination"/>: it fires when all its

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Animation;
 
 /// <summary>What a clip does when its time runs past its length.</summary>
 public enum WrapMode

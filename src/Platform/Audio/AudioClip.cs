@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Audio;
 
 /// <summary>A mono sound held as float samples in [-1, 1] at a sample rate. Clips never change once made.</summary>
 public sealed class AudioClip

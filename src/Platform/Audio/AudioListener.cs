@@ -1,4 +1,5 @@
-namespace Platform;
+using Platform.Core;
+namespace Platform.Audio;
 
 /// <summary>The ear of the game: a master volume over every source. Put back to full with each host.</summary>
 [ProcessStatic]

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.Audio;
 
 /// <summary>What is sounding now: every voice of every enabled source on an active object. The backend plays from this; tests read it.</summary>
 public static class AudioMixer

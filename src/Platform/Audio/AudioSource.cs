@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.Core;
 
-namespace Platform;
+namespace Platform.Audio;
 
 /// <summary>
 /// Plays clips: one main clip (<see cref="Play"/>, optionally looping) and any number of one-shots
@@ -48,7 +49,7 @@ public sealed class AudioSource : Component, IUpdatable
     {
         if (clip is null || !CanSound(nameof(Play))) return;
         if (main is not null) voices.Remove(main);
-        main = new AudioVoice(this, clip, 1f, isOneShot: false, Platform.Time.FrameCount);
+        main = new AudioVoice(this, clip, 1f, isOneShot: false, Platform.Timing.Time.FrameCount);
         voices.Add(main);
     }
 
@@ -56,7 +57,7 @@ public sealed class AudioSource : Component, IUpdatable
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
         if (oneShot is null || !CanSound(nameof(PlayOneShot))) return;
-        voices.Add(new AudioVoice(this, oneShot, Math.Clamp(volumeScale, 0f, 1f), isOneShot: true, Platform.Time.FrameCount));
+        voices.Add(new AudioVoice(this, oneShot, Math.Clamp(volumeScale, 0f, 1f), isOneShot: true, Platform.Timing.Time.FrameCount));
     }
 
     /// <summary>Stops the main clip and every one-shot.</summary>
@@ -91,8 +92,8 @@ public sealed class AudioSource : Component, IUpdatable
     /// <summary>Advances every voice by this frame's real time × pitch; finished one-shots drop out, loops wrap.</summary>
     public void Update()
     {
-        float step = Platform.Time.UnscaledDeltaTime * pitchValue;
-        int frame = Platform.Time.FrameCount;
+        float step = Platform.Timing.Time.UnscaledDeltaTime * pitchValue;
+        int frame = Platform.Timing.Time.FrameCount;
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             var v = voices[i];

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Audio;
 
 /// <summary>
 /// The game's sounds, made by synthesis so the repository carries no recordings: short and punchy

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Audio;
 
 /// <summary>
 /// One sound being played by a source: its clip, where it is in it (seconds of the clip) and how

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Audio;
 
 /// <summary>
 /// A mono mixing buffer and the few tools the sound recipes need: tones with pitch glides, noise,

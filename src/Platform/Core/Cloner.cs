@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// Copies an object's hierarchy with its component field values (Instantiate). References that

@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Platform.Timing;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// Base of every component. The engine calls, in this order:

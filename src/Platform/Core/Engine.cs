@@ -1,6 +1,13 @@
 using System.Collections.Concurrent;
+using Platform.Diagnostics;
+using Platform.Input;
+using Platform.Physics;
+using Platform.Scenes;
+using Platform.Services;
+using Platform.Storage;
+using Platform.Timing;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// One running game: objects, time, scenes, input, physics, the saved store and services. The

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// Base of everything the engine owns (scene objects and components). A destroyed object compares

@@ -1,4 +1,7 @@
-namespace Platform;
+using Platform.Diagnostics;
+using Platform.Storage;
+
+namespace Platform.Core;
 
 public sealed class EngineOptions
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>Euler angles in degrees (roll about Z, then pitch about X, then yaw about Y) and look rotations.</summary>
 public static class EulerMath

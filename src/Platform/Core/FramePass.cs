@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// The components that take part in one kind of per-frame call, in stable order (object creation

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Timing;
+
+namespace Platform.Core;
 
 /// <summary>
 /// A scene object: name, tag, layer, active flag, transform and components. Objects made with

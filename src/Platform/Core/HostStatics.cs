@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// The static fields that game classes declare (single instances, counters that live for the

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>Opt-in: called on every fixed physics step (0.02 s of game time).</summary>
 public interface IFixedUpdatable

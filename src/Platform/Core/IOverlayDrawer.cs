@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>Opt-in: called in the immediate-mode overlay pass; the backend draws what it records.</summary>
 public interface IOverlayDrawer

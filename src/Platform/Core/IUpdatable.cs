@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>Opt-in: called every frame, after input and before delayed calls and routines.</summary>
 public interface IUpdatable

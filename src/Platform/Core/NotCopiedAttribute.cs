@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>A field (or a type of field) that Instantiate leaves at the copy's own initial value.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Class)]

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// Owns every live scene object and drives the component lifecycle: creation, enable/disable as

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>Marks a non-component class whose static fields live for one run of the game (reset with each host).</summary>
 [AttributeUsage(AttributeTargets.Class)]

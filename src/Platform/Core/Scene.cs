@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>A loaded scene as game code sees it: its name and build index.</summary>
 public readonly record struct Scene(string Name, int BuildIndex)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Core;
 
 /// <summary>
 /// Placement of a scene object. Axes follow the usual game-engine convention: Y up, +Z forward,

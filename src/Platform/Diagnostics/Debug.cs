@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.Diagnostics;
 
 /// <summary>Static facade over the current engine's log, as game code calls it.</summary>
 public static class Debug

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Diagnostics;
 
 /// <summary>The engine's diagnostic log: kept in memory (tests read it) and echoed to a sink.</summary>
 public sealed class Log

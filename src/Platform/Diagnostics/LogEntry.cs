@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Diagnostics;
 
 public readonly record struct LogEntry(LogLevel Level, string Message)
 {

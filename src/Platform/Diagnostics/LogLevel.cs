@@ -1,3 +1,3 @@
-namespace Platform;
+namespace Platform.Diagnostics;
 
 public enum LogLevel { Info, Warning, Error }

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Hosting;
 
 /// <summary>Where saved progress lives: the folder given on the command line, else the user's data folder.</summary>
 public static class DataLocation

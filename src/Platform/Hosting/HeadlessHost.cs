@@ -1,4 +1,9 @@
-namespace Platform;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Input;
+using Platform.Storage;
+
+namespace Platform.Hosting;
 
 /// <summary>
 /// A fresh engine with no window, for tests and tools: scripted input, a fixed screen, an

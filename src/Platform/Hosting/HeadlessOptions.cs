@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Scenes;
+
+namespace Platform.Hosting;
 
 public sealed class HeadlessOptions
 {

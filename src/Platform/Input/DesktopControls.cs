@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.UI;
 
-namespace Platform;
+namespace Platform.Input;
 
 /// <summary>
 /// Mouse and keyboard as the game's named input: "Horizontal" / "Vertical" from W A S D and the

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Input;
 
 /// <summary>Something that reports input once per frame: the desktop window, or a script in tests.</summary>
 public interface IInputSource

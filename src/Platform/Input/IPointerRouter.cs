@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Input;
 
 /// <summary>Hands this frame's pointer to the user interface (pointer down, drag, up, clicks).</summary>
 public interface IPointerRouter

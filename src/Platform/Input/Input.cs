@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.Core;
 
-namespace Platform;
+namespace Platform.Input;
 
 /// <summary>Static facade over the current engine's input, as game code reads it.</summary>
 public static class Input

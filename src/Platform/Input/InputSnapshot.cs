@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Input;
 
 /// <summary>What an input source reports for one frame: what is held, axis values, the pointer and typed text.</summary>
 public sealed class InputSnapshot

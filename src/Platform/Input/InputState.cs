@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Input;
 
 /// <summary>
 /// This frame's input as game code reads it: keys, named buttons and axes, the pointer. Edges

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Input;
 
 /// <summary>Keyboard keys the game and the desktop controls use.</summary>
 public enum KeyCode

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Input;
 
 /// <summary>
 /// The mouse and keyboard as the window read them for one frame, before any meaning is given to

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Timing;
 
-namespace Platform;
+namespace Platform.Paths;
 
 /// <summary>
 /// Moves its object along a <see cref="WaypointPath"/> at <see cref="Speed"/> metres per second of

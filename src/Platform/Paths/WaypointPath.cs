@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.Core;
 
-namespace Platform;
+namespace Platform.Paths;
 
 /// <summary>
 /// An authored route: straight legs through ordered points, either the object's children (in

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Physics;
 
 /// <summary>An axis-aligned box in world space (what a collider occupies, fattened or not).</summary>
 public struct Bounds

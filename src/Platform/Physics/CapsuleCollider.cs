@@ -1,6 +1,8 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Physics.Shapes;
 
-namespace Platform;
+namespace Platform.Physics;
 
 /// <summary>A capsule of total <see cref="Height"/> (caps included) along a local axis (0 X, 1 Y, 2 Z).</summary>
 public sealed class CapsuleCollider : RoundCollider

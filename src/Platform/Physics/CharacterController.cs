@@ -1,6 +1,9 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Physics.Shapes;
+using Platform.Timing;
 
-namespace Platform;
+namespace Platform.Physics;
 
 /// <summary>
 /// An upright capsule that moves only when told to (<see cref="Move"/>) and slides along what it

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Physics.Shapes;
 
-namespace Platform;
+namespace Platform.Physics;
 
 /// <summary>
 /// A solid or a trigger zone on a scene object. While the collider is enabled on an active object

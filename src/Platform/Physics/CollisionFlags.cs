@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Physics;
 
 /// <summary>Which sides of a character controller touched something during its last move.</summary>
 [Flags]

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.Physics;
 
 /// <summary>The physics the engine steps: bodies, colliders and trigger zones.</summary>
 public interface IPhysicsWorld

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Physics;
 
 /// <summary>
 /// Opt-in trigger events. Components on a collider's object (and on its rigid body's object)

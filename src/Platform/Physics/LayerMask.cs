@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Physics;
 
 /// <summary>
 /// Layers are 0..31 on <see cref="GameObject.Layer"/>; a mask has bit n set for layer n. Ray casts

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.Physics;
 
 /// <summary>A world without bodies: fixed steps still run their calls.</summary>
 internal sealed class NoPhysics : IPhysicsWorld

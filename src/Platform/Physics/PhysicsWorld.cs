@@ -1,6 +1,10 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Physics.Bodies;
+using Platform.Physics.BroadPhase;
 
-namespace Platform;
+namespace Platform.Physics;
 
 /// <summary>
 /// The engine's physics: colliders in two bounding-volume trees (solids for ray casts and

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.Core;
 
-namespace Platform;
+namespace Platform.Physics;
 
 /// <summary>Where a ray struck: the collider, the world point and surface normal, and the distance from the ray's origin.</summary>
 public readonly struct RaycastHit

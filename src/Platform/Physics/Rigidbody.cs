@@ -1,6 +1,8 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Physics.Bodies;
 
-namespace Platform;
+namespace Platform.Physics;
 
 /// <summary>
 /// A free body moved by the physics step: gravity, forces, torques and impulses, a bounce and

@@ -1,6 +1,8 @@
+using Platform.Core;
 using System.Numerics;
+using Platform.Physics.Shapes;
 
-namespace Platform;
+namespace Platform.Physics;
 
 /// <summary>Colliders whose world shape is a swept segment: spheres, capsules, character controllers.</summary>
 public abstract class RoundCollider : Collider

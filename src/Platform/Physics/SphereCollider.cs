@@ -1,6 +1,8 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Physics.Shapes;
 
-namespace Platform;
+namespace Platform.Physics;
 
 /// <summary>A sphere around a local centre; the radius grows with the object's largest scale.</summary>
 public sealed class SphereCollider : RoundCollider

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Physics.Shapes;
 
-namespace Platform;
+namespace Platform.Physics;
 
 /// <summary>
 /// Ground for environments: a height surface of <see cref="SizeX"/> × <see cref="SizeZ"/> metres

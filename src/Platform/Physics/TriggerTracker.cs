@@ -1,4 +1,7 @@
-namespace Platform;
+using Platform.Core;
+using Platform.Diagnostics;
+
+namespace Platform.Physics;
 
 /// <summary>
 /// Which colliders overlap which trigger zones, and the enter/exit events that changes cause. Each

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.Physics;
 
-namespace Platform;
+namespace Platform.Rendering;
 
 /// <summary>Boxes around meshes: around a set of points, and around a local box once it is placed in the world.</summary>
 internal static class BoundsMath

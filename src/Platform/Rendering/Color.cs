@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Platform;
+namespace Platform.Rendering;
 
 /// <summary>
 /// A colour as game code writes it: red, green, blue and alpha in 0..1 (linear blend of display

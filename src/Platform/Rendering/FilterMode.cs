@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Rendering;
 
 /// <summary>How a texture is sampled between texels.</summary>
 public enum FilterMode

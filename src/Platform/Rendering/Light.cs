@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.Rendering;
 
 /// <summary>
 /// A light: directional (the sun; it shines along its object's forward axis) or point (a lamp or a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Rendering;
 
 /// <summary>
 /// How a surface looks: a colour, an optional main texture with offset and scale, and whether it is

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.Physics;
 
-namespace Platform;
+namespace Platform.Rendering;
 
 /// <summary>
 /// Triangles on the CPU: positions, normals, texture coordinates, vertex colours and indices, in

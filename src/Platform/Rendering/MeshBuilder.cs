@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Rendering;
 
 /// <summary>
 /// Collects vertices and triangles for the mesh generators. Triangles are wound from the normals

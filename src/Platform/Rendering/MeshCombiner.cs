@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Rendering;
 
 /// <summary>
 /// Bakes several placed, coloured meshes into one (a character from its limbs, a building from its

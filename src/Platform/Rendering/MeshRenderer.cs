@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Rendering;
 
 /// <summary>Draws a mesh with its materials at its object's placement.</summary>
 public sealed class MeshRenderer : Renderer

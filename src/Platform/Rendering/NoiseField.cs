@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Rendering;
 
 /// <summary>
 /// Seeded value noise that tiles: lattice values repeat every <c>period</c> cells, so a texture

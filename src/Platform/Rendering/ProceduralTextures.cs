@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Rendering;
 
 /// <summary>
 /// Textures made in code, so the game ships no pictures: noise for ground and walls, stripes for

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Rendering;
 
 /// <summary>A half-line in world space; the direction is always unit length.</summary>
 public readonly struct Ray

@@ -1,4 +1,7 @@
-namespace Platform;
+using Platform.Core;
+using Platform.Physics;
+
+namespace Platform.Rendering;
 
 /// <summary>
 /// Base of the components that put a mesh on screen. <see cref="sharedMaterials"/> may be shared by

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.Rendering;
 
 /// <summary>
 /// The renderer kind of animated models (rifles with moving parts, characters). Our models move by

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Rendering;
 
 /// <summary>
 /// A texture made by code: width × height RGBA texels, 4 bytes each, row 0 at the top. Whoever

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Scenes;
 
 /// <summary>
 /// An asynchronous scene load. Progress climbs to exactly 0.9 while the scene is prepared and

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Scenes;
 
 /// <summary>
 /// The game's scenes in build order (0 is the start-up scene). The desktop program looks for the one

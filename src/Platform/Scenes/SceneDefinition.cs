@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Scenes;
 
 /// <summary>
 /// One entry of the build list: a name, the real loading work done before activation (preparing

@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Platform.Core;
 
-namespace Platform;
+namespace Platform.Scenes;
 
 /// <summary>
 /// The build list and scene changes. A synchronous load takes effect at the start of the next

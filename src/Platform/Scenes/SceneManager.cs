@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.Scenes;
 
 /// <summary>Static facade over the current engine's scene loader, as game code calls it.</summary>
 public static class SceneManager

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services;
 
 /// <summary>The local date and time (for saved tick stamps); tests set it.</summary>
 public sealed class LocalClock

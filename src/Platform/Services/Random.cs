@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.Services;
 
 /// <summary>Static facade over the current engine's random source, as game code calls it.</summary>
 public static class Random

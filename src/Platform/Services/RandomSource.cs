@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services;
 
 /// <summary>The engine's seeded random numbers, so a run with the same seed repeats.</summary>
 public sealed class RandomSource(int seed)

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.Services;
 
 /// <summary>Static facade over the current screen.</summary>
 public static class Screen

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Services;
 
 /// <summary>Special values of <see cref="Screen.SleepTimeout"/>.</summary>
 public static class SleepTimeout

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Diagnostics;
+
+namespace Platform.Storage;
 
 /// <summary>
 /// The persistent key-value store: integer, float and string values by key, read with a default.

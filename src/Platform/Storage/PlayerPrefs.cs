@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.Storage;
 
 /// <summary>
 /// Static facade over the current engine's key-value store, as game code calls it. Values are

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>
 /// The files of one saved store, all in one folder: "progress.json" itself, "progress.json.tmp"

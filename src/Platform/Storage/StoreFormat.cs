@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Platform;
+namespace Platform.Storage;
 
 /// <summary>
 /// The text of the save file. Version 1 looks like

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.UI;
+
+namespace Platform.Storage;
 
 /// <summary>One typed value of the key-value store. Made only through the <c>Of</c> factories.</summary>
 internal readonly struct StoreValue

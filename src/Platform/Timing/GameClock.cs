@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.Timing;
 
 /// <summary>
 /// The one owner of time. Frame time = real frame time (clamped) × time scale; game time is the

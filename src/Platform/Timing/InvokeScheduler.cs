@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.Timing;
 
 /// <summary>
 /// Delayed and repeating calls by method name, on game time. Each request is its own entry;

@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
+using Platform.Core;
 
-namespace Platform;
+namespace Platform.Timing;
 
 /// <summary>Methods called by name, looked up and compiled once per type and name.</summary>
 internal static class MethodCache

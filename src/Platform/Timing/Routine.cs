@@ -1,6 +1,7 @@
 using System.Collections;
+using Platform.Core;
 
-namespace Platform;
+namespace Platform.Timing;
 
 /// <summary>A running timed routine: an iterator resumed by the engine after what it yielded.</summary>
 public sealed class Routine

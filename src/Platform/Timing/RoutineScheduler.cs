@@ -1,6 +1,7 @@
 using System.Collections;
+using Platform.Core;
 
-namespace Platform;
+namespace Platform.Timing;
 
 /// <summary>
 /// Runs timed routines. Starting one runs it at once to its first yield. Yielding null waits one

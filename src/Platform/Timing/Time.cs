@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.Timing;
 
 /// <summary>Static facade over the current engine's clock, as game code reads it.</summary>
 public static class Time

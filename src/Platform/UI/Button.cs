@@ -1,4 +1,7 @@
-namespace Platform;
+using Platform.Core;
+using Platform.Input;
+
+namespace Platform.UI;
 
 /// <summary>
 /// A button: a click (press and release on it) or its <see cref="shortcut"/> key runs

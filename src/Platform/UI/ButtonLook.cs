@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>The two kinds of button on our screens.</summary>
 public enum ButtonLook

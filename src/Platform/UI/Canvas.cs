@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.Core;
 
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// A screen-space canvas: the root of a tree of widgets laid out for a 1920×1080 reference screen

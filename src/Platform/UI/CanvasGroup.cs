@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.UI;
 
 /// <summary>
 /// Settings for a whole branch of widgets: <see cref="alpha"/> fades everything below (a screen

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>How a canvas turns its 1920×1080 reference layout into window pixels.</summary>
 public enum CanvasScaleMode

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.UI;
 
 /// <summary>
 /// Flattens the active canvases into drawing order: canvases by sort order (then creation order),

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Rendering;
+
+namespace Platform.UI;
 
 /// <summary>Tints of an interactive widget's graphic per state (multiplied with its colour; above 1 brightens).</summary>
 public sealed record ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Disabled)

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>How an image shows only part of itself by its fill amount.</summary>
 public enum FillMethod

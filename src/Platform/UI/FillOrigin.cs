@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>Where filling starts: left, bottom or 12 o'clock (Start), or the opposite side (End).</summary>
 public enum FillOrigin

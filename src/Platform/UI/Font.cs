@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// A typeface for texts, by the system font it asks for (a fontconfig pattern such as

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// The immediate-mode overlay: labels and boxes asked for in <see cref="IOverlayDrawer.OnGUI"/>,

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>The styles the overlay uses when a call names none. Changes to a skin's styles stay on that skin.</summary>
 public sealed class GUISkin

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Rendering;
+
+namespace Platform.UI;
 
 /// <summary>How an overlay label or box draws its text. Font size is in window pixels (the overlay is not scaled).</summary>
 public sealed class GUIStyle

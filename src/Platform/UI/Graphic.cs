@@ -1,4 +1,7 @@
-namespace Platform;
+using Platform.Core;
+using Platform.Rendering;
+
+namespace Platform.UI;
 
 /// <summary>
 /// A widget that draws something in its rectangle (a text, an image). A graphic with

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>A component that is told when the pointer moves while a press that began on it is held.</summary>
 public interface IDragHandler

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>A component that is told when a press begins and ends on it.</summary>
 public interface IPointerClickHandler

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>A component that is told when the wheel turns over it.</summary>
 public interface IScrollHandler

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>What the desktop controls need to know from the user interface to keep clicks on widgets away from the game.</summary>
 public interface IWidgetInput

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// An image: a sprite (a texture region or a drawn shape) tinted by <see cref="Graphic.color"/>, or,

@@ -1,4 +1,10 @@
-namespace Platform;
+using Platform.Core;
+using Platform.Input;
+
+namespace Platform.UI;
+
+// The facade shares its name with its namespace, which Platform.* files would find first.
+using Input = Platform.Input.Input;
 
 /// <summary>
 /// A one-line text entry. A press on it takes the keyboard (a press anywhere else, Return, or the

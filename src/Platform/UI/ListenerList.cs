@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.UI;
 
 /// <summary>
 /// The handlers of one widget event. Invoking runs a copy of the list, so a handler may add or

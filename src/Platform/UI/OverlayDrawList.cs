@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Timing;
+
+namespace Platform.UI;
 
 /// <summary>
 /// What the immediate-mode overlay calls of one frame asked to draw. The first call of a new frame

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Rendering;
+
+namespace Platform.UI;
 
 /// <summary>
 /// One overlay call as recorded: the style's values are copied at the call, because a caller may

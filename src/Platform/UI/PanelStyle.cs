@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.Rendering;
 
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// The look of a plain-colour image drawn as a panel: rounded corners, a border, a soft shadow, a

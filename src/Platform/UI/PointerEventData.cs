@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>One pointer event as a widget receives it; positions are window pixels from the top-left.</summary>
 public sealed record PointerEventData

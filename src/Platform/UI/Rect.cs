@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// A rectangle in screen pixels, measured from the top-left corner of the window with y growing

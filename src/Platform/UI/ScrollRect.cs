@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.Core;
 
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// A view onto content larger than itself: <see cref="content"/> (anchored at the viewport's top-left)

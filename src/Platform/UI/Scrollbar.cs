@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.UI;
 
 /// <summary>
 /// A scroll bar: <see cref="value"/> 0..1 is the scroll position (0 at the direction's start),

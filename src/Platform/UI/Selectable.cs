@@ -1,4 +1,7 @@
-namespace Platform;
+using Platform.Core;
+using Platform.Rendering;
+
+namespace Platform.UI;
 
 /// <summary>
 /// Base of the widgets the player works (button, toggle, slider, scroll bar, input field): the

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>How an interactive widget looks at the moment.</summary>
 public enum SelectionState

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.Core;
 
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>Positions along a slider's or scroll bar's direction, shared by both.</summary>
 internal static class SlideAxis

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>Which way a slider or a scroll bar grows on screen.</summary>
 public enum SlideDirection

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Rendering;
+
+namespace Platform.UI;
 
 /// <summary>
 /// What an image shows: a region of a texture made by code, or a shape the backend draws from

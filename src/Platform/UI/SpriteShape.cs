@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>Shapes the backend draws from primitives (our own icons; no image files).</summary>
 public enum SpriteShape

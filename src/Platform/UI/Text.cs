@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// A text label. <see cref="fontSize"/> is in reference pixels (1920×1080) and is scaled with the

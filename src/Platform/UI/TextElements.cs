@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// Characters as the player sees them (text elements): an accented letter typed as two code points

@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// Breaks text into lines that fit a width, given how wide a string is: at line breaks, then at

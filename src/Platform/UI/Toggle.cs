@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.UI;
 
 /// <summary>
 /// An on/off switch. Setting <see cref="isOn"/> (by a click or from code) raises

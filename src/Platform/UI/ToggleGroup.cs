@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.UI;
 
 /// <summary>Toggles that point at one group: turning one on turns the others off (a choice of one).</summary>
 public sealed class ToggleGroup : Component

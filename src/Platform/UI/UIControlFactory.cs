@@ -1,6 +1,8 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Rendering;
 
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// Builds the value widgets in the game's look: switches and choice chips, sliders, scroll bars and

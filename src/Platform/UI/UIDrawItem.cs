@@ -1,4 +1,4 @@
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// One graphic to draw this frame, in drawing order: its rectangle and the clip rectangle it is

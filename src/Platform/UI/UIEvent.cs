@@ -1,4 +1,5 @@
-namespace Platform;
+using Platform.Core;
+namespace Platform.UI;
 
 /// <summary>
 /// A list of handlers for a widget event without a value (a button's click). Copies of a widget

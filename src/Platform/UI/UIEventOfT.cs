@@ -1,4 +1,5 @@
-namespace Platform;
+using Platform.Core;
+namespace Platform.UI;
 
 /// <summary>A list of handlers for a widget event that carries the new value (a slider, a toggle, a field).</summary>
 [NotCopied]

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Input;
 
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// Delivers the pointer to the widgets, once per frame in the engine's input step. The pointer

@@ -1,4 +1,6 @@
-namespace Platform;
+using Platform.Core;
+
+namespace Platform.UI;
 
 /// <summary>Layout shortcuts for screen code.</summary>
 public static class UIExtensions

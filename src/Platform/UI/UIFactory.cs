@@ -1,6 +1,8 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Rendering;
 
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// Builds the basic widgets in the game's look (<see cref="UiTheme"/>): canvases, containers,

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.Rendering;
 
-namespace Platform;
+namespace Platform.UI;
 
 /// <summary>
 /// The game's one visual language: dark translucent navy panels with soft corners, one warm amber

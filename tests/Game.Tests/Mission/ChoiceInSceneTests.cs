@@ -1,8 +1,12 @@
-using Game.Mission;
+using Game.Mission.Data;
+using Game.Mission.Loading;
 using Game.Save;
 using Game.Scenes;
 using Game.Tests.Scenes;
-using Platform;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Scenes;
+using Platform.Timing;
 
 namespace Game.Tests.Mission;
 

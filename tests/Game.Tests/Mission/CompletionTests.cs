@@ -1,8 +1,10 @@
-using Game.Mission;
+using Game.Mission.Loading;
+using Game.Mission.Session;
 using Game.Save;
 using Game.Services;
 using Game.Tests.Scenes;
-using Platform;
+using Platform.Audio;
+using Platform.Timing;
 
 namespace Game.Tests.Mission;
 

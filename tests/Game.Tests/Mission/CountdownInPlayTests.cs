@@ -1,6 +1,7 @@
-using Game.Mission;
+using Game.Mission.Session;
 using Game.Tests.Scenes;
-using Platform;
+using Platform.Audio;
+using Platform.Timing;
 
 namespace Game.Tests.Mission;
 

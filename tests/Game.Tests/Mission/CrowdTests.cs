@@ -1,5 +1,5 @@
 using Game.Tests.Scenes;
-using Platform;
+using Platform.Audio;
 
 namespace Game.Tests.Mission;
 

@@ -1,7 +1,8 @@
-using Game.Mission;
+using Game.Mission.Loading;
+using Game.Mission.Session;
 using Game.Save;
 using Game.Tests.Scenes;
-using Platform;
+using Platform.Timing;
 
 namespace Game.Tests.Mission;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Game.Mission;
+using Game.Mission.Data;
 
 namespace Game.Tests.Mission;
 

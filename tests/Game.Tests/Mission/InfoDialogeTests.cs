@@ -1,5 +1,7 @@
-using Game.Mission;
-using Platform;
+using Game.Screens;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.UI;
 
 namespace Game.Tests.Mission;
 

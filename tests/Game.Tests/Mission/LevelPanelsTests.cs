@@ -1,5 +1,9 @@
-using Game.Mission;
-using Platform;
+using Game.Mission.Data;
+using Game.Mission.Loading;
+using Game.Screens;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.UI;
 
 namespace Game.Tests.Mission;
 

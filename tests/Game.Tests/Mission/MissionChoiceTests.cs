@@ -1,4 +1,5 @@
-using Game.Mission;
+using Game.Mission.Loading;
+using Game.Scenes.Environments;
 
 namespace Game.Tests.Mission;
 

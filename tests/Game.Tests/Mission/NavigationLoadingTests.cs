@@ -1,6 +1,6 @@
-using Game.Mission;
+using Game.Mission.Session;
 using Game.Tests.Scenes;
-using Platform;
+using Platform.Scenes;
 
 namespace Game.Tests.Mission;
 

@@ -1,5 +1,7 @@
 using Game.Tests.Scenes;
-using Platform;
+using Platform.Core;
+using Platform.Input;
+using Platform.UI;
 
 namespace Game.Tests.Mission;
 

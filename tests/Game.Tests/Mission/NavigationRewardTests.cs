@@ -1,8 +1,7 @@
-using Game.Mission;
+using Game.Mission.Session;
 using Game.Save;
 using Game.Services;
 using Game.Tests.Scenes;
-using Platform;
 
 namespace Game.Tests.Mission;
 

@@ -1,7 +1,7 @@
-using Game.Mission;
 using Game.Save;
 using Game.Tests.Scenes;
-using Platform;
+using Platform.Input;
+using Platform.UI;
 
 namespace Game.Tests.Mission;
 

@@ -1,9 +1,13 @@
-using Game.Mission;
+using Game.Mission.Loading;
+using Game.Mission.Session;
 using Game.Save;
 using Game.Scenes;
 using Game.Services;
 using Game.Tests.Scenes;
-using Platform;
+using Platform.Core;
+using Platform.Input;
+using Platform.Scenes;
+using Platform.Timing;
 
 namespace Game.Tests.Mission;
 

@@ -1,5 +1,8 @@
-using Game.Mission;
-using Platform;
+using Game.Screens;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.UI;
 
 namespace Game.Tests.Mission;
 

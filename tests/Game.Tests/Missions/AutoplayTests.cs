@@ -1,9 +1,11 @@
 using Game.Autoplay;
 using Game.Combat.Kit;
-using Game.Mission;
+using Game.Mission.Loading;
+using Game.Mission.Session;
 using Game.Scenes;
+using Game.Scenes.Missions;
 using Game.Tests.Scenes;
-using Platform;
+using Platform.Core;
 
 namespace Game.Tests.Missions;
 

@@ -1,10 +1,13 @@
 using System.Numerics;
-using Game.Combat;
+using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Game.Mission;
+using Game.Mission.Scripts;
+using Game.Mission.Session;
 using Game.Scenes;
+using Game.Scenes.Characters;
 using Game.Tests.Combat.Characters;
-using Platform;
+using Platform.Animation;
+using Platform.Core;
 
 namespace Game.Tests.Missions;
 

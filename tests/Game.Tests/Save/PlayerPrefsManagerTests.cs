@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.Save;
-using Platform;
+using Platform.Hosting;
+using Platform.Storage;
 
 namespace Game.Tests.Save;
 

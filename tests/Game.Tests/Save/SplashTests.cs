@@ -1,9 +1,16 @@
 using System.Globalization;
-using Game.Mission;
+using Game.Mission.Loading;
 using Game.Save;
 using Game.Scenes;
+using Game.Scenes.Startup;
 using Game.Services;
-using Platform;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Scenes;
+using Platform.Services;
+using Platform.Storage;
+using Platform.Timing;
+using Platform.UI;
 
 namespace Game.Tests.Save;
 

@@ -1,7 +1,14 @@
-using Game.Mission;
+using Game.Mission.Data;
+using Game.Mission.Loading;
+using Game.Mission.Session;
 using Game.Save;
 using Game.Scenes;
-using Platform;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.Timing;
+using Platform.UI;
 
 namespace Game.Tests.Scenes;
 

@@ -1,8 +1,15 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Game.Mission;
+using Game.Mission.Data;
+using Game.Mission.Loading;
+using Game.Mission.Session;
 using Game.Scenes;
-using Platform;
+using Game.Scenes.Characters;
+using Game.Scenes.Missions;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Physics;
+using Platform.Rendering;
 
 namespace Game.Tests.Scenes;
 

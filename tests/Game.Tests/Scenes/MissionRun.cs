@@ -1,9 +1,12 @@
 using System.Numerics;
-using Game.Mission;
+using Game.Mission.Loading;
+using Game.Mission.Session;
 using Game.Save;
 using Game.Scenes;
 using Game.Services;
-using Platform;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.UI;
 
 namespace Game.Tests.Scenes;
 

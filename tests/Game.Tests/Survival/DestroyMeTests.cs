@@ -1,7 +1,11 @@
 using System.Numerics;
-using Game.Combat;
-using Game.Mission;
-using Platform;
+using Game.Combat.Behaviours;
+using Game.Combat.Characters;
+using Game.Mission.Loading;
+using Game.Mission.Session;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Physics;
 
 namespace Game.Tests.Survival;
 

@@ -1,9 +1,16 @@
-using Game.Combat;
+using Game.Combat.Behaviours;
+using Game.Combat.Characters;
+using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Game.Mission;
+using Game.Mission.Loading;
+using Game.Mission.Session;
 using Game.Save;
 using Game.Tests.Scenes;
-using Platform;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Paths;
+using Platform.Physics;
+using Platform.Timing;
 
 namespace Game.Tests.Survival;
 

@@ -1,7 +1,13 @@
 using System.Numerics;
-using Game.Mission;
+using Game.Mission.Endless;
+using Game.Mission.Loading;
+using Game.Mission.Session;
 using Game.Save;
-using Platform;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Paths;
+using Platform.Timing;
 
 namespace Game.Tests.Survival;
 

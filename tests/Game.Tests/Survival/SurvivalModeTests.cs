@@ -1,6 +1,9 @@
 using System.Numerics;
-using Game.Mission;
-using Platform;
+using Game.Mission.Loading;
+using Game.Mission.Session;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Paths;
 
 namespace Game.Tests.Survival;
 

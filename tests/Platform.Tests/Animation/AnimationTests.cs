@@ -1,11 +1,15 @@
 using System.Numerics;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Timing;
 
 namespace Platform.Tests.Animation;
 
 public sealed class AnimationTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly Platform.Animation animation;
+    private readonly Platform.Animation.Animation animation;
     private readonly Transform arm;
     private readonly List<string> events = new();
 
@@ -14,7 +18,7 @@ public sealed class AnimationTests : IDisposable
     {
         var character = new GameObject("Character");
         arm = new GameObject("Arm", new GameObject("Body", character.Transform).Transform).Transform;
-        animation = character.AddComponent<Platform.Animation>(a =>
+        animation = character.AddComponent<Platform.Animation.Animation>(a =>
         {
             a.AddClip(new AnimationClip("Idle", 1f, WrapMode.Loop).Position("Body/Arm", (0, new Vector3(-1, 0, 0))));
             a.AddClip(new AnimationClip("Wave", 1f).Position("Body/Arm", (0, Vector3.Zero), (1, Vector3.UnitX))

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Timing;
 
 namespace Platform.Tests.Animation;
 

@@ -1,4 +1,8 @@
-using Platform;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Platform.Timing;
 
 namespace Platform.Tests.Audio;
 

@@ -1,5 +1,6 @@
 using System.Collections;
-using Platform;
+using Platform.Core;
+using Platform.Timing;
 
 namespace Platform.Tests.Core;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Platform;
+using Platform.Hosting;
+using Platform.Input;
 using Platform.Tests.UI;
+using Platform.UI;
 
 namespace Platform.Tests.Input;
 

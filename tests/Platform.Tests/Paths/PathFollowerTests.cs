@@ -1,4 +1,9 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Hosting;
+using Platform.Paths;
+using Platform.Timing;
 
 namespace Platform.Tests.Paths;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Physics;
 
 namespace Platform.Tests.Physics;
 
@@ -43,7 +46,7 @@ public sealed class RaycastTests : IDisposable
     {
         var target = Make(shape);
 
-        bool struck = Platform.Physics.Raycast(origin, direction, out var hit, maxDistance);
+        bool struck = Platform.Physics.Physics.Raycast(origin, direction, out var hit, maxDistance);
 
         Assert.Equal(expected.HasValue, struck);
         if (expected is not { } distance) return;
@@ -67,7 +70,7 @@ public sealed class RaycastTests : IDisposable
         for (float dx = -0.1f; dx <= 0.1f; dx += 0.01f)
         {
             var aim = Vector3.Normalize(limb.Transform.Position + new Vector3(dx, 0, 0) - origin);
-            bool struck = Platform.Physics.Raycast(origin, aim, out var hit);
+            bool struck = Platform.Physics.Physics.Raycast(origin, aim, out var hit);
             if (MathF.Abs(dx) < 0.05f) Assert.True(struck, $"aimed {dx} m off the axis and missed");
             if (MathF.Abs(dx) > 0.07f) Assert.False(struck, $"aimed {dx} m off the axis and struck at {hit.Point}");
             if (!struck) continue;
@@ -84,7 +87,7 @@ public sealed class RaycastTests : IDisposable
         var near = Shapes.Sphere("near", new Vector3(0, 0, 10), 1);
         Shapes.Capsule("middle", new Vector3(0, 0, 20), 1, 4);
 
-        Assert.True(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.True(Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Same(near, hit.Collider);
         Assert.Equal(9f, hit.Distance, 3);
     }
@@ -95,7 +98,7 @@ public sealed class RaycastTests : IDisposable
         var own = Shapes.Capsule("player", Vector3.Zero, 0.5f, 2);
         var target = Shapes.Box("target", new Vector3(0, 0, 50), new Vector3(2));
 
-        Assert.True(Platform.Physics.Raycast(new Vector3(0, 0.6f, 0), Vector3.UnitZ, out var hit));
+        Assert.True(Platform.Physics.Physics.Raycast(new Vector3(0, 0.6f, 0), Vector3.UnitZ, out var hit));
         Assert.Same(target, hit.Collider);
         Assert.False(own.Raycast(new Vector3(0, 0.6f, 0), Vector3.UnitZ, out _));
     }
@@ -108,31 +111,31 @@ public sealed class RaycastTests : IDisposable
         ignored.GameObject.Layer = LayerMask.IgnoreRaycast;
         var wall = Shapes.Box("wall", new Vector3(0, 0, 20), new Vector3(2));
 
-        Assert.True(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.True(Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Same(wall, hit.Collider);
-        Assert.True(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100, LayerMask.AllLayers));
+        Assert.True(Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100, LayerMask.AllLayers));
         Assert.Same(ignored, hit.Collider);
-        Assert.False(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100, LayerMask.GetMask(LayerMask.Water)));
+        Assert.False(Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100, LayerMask.GetMask(LayerMask.Water)));
     }
 
     [Fact]
     public void A_collider_is_struck_where_it_is_now_after_moving_and_not_at_all_while_disabled_or_inactive()
     {
         var box = Shapes.Box("crate", new Vector3(0, 0, 10), new Vector3(1));
-        Assert.True(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100));
+        Assert.True(Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100));
 
         box.Transform.Position = new Vector3(40, 0, 10);
-        Assert.False(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100));
-        Assert.True(Platform.Physics.Raycast(new Vector3(40, 0, 0), Vector3.UnitZ, out var hit, 100));
+        Assert.False(Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100));
+        Assert.True(Platform.Physics.Physics.Raycast(new Vector3(40, 0, 0), Vector3.UnitZ, out var hit, 100));
         Assert.Equal(9.5f, hit.Distance, 3);
 
         box.Enabled = false;
-        Assert.False(Platform.Physics.Raycast(new Vector3(40, 0, 0), Vector3.UnitZ, 100));
+        Assert.False(Platform.Physics.Physics.Raycast(new Vector3(40, 0, 0), Vector3.UnitZ, 100));
         box.Enabled = true;
         box.GameObject.SetActive(false);
-        Assert.False(Platform.Physics.Raycast(new Vector3(40, 0, 0), Vector3.UnitZ, 100));
+        Assert.False(Platform.Physics.Physics.Raycast(new Vector3(40, 0, 0), Vector3.UnitZ, 100));
         box.GameObject.SetActive(true);
-        Assert.True(Platform.Physics.Raycast(new Vector3(40, 0, 0), Vector3.UnitZ, 100));
+        Assert.True(Platform.Physics.Physics.Raycast(new Vector3(40, 0, 0), Vector3.UnitZ, 100));
     }
 
     [Fact]
@@ -143,12 +146,12 @@ public sealed class RaycastTests : IDisposable
         character.Transform.LocalScale = new Vector3(2);
         character.Transform.Position = new Vector3(100, 0, 0);
 
-        Assert.True(Platform.Physics.Raycast(new Vector3(100, 3.4f, -10), Vector3.UnitZ, out var hit));
+        Assert.True(Platform.Physics.Physics.Raycast(new Vector3(100, 3.4f, -10), Vector3.UnitZ, out var hit));
         Assert.Same(head, hit.Collider);
         Assert.Equal(9.8f, hit.Distance, 3);
 
         character.Transform.EulerAngles = new Vector3(0, 0, 90); // lying on its side: the head now points along -x
-        Assert.True(Platform.Physics.Raycast(new Vector3(100 - 3.4f, 0, -10), Vector3.UnitZ, out hit));
+        Assert.True(Platform.Physics.Physics.Raycast(new Vector3(100 - 3.4f, 0, -10), Vector3.UnitZ, out hit));
         Assert.Same(head, hit.Collider);
     }
 
@@ -158,15 +161,15 @@ public sealed class RaycastTests : IDisposable
         var first = Shapes.Box("first", new Vector3(0, 0, 10), new Vector3(2));
         var second = Shapes.Box("second", new Vector3(0, 0, 20), new Vector3(2));
 
-        Assert.False(Platform.Physics.Linecast(Vector3.Zero, new Vector3(0, 0, 8.9f)));
-        Assert.True(Platform.Physics.Linecast(new Vector3(0, 0, 30), Vector3.Zero, out var hit));
+        Assert.False(Platform.Physics.Physics.Linecast(Vector3.Zero, new Vector3(0, 0, 8.9f)));
+        Assert.True(Platform.Physics.Physics.Linecast(new Vector3(0, 0, 30), Vector3.Zero, out var hit));
         Assert.Same(second, hit.Collider);
         Assert.Equal(9f, hit.Distance, 3);
 
-        var all = Platform.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ);
+        var all = Platform.Physics.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ);
         Assert.Equal(new Collider[] { first, second }, all.Select(h => h.Collider));
         var one = new RaycastHit[1];
-        Assert.Equal(1, Platform.Physics.RaycastNonAlloc(Vector3.Zero, Vector3.UnitZ, one));
+        Assert.Equal(1, Platform.Physics.Physics.RaycastNonAlloc(Vector3.Zero, Vector3.UnitZ, one));
         Assert.Same(first, one[0].Collider);
     }
 
@@ -176,14 +179,14 @@ public sealed class RaycastTests : IDisposable
         var ground = new GameObject("Hill").AddComponent<TerrainCollider>(t => { t.SizeX = 100; t.SizeZ = 100; });
         ground.SetHeights(10, (x, z) => x * 0.5f); // a ramp rising 0.5 m per metre toward +x
 
-        Assert.True(Platform.Physics.Raycast(new Vector3(20, 50, 0), -Vector3.UnitY, out var hit));
+        Assert.True(Platform.Physics.Physics.Raycast(new Vector3(20, 50, 0), -Vector3.UnitY, out var hit));
         Assert.Same(ground, hit.Collider);
         Assert.Equal(10f, hit.Point.Y, 3);
         AssertNear(Vector3.Normalize(new Vector3(-0.5f, 1, 0)), hit.Normal);
-        Assert.True(Platform.Physics.Raycast(new Vector3(-100, 5, 7), Vector3.UnitX, out hit));
+        Assert.True(Platform.Physics.Physics.Raycast(new Vector3(-100, 5, 7), Vector3.UnitX, out hit));
         Assert.Equal(10f, hit.Point.X, 2); // the ramp reaches y = 5 at x = 10
-        Assert.False(Platform.Physics.Raycast(new Vector3(20, 9, 0), Vector3.UnitY, 100)); // starts inside the ground
-        Assert.False(Platform.Physics.Raycast(new Vector3(60, 50, 0), -Vector3.UnitY, 100)); // off the edge
+        Assert.False(Platform.Physics.Physics.Raycast(new Vector3(20, 9, 0), Vector3.UnitY, 100)); // starts inside the ground
+        Assert.False(Platform.Physics.Physics.Raycast(new Vector3(60, 50, 0), -Vector3.UnitY, 100)); // off the edge
         Assert.True(ground.TryGetHeight(new Vector3(-30, 0, 12), out float height));
         Assert.Equal(-15f, height, 3);
     }
@@ -196,8 +199,8 @@ public sealed class RaycastTests : IDisposable
         Shapes.Capsule("capsule", new Vector3(0, 0, 30), 1, 3);
         Shapes.Ground();
 
-        Assert.False(Platform.Physics.Raycast(new Vector3(0, 5, 0), Vector3.UnitZ, out var hit), $"struck {hit.Collider?.Name} at {hit.Distance}");
-        Assert.Empty(Platform.Physics.RaycastAll(new Vector3(0, 5, 0), new Vector3(0, 1, 1)));
+        Assert.False(Platform.Physics.Physics.Raycast(new Vector3(0, 5, 0), Vector3.UnitZ, out var hit), $"struck {hit.Collider?.Name} at {hit.Distance}");
+        Assert.Empty(Platform.Physics.Physics.RaycastAll(new Vector3(0, 5, 0), new Vector3(0, 1, 1)));
     }
 
     [Fact]
@@ -205,9 +208,9 @@ public sealed class RaycastTests : IDisposable
     {
         Shapes.Box("box", new Vector3(0, 0, 5), new Vector3(2));
 
-        Assert.False(Platform.Physics.Raycast(Vector3.Zero, Vector3.Zero, 100));
-        Assert.False(Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 0));
-        Assert.False(Platform.Physics.Raycast(Vector3.Zero, new Vector3(float.NaN, 0, 1), 100));
+        Assert.False(Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.Zero, 100));
+        Assert.False(Platform.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 0));
+        Assert.False(Platform.Physics.Physics.Raycast(Vector3.Zero, new Vector3(float.NaN, 0, 1), 100));
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>

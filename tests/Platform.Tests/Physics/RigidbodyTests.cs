@@ -1,4 +1,7 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Physics;
 
 namespace Platform.Tests.Physics;
 

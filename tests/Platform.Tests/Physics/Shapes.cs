@@ -1,4 +1,6 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Physics;
 
 namespace Platform.Tests.Physics;
 

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Physics;
+using Platform.Timing;
 
 namespace Platform.Tests.Physics;
 
@@ -140,15 +144,15 @@ public sealed class TriggerTests : IDisposable
         template.AddComponent<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.8f; });
         template.Transform.Position = new Vector3(0, 0, 30);
         Step();
-        Assert.False(Platform.Physics.Raycast(new Vector3(0, 0, 20), Vector3.UnitZ, 100));
+        Assert.False(Platform.Physics.Physics.Raycast(new Vector3(0, 0, 20), Vector3.UnitZ, 100));
 
         var copy = Component.Instantiate(template, new Vector3(1, 0, 0), Quaternion.Identity);
         Step();
 
         Assert.Equal(new[] { "Zone: enter Prisoner(Clone)" }, events);
-        Assert.True(Platform.Physics.Raycast(new Vector3(1, 0, -20), Vector3.UnitZ, out var hit, 100, LayerMask.AllLayers));
+        Assert.True(Platform.Physics.Physics.Raycast(new Vector3(1, 0, -20), Vector3.UnitZ, out var hit, 100, LayerMask.AllLayers));
         Assert.Same(copy.GetComponent<Collider>(), hit.Collider);
-        Assert.False(Platform.Physics.Raycast(new Vector3(0, 0, 20), Vector3.UnitZ, 100));
+        Assert.False(Platform.Physics.Physics.Raycast(new Vector3(0, 0, 20), Vector3.UnitZ, 100));
     }
 
     [Fact]

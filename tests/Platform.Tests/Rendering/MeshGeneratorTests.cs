@@ -1,5 +1,6 @@
 using System.Numerics;
-using Platform;
+using Platform.Rendering;
+using Platform.Tests.Physics;
 
 namespace Platform.Tests.Rendering;
 

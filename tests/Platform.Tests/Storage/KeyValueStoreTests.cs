@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Platform;
+using Platform.Diagnostics;
+using Platform.Storage;
 
 namespace Platform.Tests.Storage;
 

@@ -1,4 +1,6 @@
-using Platform;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.UI;
 
 namespace Platform.Tests.UI;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Platform;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Input;
+using Platform.UI;
 
 namespace Platform.Tests.UI;
 

@@ -1,4 +1,7 @@
-using Platform;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Rendering;
+using Platform.UI;
 
 namespace Platform.Tests.UI;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Platform;
+using Platform.Hosting;
+using Platform.Input;
+using Platform.UI;
 
 namespace Platform.Tests.UI;
 

@@ -1,8 +1,10 @@
-using Game.Mission;
+using Game.Combat.Characters;
+using Game.Mission.Session;
 using Game.Save;
-using Platform;
+using Platform.Core;
+using Platform.Physics;
 
-namespace Game.Combat;
+namespace Game.Combat.Behaviours;
 
 /// <summary>
 /// A trigger zone of the endless modes. A collider tagged "Zombie" that enters it fails the

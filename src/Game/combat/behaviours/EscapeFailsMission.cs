@@ -1,7 +1,8 @@
-using Game.Mission;
-using Platform;
+using Game.Mission.Session;
+using Platform.Core;
+using Platform.Paths;
 
-namespace Game.Combat;
+namespace Game.Combat.Behaviours;
 
 /// <summary>
 /// Wires its object's path follower so that reaching the end of the path fails the mission,

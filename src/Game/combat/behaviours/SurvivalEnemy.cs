@@ -1,8 +1,8 @@
 using Game.Combat.Kit;
-using Game.Mission;
-using Platform;
+using Game.Mission.Endless;
+using Platform.Core;
 
-namespace Game.Combat;
+namespace Game.Combat.Behaviours;
 
 /// <summary>
 /// On each endless-mode enemy: when its damage component has died, the endless mode hears of it

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Platform;
+using Platform.Core;
+using Platform.Timing;
 
 namespace Game.Combat.BulletCam;
 
@@ -66,7 +67,7 @@ public sealed class CameraShake : Component, IUpdatable
     {
         while (true)
         {
-            var p = new Vector3(Platform.Random.Range(-1f, 1f), Platform.Random.Range(-1f, 1f), Platform.Random.Range(-1f, 1f));
+            var p = new Vector3(Platform.Services.Random.Range(-1f, 1f), Platform.Services.Random.Range(-1f, 1f), Platform.Services.Random.Range(-1f, 1f));
             if (p.LengthSquared() <= 1f) return p;
         }
     }

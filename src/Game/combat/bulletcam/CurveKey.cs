@@ -1,3 +1,4 @@
+
 namespace Game.Combat.BulletCam;
 
 /// <summary>One point of a <see cref="FloatCurve"/>: a value at a time.</summary>

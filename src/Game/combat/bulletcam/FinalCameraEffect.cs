@@ -1,6 +1,8 @@
+using Game.Combat.Characters;
 using Game.Combat.Kit;
-using Game.Mission;
-using Platform;
+using Game.Mission.Session;
+using Platform.Core;
+using Platform.Timing;
 
 namespace Game.Combat.BulletCam;
 

@@ -1,7 +1,8 @@
 using Game.Combat.Rifle;
-using Game.Mission;
+using Game.Mission.Session;
 using Game.Save;
-using Platform;
+using Platform.Core;
+using Platform.Timing;
 
 namespace Game.Combat.BulletCam;
 
@@ -36,7 +37,7 @@ public sealed class LastBulletEffect : Component, ILateUpdatable
 
     protected override void Awake()
     {
-        if (actionPresets.Count > 0) actionPresets[Platform.Random.Range(0, actionPresets.Count)].SetActive(true);
+        if (actionPresets.Count > 0) actionPresets[Platform.Services.Random.Range(0, actionPresets.Count)].SetActive(true);
     }
 
     protected override void OnEnable()

@@ -1,4 +1,6 @@
-using Platform;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Timing;
 
 namespace Game.Combat.BulletCam;
 

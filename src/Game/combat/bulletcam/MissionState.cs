@@ -1,4 +1,4 @@
-using Game.Mission;
+using Game.Mission.Session;
 
 namespace Game.Combat.BulletCam;
 

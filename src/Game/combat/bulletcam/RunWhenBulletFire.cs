@@ -1,5 +1,7 @@
 using Game.Combat.Rifle;
-using Platform;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Paths;
 
 namespace Game.Combat.BulletCam;
 

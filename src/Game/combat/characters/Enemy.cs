@@ -1,7 +1,11 @@
 using System.Numerics;
-using Platform;
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Timing;
 
-namespace Game.Combat;
+namespace Game.Combat.Characters;
 
 /// <summary>
 /// A character that wanders: every 1 to 10 seconds (by default) it picks a random point in a
@@ -74,11 +78,11 @@ public sealed class Enemy : Component, IUpdatable
             timethink -= dt;
             return;
         }
-        float x = Platform.Random.Range(-PatolDistance, PatolDistance);
-        float z = Platform.Random.Range(-PatolDistance, PatolDistance);
+        float x = Platform.Services.Random.Range(-PatolDistance, PatolDistance);
+        float z = Platform.Services.Random.Range(-PatolDistance, PatolDistance);
         targetPosition = new Vector3(x, 0, z);
-        timethink = Platform.Random.Range(AiDelayMin, AiDelayMax);
-        state = Platform.Random.Range(0, 2);
+        timethink = Platform.Services.Random.Range(AiDelayMin, AiDelayMax);
+        state = Platform.Services.Random.Range(0, 2);
     }
 
     private Vector3 DirectionToTarget()

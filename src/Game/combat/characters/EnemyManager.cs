@@ -1,7 +1,7 @@
-using Game.Mission;
-using Platform;
+using Game.Mission.Session;
+using Platform.Core;
 
-namespace Game.Combat;
+namespace Game.Combat.Characters;
 
 /// <summary>
 /// The running mission's registry of living enemies and of its civilians. The last enemy's death

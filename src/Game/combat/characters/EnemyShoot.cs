@@ -1,9 +1,12 @@
 using System.Numerics;
+using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Game.Mission;
-using Platform;
+using Game.Mission.Session;
+using Platform.Audio;
+using Platform.Core;
+using Platform.UI;
 
-namespace Game.Combat;
+namespace Game.Combat.Characters;
 
 /// <summary>
 /// A shooting character's muzzle effects, and for a police ally its health bar, which drains a
@@ -35,7 +38,7 @@ public sealed class EnemyShoot : Component
     protected override void Start()
     {
         damagaMan = GetComponent<DamageComponent>();
-        float interval = Platform.Random.Range(1f, 2f);
+        float interval = Platform.Services.Random.Range(1f, 2f);
         if (isPolice)
         {
             FillHealthBar();

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Platform;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Timing;
 
-namespace Game.Combat;
+namespace Game.Combat.Characters;
 
 /// <summary>
 /// Keeps producing characters from its templates on the ground inside its area, one every
@@ -29,7 +31,7 @@ public sealed class EnemySpawner : Component, IUpdatable
 
     protected override void Start()
     {
-        indexSpawn = Platform.Random.Range(0, Objectman.Count);
+        indexSpawn = Platform.Services.Random.Range(0, Objectman.Count);
         timetemp = Time.GameTime;
     }
 
@@ -60,10 +62,10 @@ public sealed class EnemySpawner : Component, IUpdatable
         timetemp = Time.GameTime;
         var scale = Transform.LocalScale;
         int halfWidth = (int)(scale.X * 0.5f);
-        int x = Platform.Random.Range(-halfWidth, halfWidth);
-        int z = Platform.Random.Range((int)(scale.Z * -0.5f), (int)(scale.Z * 0.5f));
+        int x = Platform.Services.Random.Range(-halfWidth, halfWidth);
+        int z = Platform.Services.Random.Range((int)(scale.Z * -0.5f), (int)(scale.Z * 0.5f));
         var at = DetectGround(Transform.Position + new Vector3(x, 0, z));
         spawnList.Add(Instantiate(template, at, Quaternion.Identity));
-        indexSpawn = Platform.Random.Range(0, Objectman.Count);
+        indexSpawn = Platform.Services.Random.Range(0, Objectman.Count);
     }
 }

@@ -1,4 +1,4 @@
-namespace Game.Combat;
+namespace Game.Combat.Characters;
 
 /// <summary>
 /// The mission's final camera, as the registry sees it: after an enemy's death that leaves others

@@ -1,6 +1,7 @@
-using Platform;
+using Platform.Audio;
+using Platform.Core;
 
-namespace Game.Combat;
+namespace Game.Combat.Characters;
 
 /// <summary>The crowd's audio source, published through <see cref="instance"/> for whoever wants the crowd heard.</summary>
 public sealed class PeopleShouting : Component

@@ -1,7 +1,7 @@
-using Game.Mission;
-using Platform;
+using Game.Mission.Session;
+using Platform.Core;
 
-namespace Game.Combat;
+namespace Game.Combat.Characters;
 
 /// <summary>
 /// Keeps the listed components switched off until the mission is first being played (the

@@ -1,4 +1,4 @@
-namespace Game.Combat;
+namespace Game.Combat.Hits;
 
 /// <summary>Body-zone codes (a hit receiver's <c>Suffix</c>) and the labels the score display shows for them.</summary>
 public static class BodyZone

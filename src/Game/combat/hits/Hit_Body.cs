@@ -1,8 +1,9 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Platform;
+using Platform.Core;
+using Platform.Physics;
 
-namespace Game.Combat;
+namespace Game.Combat.Hits;
 
 /// <summary>
 /// The hit receiver of one body-part collider: turns a bullet's strike into damage for the

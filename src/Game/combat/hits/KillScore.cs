@@ -1,4 +1,4 @@
-namespace Game.Combat;
+namespace Game.Combat.Hits;
 
 /// <summary>Points for one scored kill: longer shots are worth more, in steps past 500, 1,000 and 1,500 metres.</summary>
 public static class KillScore

@@ -1,7 +1,11 @@
 using System.Globalization;
-using Platform;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Services;
+using Platform.Timing;
+using Platform.UI;
 
-namespace Game.Combat;
+namespace Game.Combat.Hits;
 
 /// <summary>
 /// A score display on the overlay: the total score and the best distance, and for

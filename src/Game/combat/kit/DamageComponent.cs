@@ -1,9 +1,11 @@
 using System.Numerics;
-using Game.Combat;
-using Game.Mission;
+using Game.Combat.Characters;
+using Game.Mission.Session;
 using Game.Save;
 using Game.Services;
-using Platform;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Timing;
 
 namespace Game.Combat.Kit;
 
@@ -166,7 +168,7 @@ public sealed class DamageComponent : Component, IUpdatable
     {
         if (deadbody.Count > 0)
         {
-            var template = deadbody[Platform.Random.Range(0, deadbody.Count)];
+            var template = deadbody[Platform.Services.Random.Range(0, deadbody.Count)];
             var body = Instantiate(template, Transform.Position, Transform.Rotation);
             var pose = new DeadBodyPose(Transform, hitobject, hitvelocity);
             pose.CopyOnto(body.Transform);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Autoplay;
 
 namespace Game.Combat.Kit;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Platform;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Physics;
 
 namespace Game.Combat.Kit;
 

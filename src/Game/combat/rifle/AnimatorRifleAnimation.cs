@@ -1,5 +1,5 @@
 using Game.Menus;
-using Platform;
+using Platform.Animation;
 
 namespace Game.Combat.Rifle;
 

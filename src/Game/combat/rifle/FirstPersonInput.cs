@@ -2,7 +2,9 @@ using System.Numerics;
 using Game.Combat.Kit;
 using Game.Menus;
 using Game.Save;
-using Platform;
+using Platform.Core;
+using Platform.Input;
+using Platform.UI;
 
 namespace Game.Combat.Rifle;
 

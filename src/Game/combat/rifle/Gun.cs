@@ -1,7 +1,13 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Game.Mission;
-using Platform;
+using Game.Mission.Session;
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Services;
+using Platform.Timing;
 
 namespace Game.Combat.Rifle;
 
@@ -376,7 +382,7 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
         if (shell.GetComponent<Rigidbody>() is { } body)
         {
             body.AddForce(ShellSpawn.Right * 2);
-            body.AddTorque(new Vector3(Platform.Random.Range(0f, 360f), Platform.Random.Range(0f, 360f), Platform.Random.Range(0f, 360f)) * 10);
+            body.AddTorque(new Vector3(Platform.Services.Random.Range(0f, 360f), Platform.Services.Random.Range(0f, 360f), Platform.Services.Random.Range(0f, 360f)) * 10);
         }
         Destroy(shell, CaseSeconds);
     }

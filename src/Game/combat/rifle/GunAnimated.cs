@@ -1,5 +1,7 @@
 using Game.Menus;
-using Platform;
+using Platform.Animation;
+using Platform.Core;
+using Platform.UI;
 
 namespace Game.Combat.Rifle;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Save;
-using Platform;
+using Platform.Core;
+using Platform.Rendering;
 
 namespace Game.Combat.Rifle;
 

@@ -1,4 +1,4 @@
-namespace Game.Mission;
+namespace Game.Mission.Data;
 
 /// <summary>
 /// The level data table: texts and numbers per mission entry, and the rifle prices. Authored as

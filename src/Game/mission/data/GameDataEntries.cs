@@ -1,4 +1,4 @@
-namespace Game.Mission;
+namespace Game.Mission.Data;
 
 /// <summary>Entry numbers of the level data table and of the mission objects that are reserved or fixed.</summary>
 public static class GameDataEntries

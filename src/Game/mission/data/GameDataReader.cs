@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Game.Mission;
+namespace Game.Mission.Data;
 
 /// <summary>
 /// Turns the level data JSON into a <see cref="GameData"/>, checking every entry first, so a

@@ -1,8 +1,13 @@
 using System.Collections;
+using Game.Mission.Session;
 using Game.Save;
-using Platform;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Paths;
+using Platform.Timing;
 
-namespace Game.Mission;
+namespace Game.Mission.Endless;
 
 /// <summary>
 /// The endless modes' controller on mission objects 13 and 14: it sends enemies in one after
@@ -102,7 +107,7 @@ public sealed class SurvivalMode : Component
             Debug.LogWarning($"{Name}: no spawn points, so no enemy can be sent.");
             return;
         }
-        int lane = Platform.Random.Range(0, enemySpawnPoints.Count);
+        int lane = Platform.Services.Random.Range(0, enemySpawnPoints.Count);
         var template = LaneEntry(enemyTemplate, lane);
         var spawnPoint = enemySpawnPoints[lane];
         if (template == null || spawnPoint == null) return;
@@ -115,9 +120,9 @@ public sealed class SurvivalMode : Component
         if (animator != null && LaneEntry(running, lane) is { } runningController) animator.Controller = runningController;
         follower.StartMove();
         if (PlayerPrefsManager.GetZombieMode() == 1)
-            follower.ChangeSpeed(lane == ZombieSprintLane ? ZombieSprintLaneSpeed : Platform.Random.Range(ZombieMinSpeed, ZombieMaxSpeed));
+            follower.ChangeSpeed(lane == ZombieSprintLane ? ZombieSprintLaneSpeed : Platform.Services.Random.Range(ZombieMinSpeed, ZombieMaxSpeed));
         if (PlayerPrefsManager.GetPrisonerMode() == 1)
-            follower.ChangeSpeed(Platform.Random.Range(PrisonerMinSpeed, PrisonerMaxSpeed));
+            follower.ChangeSpeed(Platform.Services.Random.Range(PrisonerMinSpeed, PrisonerMaxSpeed));
     }
 
     private static T? LaneEntry<T>(List<T?> lanes, int lane) where T : class => lane < lanes.Count ? lanes[lane] : null;

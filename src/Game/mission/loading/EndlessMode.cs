@@ -1,4 +1,4 @@
-namespace Game.Mission;
+namespace Game.Mission.Loading;
 
 /// <summary>The two endless modes.</summary>
 public enum EndlessMode { Prisoner, Zombie }

@@ -1,6 +1,6 @@
-using Platform;
+using Platform.Core;
 
-namespace Game.Mission;
+namespace Game.Mission.Loading;
 
 /// <summary>Swaps optional parts of an environment: at most one patch is active at a time.</summary>
 public sealed class EnvPatchLoader : Component

@@ -1,4 +1,4 @@
-namespace Game.Mission;
+namespace Game.Mission.Loading;
 
 /// <summary>
 /// Which environment the gameplay scene shows: entry k for story mission k on story one's map,

@@ -1,4 +1,4 @@
-namespace Game.Mission;
+namespace Game.Mission.Loading;
 
 /// <summary>The outcome of <see cref="EnvironmentChoice"/>.</summary>
 /// <param name="Index">entry of the environments to activate; -1 for none</param>

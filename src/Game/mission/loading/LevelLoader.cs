@@ -1,9 +1,10 @@
 using System.Globalization;
 using Game.Save;
 using Game.Services;
-using Platform;
+using Platform.Core;
+using Platform.Diagnostics;
 
-namespace Game.Mission;
+namespace Game.Mission.Loading;
 
 /// <summary>
 /// Activates the one mission object the saved choice names (<see cref="MissionChoice"/>) and sends

@@ -1,6 +1,8 @@
-using Platform;
+using Game.Mission.Session;
+using Platform.Core;
+using Platform.Diagnostics;
 
-namespace Game.Mission;
+namespace Game.Mission.Loading;
 
 /// <summary>
 /// A mission object's authored settings: reward, time limit, crowd and the player rig. On its

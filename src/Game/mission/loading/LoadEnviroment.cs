@@ -1,6 +1,7 @@
-using Platform;
+using Platform.Core;
+using Platform.Diagnostics;
 
-namespace Game.Mission;
+namespace Game.Mission.Loading;
 
 /// <summary>
 /// Activates the environment of the chosen mission (<see cref="EnvironmentChoice"/>): entry k for

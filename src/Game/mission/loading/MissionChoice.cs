@@ -1,4 +1,6 @@
-namespace Game.Mission;
+using Game.Mission.Data;
+
+namespace Game.Mission.Loading;
 
 /// <summary>
 /// Which mission object the gameplay scene activates. The first rule that matches decides: the

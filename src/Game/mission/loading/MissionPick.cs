@@ -1,4 +1,4 @@
-namespace Game.Mission;
+namespace Game.Mission.Loading;
 
 /// <summary>The outcome of <see cref="MissionChoice"/>.</summary>
 /// <param name="Kind">which rule chose</param>

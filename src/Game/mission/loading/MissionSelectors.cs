@@ -1,6 +1,6 @@
 using Game.Save;
 
-namespace Game.Mission;
+namespace Game.Mission.Loading;
 
 /// <summary>The saved choices the gameplay scene opens with, read once from the store.</summary>
 public readonly record struct MissionSelectors(

@@ -1,6 +1,7 @@
+using Game.Mission.Data;
 using Game.Save;
 
-namespace Game.Mission;
+namespace Game.Mission.Loading;
 
 /// <summary>
 /// Writes the saved choices that open the gameplay scene on one story mission or endless mode, as
@@ -17,7 +18,7 @@ public static class MissionShortcut
         if (missionNumber is null && mode is null) return false;
         // This start skips the start-up scene, which is what writes a fresh profile's first-run values.
         if (FirstRunDefaults.Needed)
-            FirstRunDefaults.Write(FirstRunDefaults.OpenMissions, FirstRunDefaults.StartingCash, Platform.Engine.Current.LocalClock.Now);
+            FirstRunDefaults.Write(FirstRunDefaults.OpenMissions, FirstRunDefaults.StartingCash, Platform.Core.Engine.Current.LocalClock.Now);
         if (missionNumber is { } k) ChooseStoryMission(k);
         else if (mode is { } m) ChooseEndlessMode(m);
         else return false;

@@ -1,4 +1,6 @@
-namespace Game.Mission;
+using Game.Mission.Data;
+
+namespace Game.Mission.Loading;
 
 /// <summary>
 /// Keeps a saved story mission number pointing at a mission that exists. A number of 0, below 0

@@ -1,6 +1,6 @@
 using Game.Combat.Kit;
 
-namespace Game.Mission;
+namespace Game.Mission.Scripts;
 
 /// <summary>
 /// Mission 1, the kidnapper and his hostage: the kidnapper's death frees the hostage and

@@ -1,6 +1,6 @@
 using Game.Combat.Kit;
 
-namespace Game.Mission;
+namespace Game.Mission.Scripts;
 
 /// <summary>Mission 2, the dealer on the roof: his death completes the mission.</summary>
 public sealed class LevelTwo : MissionScript

@@ -1,7 +1,9 @@
 using Game.Combat.Kit;
-using Platform;
+using Game.Mission.Session;
+using Platform.Animation;
+using Platform.Core;
 
-namespace Game.Mission;
+namespace Game.Mission.Scripts;
 
 /// <summary>
 /// Base of the per-mission rule scripts. Each script watches named characters every frame and

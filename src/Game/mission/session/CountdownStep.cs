@@ -1,4 +1,4 @@
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 /// <summary>What one frame of the countdown asks of the screen.</summary>
 /// <param name="ReadOut">the new read-out, or null when it stays as it was</param>

@@ -1,9 +1,14 @@
 using System.Globalization;
+using Game.Mission.Data;
+using Game.Mission.Endless;
+using Game.Mission.Loading;
 using Game.Save;
 using Game.Services;
-using Platform;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Timing;
 
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 // The briefing and the start of play.
 public sealed partial class GameStateManager

@@ -1,7 +1,7 @@
 using Game.Services;
-using Platform;
+using Platform.Timing;
 
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 // The countdown and time over.
 public sealed partial class GameStateManager

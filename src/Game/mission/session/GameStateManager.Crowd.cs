@@ -1,7 +1,7 @@
 using System.Globalization;
-using Platform;
+using Platform.Animation;
 
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 // The crowd alert and the endless modes' kill counter.
 public sealed partial class GameStateManager

@@ -1,9 +1,12 @@
 using System.Globalization;
+using Game.Mission.Data;
+using Game.Mission.Loading;
 using Game.Save;
 using Game.Services;
-using Platform;
+using Platform.Diagnostics;
+using Platform.Timing;
 
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 // Completion and failure. A mission ends once: the first end decides, later requests are ignored
 // (no second credit or event, and no failure that turns into a paid completion after time over).

@@ -1,9 +1,10 @@
 using System.Collections;
 using Game.Save;
 using Game.Services;
-using Platform;
+using Platform.Scenes;
+using Platform.Timing;
 
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 // Pause and resume, the end screens' ways out of the mission, the interstitial between scenes and
 // the asynchronous load with its progress display.

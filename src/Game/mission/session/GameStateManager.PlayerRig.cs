@@ -1,7 +1,8 @@
 using Game.Combat.Kit;
-using Platform;
+using Platform.Core;
+using Platform.Rendering;
 
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 // The player rig as the bullet camera sees it: what makes up the player and which cameras were on
 // when the briefing opened, hidden while a bullet is followed and shown again afterwards.

@@ -1,9 +1,8 @@
 using System.Globalization;
 using Game.Save;
 using Game.Services;
-using Platform;
 
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 // Analytics events, the leaderboard score and the achievements.
 public sealed partial class GameStateManager

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Game.Save;
 using Game.Services;
-using Platform;
+using Platform.Core;
+using Platform.Diagnostics;
 
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 // The two rewarded-video offers of the end screens: double the mission's reward, skip the mission.
 public sealed partial class GameStateManager

@@ -1,7 +1,7 @@
 using Game.Save;
-using Platform;
+using Platform.Core;
 
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 // The in-mission sound and music switches, and the show/hide helpers the screens' buttons call.
 public sealed partial class GameStateManager

@@ -1,6 +1,13 @@
-using Platform;
+using Game.Mission.Data;
+using Game.Mission.Loading;
+using Game.Screens;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Scenes;
+using Platform.Timing;
+using Platform.UI;
 
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 /// <summary>
 /// The controller of one mission in the gameplay scene, reachable through <see cref="instance"/>.

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 /// <summary>
 /// What the mission's loading screen shows for a scene load's progress: the meter's fill and a

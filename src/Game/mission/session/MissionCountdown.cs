@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 /// <summary>
 /// The mission countdown: one step per frame over the minutes and seconds parts, the read-out it

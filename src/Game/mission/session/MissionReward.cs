@@ -1,4 +1,4 @@
-namespace Game.Mission;
+namespace Game.Mission.Session;
 
 /// <summary>
 /// The cash a completed mission pays and shows. A story mission pays its base (reward plus the

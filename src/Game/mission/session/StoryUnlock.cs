@@ -1,4 +1,6 @@
-namespace Game.Mission;
+using Game.Mission.Data;
+
+namespace Game.Mission.Session;
 
 /// <summary>
 /// Opening the next story mission: only completing the newest unlocked mission opens one, and

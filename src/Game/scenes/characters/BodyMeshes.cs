@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Characters;
 
 /// <summary>
 /// The visible shapes of each body part, one combined mesh per part painted in the look's

@@ -1,6 +1,6 @@
-using Platform;
+using Platform.Animation;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Characters;
 
 /// <summary>
 /// The state machine every character runs: idle in its stance, a run while "running" is set, the

@@ -1,6 +1,6 @@
 using Game.Combat.Kit;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Characters;
 
 /// <summary>
 /// What to build: a character's name, role and stance. The role decides the look, the damage

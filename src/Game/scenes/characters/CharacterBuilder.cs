@@ -1,9 +1,13 @@
 using System.Numerics;
-using Game.Combat;
+using Game.Combat.Characters;
+using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Platform;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Characters;
 
 /// <summary>
 /// Builds a character from shapes on the shared node layout (<see cref="HumanRig"/>): one mesh,

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Platform.Animation;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Characters;
 
 /// <summary>
 /// The characters' motion, authored as clips on the shared node layout (<see cref="HumanRig"/>):

@@ -1,6 +1,6 @@
-using Platform;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Characters;
 
 /// <summary>The colours and headwear of one character: what makes its role readable through the scope.</summary>
 /// <param name="LongHair">Hair down to the shoulders instead of a short crop.</param>

@@ -1,4 +1,4 @@
-namespace Game.Scenes;
+namespace Game.Scenes.Characters;
 
 /// <summary>Who a character is in a mission; each role has its own look and its own damage-component type.</summary>
 public enum CharacterRole

@@ -1,4 +1,4 @@
-namespace Game.Scenes;
+namespace Game.Scenes.Characters;
 
 /// <summary>What a character wears on its head; the silhouette it gives reads from far away.</summary>
 public enum Headwear

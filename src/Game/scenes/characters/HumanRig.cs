@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Characters;
 
 /// <summary>
 /// The node layout every character shares, so clips, dead bodies and the mission scripts can

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Characters;
 
 /// <summary>The red arrow that points down at a marked target: a square shaft over a four-sided point, tip at the origin.</summary>
 public static class MarkerArrow

@@ -1,6 +1,6 @@
-using Platform;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Characters;
 
 /// <summary>
 /// One colour language for every mission: targets in dark clothes with a dark hat, bystanders

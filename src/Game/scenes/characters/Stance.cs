@@ -1,4 +1,4 @@
-namespace Game.Scenes;
+namespace Game.Scenes.Characters;
 
 /// <summary>How a character holds itself while nothing happens to it, and what it carries.</summary>
 public enum Stance

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Environments;
 
 /// <summary>Recurring city pieces: rows of buildings, a street with pavements, a distant skyline.</summary>
 internal static class CityPieces

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Environments;
 
 /// <summary>The city environments: the backdrop, the balcony street, the rooftops, the market street and the square.</summary>
 internal static class CitySettings

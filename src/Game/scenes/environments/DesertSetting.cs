@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Environments;
 
 /// <summary>Mission 11: a walled compound in the desert, watched from a ridge.</summary>
 internal static class DesertSetting

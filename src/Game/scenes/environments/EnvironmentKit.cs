@@ -1,7 +1,8 @@
 using System.Numerics;
-using Platform;
+using Platform.Core;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Environments;
 
 /// <summary>
 /// Builds the pieces of an environment under its root from primitive shapes and the procedural

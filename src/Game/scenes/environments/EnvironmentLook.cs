@@ -1,6 +1,7 @@
-using Platform;
+using Platform.Core;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Environments;
 
 /// <summary>
 /// An environment's sky, fog, ambient light and sun, applied whenever the environment is shown,

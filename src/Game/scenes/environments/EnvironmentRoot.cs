@@ -1,7 +1,8 @@
 using System.Numerics;
-using Platform;
+using Platform.Core;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Environments;
 
 /// <summary>Starts an environment: its root (built inactive), its look and its sun.</summary>
 internal static class EnvironmentRoot

@@ -1,4 +1,4 @@
-namespace Game.Scenes;
+namespace Game.Scenes.Environments;
 
 /// <summary>The environments of the gameplay scene, in their order: entry k for story mission k, entry 0 a backdrop, story two's last.</summary>
 internal static class Environments

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Environments;
 
 /// <summary>The green environments: the park, the villa road and the embassy garden.</summary>
 internal static class OpenSettings

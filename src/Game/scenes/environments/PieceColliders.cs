@@ -1,6 +1,8 @@
-using Platform;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Environments;
 
 /// <summary>
 /// The solids of environment pieces, so a bullet stops at what the player sees: each fits inside

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Platform;
+using Platform.Rendering;
+using Platform.UI;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Environments;
 
 /// <summary>The environments on tarmac: the parking lot, the gas station and the highway.</summary>
 internal static class RoadSettings

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Environments;
 
 /// <summary>A time of day: sky, haze, ambient ground tone, fog and the sun's direction and colour.</summary>
 internal sealed record Sky(Color Zenith, Color Horizon, Color Ground, float FogDensity, Vector3 SunDirection, Color SunColor, float Exposure = 0.62f)

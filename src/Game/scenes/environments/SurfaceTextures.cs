@@ -1,6 +1,6 @@
-using Platform;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Environments;
 
 /// <summary>
 /// The procedural textures of the world, made once per process on first use (the scene's loading

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Platform;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Environments;
 
 /// <summary>The environments by the water: the docks, the bridge and the harbour office.</summary>
 internal static class WaterSettings

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Platform;
+using Game.Scenes.Environments;
+using Platform.Core;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Missions;
 
 /// <summary>
 /// The endless modes' grounds, each in a region of its own far from the story environments: the

@@ -1,8 +1,10 @@
-using Game.Combat;
+using Game.Combat.Behaviours;
 using Game.Combat.Kit;
-using Platform;
+using Game.Scenes.Characters;
+using Platform.Core;
+using Platform.Paths;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Missions;
 
 /// <summary>
 /// The templates the endless modes copy their enemies from: a prisoner in orange or a zombie in

@@ -1,9 +1,14 @@
 using System.Numerics;
-using Game.Combat;
-using Game.Mission;
-using Platform;
+using Game.Combat.Behaviours;
+using Game.Combat.Characters;
+using Game.Mission.Endless;
+using Game.Scenes.Characters;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Paths;
+using Platform.Physics;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Missions;
 
 /// <summary>
 /// The lanes of the endless modes, laid over their grounds (<see cref="EndlessArenas"/>), and the

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Platform;
+using Platform.Core;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Missions;
 
 /// <summary>Reads an environment's built geometry, so a cast can stand on whatever the environment put at a spot.</summary>
 internal static class EnvironmentSurvey

@@ -1,8 +1,14 @@
 using System.Numerics;
-using Game.Mission;
-using Platform;
+using Game.Mission.Data;
+using Game.Mission.Endless;
+using Game.Mission.Loading;
+using Game.Scenes.Environments;
+using Platform.Core;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Missions;
+
+// The table shares its name with its namespace, which Game.Scenes.* files would find first.
+using Environments = Game.Scenes.Environments.Environments;
 
 /// <summary>
 /// The mission objects of the gameplay scene, built inactive, in the order the mission choice

@@ -1,10 +1,13 @@
 using System.Numerics;
-using Game.Combat;
+using Game.Combat.Characters;
 using Game.Combat.Kit;
-using Game.Mission;
-using Platform;
+using Game.Mission.Scripts;
+using Game.Scenes.Characters;
+using Game.Scenes.Environments;
+using Platform.Core;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Missions;
 
 /// <summary>
 /// Mission 1, the balcony across the street: a kidnapper in black holds a pistol to the head of

@@ -1,4 +1,4 @@
-namespace Game.Scenes;
+namespace Game.Scenes.Missions;
 
 /// <summary>
 /// The authored settings of one mission object: its name, the cash it pays, its time limit

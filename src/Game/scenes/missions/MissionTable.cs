@@ -1,4 +1,4 @@
-namespace Game.Scenes;
+namespace Game.Scenes.Missions;
 
 /// <summary>
 /// Every mission object's settings, in the order of the mission objects: story missions 1 to 13,

@@ -1,10 +1,13 @@
 using System.Numerics;
-using Game.Combat;
+using Game.Combat.Characters;
 using Game.Combat.Kit;
-using Game.Mission;
-using Platform;
+using Game.Mission.Scripts;
+using Game.Scenes.Characters;
+using Game.Scenes.Environments;
+using Platform.Core;
+using Platform.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Missions;
 
 /// <summary>
 /// Mission 2, the rooftops: a dealer in black with his briefcase waits for his buyer on a roof

@@ -1,6 +1,6 @@
-using Platform;
+using Platform.Core;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Missions;
 
 /// <summary>
 /// The people of the story missions and the props they stand on, built into the mission objects

@@ -1,10 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using Game.Mission;
+using Game.Mission.Loading;
 using Game.Save;
-using Platform;
+using Game.Scenes.UI;
+using Platform.Input;
+using Platform.Scenes;
+using Platform.Timing;
+using Platform.UI;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Placeholders;
 
 /// <summary>
 /// The stand-in for the menus until they are built: it says so on screen and offers the newest

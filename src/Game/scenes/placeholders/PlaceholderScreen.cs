@@ -1,8 +1,11 @@
 using System.Numerics;
-using Platform;
-using static Game.Scenes.ScreenKit;
+using Game.Scenes.UI;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.UI;
+using static Game.Scenes.UI.ScreenKit;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Placeholders;
 
 /// <summary>A stand-in screen for a scene still to be built: a card that says what it is and what comes.</summary>
 internal static class PlaceholderScreen

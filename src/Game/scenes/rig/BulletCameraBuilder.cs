@@ -1,7 +1,8 @@
 using System.Numerics;
 using Game.Combat.BulletCam;
 using Game.Combat.Kit;
-using Platform;
+using Platform.Core;
+using Platform.Rendering;
 
 namespace Game.Scenes.Rig;
 

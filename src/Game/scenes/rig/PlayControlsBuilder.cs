@@ -1,8 +1,10 @@
 using System.Numerics;
 using Game.Combat.Rifle;
 using Game.Menus;
-using Platform;
-using static Game.Scenes.ScreenKit;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.UI;
+using static Game.Scenes.UI.ScreenKit;
 
 namespace Game.Scenes.Rig;
 

@@ -1,5 +1,6 @@
 using Game.Menus;
-using Platform;
+using Platform.Core;
+using Platform.UI;
 
 namespace Game.Scenes.Rig;
 

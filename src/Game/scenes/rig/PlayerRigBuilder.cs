@@ -2,7 +2,11 @@ using System.Numerics;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
 using Game.Menus;
-using Platform;
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
 
 namespace Game.Scenes.Rig;
 

@@ -1,6 +1,8 @@
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
-using Platform;
+using Platform.Core;
+using Platform.Input;
+using Platform.Rendering;
 
 namespace Game.Scenes.Rig;
 

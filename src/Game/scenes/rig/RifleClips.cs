@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Combat.Rifle;
-using Platform;
+using Platform.Animation;
 
 namespace Game.Scenes.Rig;
 

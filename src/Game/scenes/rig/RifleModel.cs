@@ -1,4 +1,4 @@
-using Platform;
+using Platform.Core;
 
 namespace Game.Scenes.Rig;
 

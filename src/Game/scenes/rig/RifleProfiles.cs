@@ -1,4 +1,4 @@
-using Platform;
+using Platform.Rendering;
 
 namespace Game.Scenes.Rig;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Platform;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
 
 namespace Game.Scenes.Rig;
 

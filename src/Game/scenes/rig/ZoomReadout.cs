@@ -1,5 +1,6 @@
 using System.Globalization;
-using Platform;
+using Platform.Core;
+using Platform.UI;
 
 namespace Game.Scenes.Rig;
 

@@ -1,5 +1,7 @@
 using Game.Combat.Rifle;
-using Platform;
+using Platform.Core;
+using Platform.Input;
+using Platform.UI;
 
 namespace Game.Scenes.Rig;
 

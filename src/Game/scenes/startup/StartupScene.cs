@@ -1,9 +1,11 @@
 using System.Numerics;
 using Game.Save;
 using Game.Services;
-using Platform;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.UI;
 
-namespace Game.Scenes;
+namespace Game.Scenes.Startup;
 
 /// <summary>
 /// The start-up scene: the <see cref="Splash"/> controller with its service templates, and the

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Platform;
+using Platform.Core;
+using Platform.Input;
+using Platform.Rendering;
+using Platform.UI;
 
-namespace Game.Scenes;
+namespace Game.Scenes.UI;
 
 /// <summary>
 /// The game's screen pieces over <see cref="UIFactory"/>: each widget is built by the factory and

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Platform.Physics.Shapes;
 
-namespace Platform;
+namespace Platform.Physics.Bodies;
 
 /// <summary>
 /// Contacts of one free body with what stands still around it, resolved by sequential impulses

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Physics.BroadPhase;
 
 /// <summary>
 /// A bounding-volume tree of fattened boxes (after Box2D's dynamic tree): insertion by least

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Physics.BroadPhase;
 
 /// <summary>What a ray walk through the broad phase does with each leaf it reaches.</summary>
 internal interface ITreeRayVisitor

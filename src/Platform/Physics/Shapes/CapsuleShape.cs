@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Physics.Shapes;
 
 /// <summary>
 /// A segment A–B swept by a radius, in world space: a capsule, or a sphere when A equals B.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Physics.Shapes;
 
 /// <summary>
 /// A height surface in its own local space: a rectangle of <see cref="SizeX"/> × <see cref="SizeZ"/>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Physics.Shapes;
 
 /// <summary>A box in world space: centre, three unit axes and the half size along each.</summary>
 internal readonly struct OrientedBox

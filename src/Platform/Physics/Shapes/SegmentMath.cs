@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Physics.Shapes;
 
 /// <summary>Closest points on segments, the core of every round-shape query.</summary>
 internal static class SegmentMath

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform;
+namespace Platform.Physics.Shapes;
 
 /// <summary>
 /// How one shape overlaps another: move the other shape by <see cref="Normal"/> × <see cref="Depth"/>

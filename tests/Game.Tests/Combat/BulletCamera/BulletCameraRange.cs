@@ -1,12 +1,14 @@
 using System.Numerics;
-using Game.Combat;
 using Game.Combat.BulletCam;
+using Game.Combat.Characters;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
-using Game.Mission;
+using Game.Mission.Session;
 using Game.Scenes;
+using Game.Scenes.Characters;
 using Game.Tests.Combat.Rifle;
-using Platform;
+using Platform.Core;
+using Platform.Hosting;
 
 namespace Game.Tests.Combat.BulletCamera;
 

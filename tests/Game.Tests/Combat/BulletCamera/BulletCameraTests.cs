@@ -1,13 +1,16 @@
 using System.Numerics;
-using Game.Combat;
 using Game.Combat.BulletCam;
+using Game.Combat.Characters;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
-using Game.Mission;
+using Game.Mission.Session;
 using Game.Save;
-using Game.Scenes.Rig;
 using Game.Scenes;
-using Platform;
+using Game.Scenes.Characters;
+using Game.Scenes.Rig;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Timing;
 
 namespace Game.Tests.Combat.BulletCamera;
 

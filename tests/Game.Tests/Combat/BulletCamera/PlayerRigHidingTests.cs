@@ -1,6 +1,6 @@
 using Game.Combat.Kit;
 using Game.Tests.Scenes;
-using Platform;
+using Platform.Rendering;
 
 namespace Game.Tests.Combat.BulletCamera;
 

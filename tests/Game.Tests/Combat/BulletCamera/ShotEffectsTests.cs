@@ -1,8 +1,13 @@
 using System.Numerics;
 using Game.Combat.BulletCam;
-using Game.Mission;
+using Game.Mission.Session;
 using Game.Tests.Combat.Rifle;
-using Platform;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Paths;
+using Platform.Rendering;
+using Platform.Timing;
 
 namespace Game.Tests.Combat.BulletCamera;
 

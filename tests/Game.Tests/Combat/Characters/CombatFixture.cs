@@ -1,9 +1,14 @@
 using System.Numerics;
-using Game.Combat;
+using Game.Combat.Characters;
+using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Game.Mission;
+using Game.Mission.Session;
 using Game.Scenes;
-using Platform;
+using Game.Scenes.Characters;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Physics;
+using Platform.Timing;
 
 namespace Game.Tests.Combat.Characters;
 

@@ -1,9 +1,14 @@
 using System.Numerics;
-using Game.Combat;
+using Game.Combat.Characters;
+using Game.Combat.Hits;
 using Game.Combat.Kit;
 using Game.Save;
 using Game.Scenes;
-using Platform;
+using Game.Scenes.Characters;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Physics;
 
 namespace Game.Tests.Combat.Characters;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Game.Combat;
-using Game.Mission;
+using Game.Combat.Characters;
+using Game.Combat.Hits;
+using Game.Mission.Session;
 using Game.Scenes;
+using Game.Scenes.Characters;
 
 namespace Game.Tests.Combat.Characters;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Game.Combat;
-using Platform;
+using Game.Combat.Characters;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Physics;
 
 namespace Game.Tests.Combat.Characters;
 

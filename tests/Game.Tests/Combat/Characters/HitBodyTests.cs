@@ -1,7 +1,8 @@
 using System.Numerics;
-using Game.Combat;
+using Game.Combat.Hits;
 using Game.Save;
 using Game.Scenes;
+using Game.Scenes.Characters;
 using Game.Scenes.Rig;
 
 namespace Game.Tests.Combat.Characters;

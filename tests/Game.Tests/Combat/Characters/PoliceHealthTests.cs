@@ -1,9 +1,11 @@
 using System.Numerics;
-using Game.Combat;
+using Game.Combat.Characters;
 using Game.Combat.Kit;
-using Game.Mission;
+using Game.Mission.Session;
 using Game.Scenes;
-using Platform;
+using Game.Scenes.Characters;
+using Platform.Core;
+using Platform.UI;
 
 namespace Game.Tests.Combat.Characters;
 

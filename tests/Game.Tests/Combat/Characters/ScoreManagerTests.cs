@@ -1,5 +1,6 @@
-using Game.Combat;
-using Platform;
+using Game.Combat.Hits;
+using Platform.Core;
+using Platform.Hosting;
 
 namespace Game.Tests.Combat.Characters;
 

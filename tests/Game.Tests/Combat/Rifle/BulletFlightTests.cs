@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Platform;
+using Platform.Physics;
 
 namespace Game.Tests.Combat.Rifle;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Game.Combat.Kit;
 using Game.Scenes;
-using Platform;
+using Game.Scenes.Characters;
+using Game.Scenes.Environments;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
 
 namespace Game.Tests.Combat.Rifle;
 

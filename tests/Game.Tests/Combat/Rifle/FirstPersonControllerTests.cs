@@ -1,6 +1,8 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Platform;
+using Platform.Core;
+using Platform.Input;
+using Platform.Timing;
 
 namespace Game.Tests.Combat.Rifle;
 

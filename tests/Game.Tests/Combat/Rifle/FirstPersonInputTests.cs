@@ -2,7 +2,9 @@ using System.Numerics;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
 using Game.Scenes.Rig;
-using Platform;
+using Platform.Input;
+using Platform.Physics;
+using Platform.UI;
 
 namespace Game.Tests.Combat.Rifle;
 

@@ -1,5 +1,5 @@
 using Game.Combat.Rifle;
-using Platform;
+using Platform.Input;
 
 namespace Game.Tests.Combat.Rifle;
 

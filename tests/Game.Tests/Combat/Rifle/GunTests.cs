@@ -2,7 +2,12 @@ using System.Numerics;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
 using Game.Scenes.Rig;
-using Platform;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Input;
+using Platform.Paths;
+using Platform.Rendering;
+using Platform.Timing;
 
 namespace Game.Tests.Combat.Rifle;
 

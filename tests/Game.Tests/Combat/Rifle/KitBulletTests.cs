@@ -1,6 +1,9 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Platform;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Paths;
+using Platform.Physics;
 
 namespace Game.Tests.Combat.Rifle;
 

@@ -1,10 +1,15 @@
 using System.Numerics;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
-using Game.Mission;
+using Game.Mission.Session;
 using Game.Save;
 using Game.Scenes.Rig;
-using Platform;
+using Game.Screens;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Physics;
+using Platform.Timing;
+using Platform.UI;
 
 namespace Game.Tests.Combat.Rifle;
 

@@ -1,6 +1,6 @@
 using Game.Menus;
 using Game.Scenes.Rig;
-using Platform;
+using Platform.Core;
 
 namespace Game.Tests.Combat.Rifle;
 

@@ -1,7 +1,9 @@
 using System.Globalization;
-using Platform;
+using Game.Mission.Data;
+using Platform.Core;
+using Platform.UI;
 
-namespace Game.Mission;
+namespace Game.Screens;
 
 /// <summary>The briefing panel of level selection: shows one entry of the level data table.</summary>
 public sealed class LevelObjective : Component

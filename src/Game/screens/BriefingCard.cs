@@ -1,7 +1,11 @@
 using System.Globalization;
-using Platform;
+using Game.Mission.Data;
+using Game.Mission.Loading;
+using Game.Mission.Session;
+using Platform.Core;
+using Platform.UI;
 
-namespace Game.Mission;
+namespace Game.Screens;
 
 /// <summary>
 /// The header and facts of the mission briefing: which mission it is, its name, its time limit and

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Game.Mission;
-using Platform;
-using static Game.Scenes.ScreenKit;
+using Platform.Core;
+using Platform.UI;
+using static Game.Scenes.UI.ScreenKit;
 
-namespace Game.Scenes;
+namespace Game.Screens;
 
 /// <summary>The rating prompt and the information dialog, drawn above every other screen.</summary>
 internal sealed record DialogScreens(GameObject RatePrompt, Button RateLater, InfoDialoge Info, Button InfoClose)

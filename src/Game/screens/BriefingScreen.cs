@@ -1,9 +1,13 @@
 using System.Numerics;
-using Game.Mission;
-using Platform;
-using static Game.Scenes.ScreenKit;
+using Game.Mission.Data;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Input;
+using Platform.Rendering;
+using Platform.UI;
+using static Game.Scenes.UI.ScreenKit;
 
-namespace Game.Scenes;
+namespace Game.Screens;
 
 /// <summary>The mission briefing: which mission, the objective typed out, the hint, the limit and reward, and the confirm button.</summary>
 internal sealed record BriefingScreen(GameObject Root, TextTyper Objective, Text Hint, Button Confirm, GameObject SkipCutScene)

@@ -1,7 +1,10 @@
 using System.Collections;
-using Platform;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Timing;
+using Platform.UI;
 
-namespace Game.Mission;
+namespace Game.Screens;
 
 /// <summary>
 /// Types a text into a label one character at a time, with a click per character, in game time.

@@ -1,8 +1,11 @@
 using System.Numerics;
-using Platform;
-using static Game.Scenes.ScreenKit;
+using Platform.Core;
+using Platform.Input;
+using Platform.Rendering;
+using Platform.UI;
+using static Game.Scenes.UI.ScreenKit;
 
-namespace Game.Scenes;
+namespace Game.Screens;
 
 /// <summary>The pause screen: a card over the dimmed world with the sound and music switches, resume, restart and the way to the menus.</summary>
 internal sealed record PauseScreen(GameObject Root, Button Resume, Button Restart, Button MainMenu, Toggle Sound, Toggle Music)

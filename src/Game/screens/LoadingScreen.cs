@@ -1,8 +1,9 @@
 using System.Numerics;
-using Platform;
-using static Game.Scenes.ScreenKit;
+using Platform.Core;
+using Platform.UI;
+using static Game.Scenes.UI.ScreenKit;
 
-namespace Game.Scenes;
+namespace Game.Screens;
 
 /// <summary>
 /// The mission's loading screen, above every other screen: it hides the world while the next

@@ -1,8 +1,12 @@
 using System.Numerics;
-using Platform;
-using static Game.Scenes.ScreenKit;
+using Game.Mission.Session;
+using Platform.Core;
+using Platform.Input;
+using Platform.Rendering;
+using Platform.UI;
+using static Game.Scenes.UI.ScreenKit;
 
-namespace Game.Scenes;
+namespace Game.Screens;
 
 /// <summary>The completion and failure screens: a card over the dimmed world with the outcome, the cash and the way on.</summary>
 internal sealed record EndScreens(

@@ -1,6 +1,7 @@
-using Platform;
+using Platform.Core;
+using Platform.UI;
 
-namespace Game.Mission;
+namespace Game.Screens;
 
 /// <summary>
 /// The one-button information dialog through which screens tell the player something. Closing it

@@ -1,8 +1,11 @@
 using System.Numerics;
-using Platform;
-using static Game.Scenes.ScreenKit;
+using Platform.Animation;
+using Platform.Core;
+using Platform.Input;
+using Platform.UI;
+using static Game.Scenes.UI.ScreenKit;
 
-namespace Game.Scenes;
+namespace Game.Screens;
 
 /// <summary>
 /// The heads-up display during play, all of it at the edges: the objective hint top left, the

@@ -1,6 +1,6 @@
-using Platform;
+using Platform.UI;
 
-namespace Game.Scenes;
+namespace Game.Screens;
 
 /// <summary>The buttons of the completion and failure screens, for the scene to bind to the mission controller.</summary>
 internal sealed record EndScreenWays(
