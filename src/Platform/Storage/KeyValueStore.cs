@@ -30,7 +30,15 @@ public sealed class KeyValueStore
     /// True when saved progress existed but none of it could be read (the file and its backup), so
     /// play starts from default values; the game tells the player once.
     /// </summary>
-    public bool StartedAfresh { get; private init; }
+    public bool StartedAfresh { get; private set; }
+
+    /// <summary>True the first time it is asked after the store <see cref="StartedAfresh"/>, so the player is told once.</summary>
+    public bool TakeStartedAfreshNotice()
+    {
+        bool tell = StartedAfresh;
+        StartedAfresh = false;
+        return tell;
+    }
 
     /// <summary>True when a value changed since the last successful <see cref="Flush"/>.</summary>
     public bool IsDirty { get; private set; }
