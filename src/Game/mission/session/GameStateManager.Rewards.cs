@@ -11,6 +11,9 @@ public sealed partial class GameStateManager
 {
     private bool rewardDoubled;
 
+    /// <summary>The end screens go with the scene: a reward that arrives later must not reach them.</summary>
+    protected override void OnDestroy() => AdsManager.ForgetHandlersOf(this);
+
     /// <summary>
     /// The double-reward button: a rewarded video whose earned reward pays the mission's cash once
     /// more. With no video on either network the player is told so and nothing is registered.

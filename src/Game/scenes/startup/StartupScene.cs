@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Save;
-using Game.Services;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.UI;
@@ -23,10 +22,7 @@ public static class StartupScene
             c.backgroundColor = Color.FromBytes(10, 13, 22);
         });
         var screen = BuildLoadingScreen(out var radial, out var percent);
-        var admob = GameObject.CreateTemplate("AdsManager");
-        admob.AddComponent<AdsManager>(a => a.adMode = AdMode.TestMode);
-        var playServices = GameObject.CreateTemplate("PlayServices");
-        playServices.AddComponent<PlayServices>();
+        var (admob, playServices, analytics) = ServiceTemplates.Build();
 
         new GameObject("Splash").AddComponent<Splash>(s =>
         {
@@ -35,6 +31,7 @@ public static class StartupScene
             s.startDelay = 3;
             s.admob = admob;
             s.playServices = playServices;
+            s.analytics = analytics;
             s.loadingScreen = screen;
             s.loadingRadial = radial;
             s.loadingText = percent;
