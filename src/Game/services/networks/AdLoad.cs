@@ -20,9 +20,13 @@ public sealed class AdLoad
         this.filled = filled;
     }
 
-    /// <summary>A load starting now on the current engine, with the settings' delay.</summary>
-    public static AdLoad Start(bool filled) =>
-        new(Engine.Current, Engine.Current.Clock.RealTimeExact + TestAdSettings.Current.LoadSeconds, filled);
+    /// <summary>A load starting now on the current engine, over when <paramref name="seconds"/> of real time have passed.</summary>
+    public static AdLoad Start(bool filled, double seconds) =>
+        new(Engine.Current, Engine.Current.Clock.RealTimeExact + seconds, filled);
+
+    public static AdLoad FirstNetwork() => Start(TestAdSettings.Current.FirstNetworkFills, TestAdSettings.Current.FirstNetworkLoadSeconds);
+
+    public static AdLoad SecondNetwork() => Start(TestAdSettings.Current.SecondNetworkFills, TestAdSettings.Current.SecondNetworkLoadSeconds);
 
     public bool IsDone => engine.Clock.RealTimeExact >= readyAt;
     public bool IsLoaded => filled && IsDone;

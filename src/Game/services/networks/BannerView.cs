@@ -34,7 +34,7 @@ public sealed class BannerView
     public void LoadAd(AdRequest request)
     {
         if (destroyed) return;
-        load = AdLoad.Start(TestAdSettings.Current.FirstNetworkFills);
+        load = AdLoad.FirstNetwork();
         if (drawing == null) drawing = TestAdBanner.Present(this);
     }
 

@@ -24,7 +24,7 @@ public abstract class FullScreenAd
 
     public void LoadAd(AdRequest request)
     {
-        if (!destroyed) load = AdLoad.Start(TestAdSettings.Current.FirstNetworkFills);
+        if (!destroyed) load = AdLoad.FirstNetwork();
     }
 
     public void Destroy() => destroyed = true;

@@ -17,7 +17,7 @@ public sealed class RewardedInterstitialAd : FullScreenAd
     {
         var settings = TestAdSettings.Current;
         var ad = new RewardedInterstitialAd(adUnitId);
-        var delay = TimeSpan.FromSeconds(Math.Max(0, settings.LoadSeconds));
+        var delay = TimeSpan.FromSeconds(Math.Max(0, settings.FirstNetworkLoadSeconds));
         bool filled = settings.FirstNetworkFills;
         _ = Task.Run(async () =>
         {

@@ -14,7 +14,7 @@ namespace Game.Services.Networks;
 public sealed class TestAdBanner : Component, IUpdatable
 {
     public const int SortingOrder = 900;
-    public static readonly Vector2 Size = new(640, 100);
+    public static readonly Vector2 Size = new(600, 84);
 
     private BannerView view = null!;
     private GameObject strip = null!;
@@ -34,14 +34,14 @@ public sealed class TestAdBanner : Component, IUpdatable
     private void Build(Transform canvas, BannerView bannerView)
     {
         view = bannerView;
-        var panel = Panel("Strip", canvas, TopCenter, new Vector2(0, 12), Size, UiTheme.Chip, Color.FromBytes(245, 245, 240, 235));
+        var panel = Panel("Strip", canvas, TopCenter, new Vector2(0, 132), Size, UiTheme.Chip, Color.FromBytes(245, 245, 240, 235));
         panel.raycastTarget = false;
         strip = panel.GameObject;
-        var mark = Chip("TestAdMark", strip.Transform, TopLeft, new Vector2(14, 18), new Vector2(150, 64), UiTheme.Danger);
+        var mark = Chip("TestAdMark", strip.Transform, TopLeft, new Vector2(12, 12), new Vector2(150, 60), UiTheme.Danger);
         mark.raycastTarget = false;
-        Label("TestAdMarkText", strip.Transform, TopLeft, new Vector2(14, 18), new Vector2(150, 64), "TEST AD", UiTheme.BodySize,
+        Label("TestAdMarkText", strip.Transform, TopLeft, new Vector2(12, 12), new Vector2(150, 60), "TEST AD", UiTheme.BodySize,
             UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true).raycastTarget = false;
-        Label("Line", strip.Transform, TopLeft, new Vector2(184, 18), new Vector2(Size.X - 200, 64), "Banner  ·  test advertisement",
+        Label("Line", strip.Transform, TopLeft, new Vector2(180, 12), new Vector2(Size.X - 196, 60), "Banner  ·  test advertisement",
             UiTheme.BodySize, Color.FromBytes(40, 44, 52), TextAnchor.MiddleLeft, bold: true).raycastTarget = false;
         Follow();
     }

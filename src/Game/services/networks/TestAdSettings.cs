@@ -22,8 +22,11 @@ public sealed record TestAdSettings
     /// <summary>Real seconds before the first network reports its initialisation complete (from another thread).</summary>
     public double InitSeconds { get; init; } = 0.5;
 
-    /// <summary>Real seconds a load takes before the ad is loaded (or has failed, without fill).</summary>
-    public double LoadSeconds { get; init; } = 1.5;
+    /// <summary>Real seconds a load of the first network takes before the ad is loaded (or has failed, without fill).</summary>
+    public double FirstNetworkLoadSeconds { get; init; } = 1.5;
+
+    /// <summary>The same for a placement of the second network.</summary>
+    public double SecondNetworkLoadSeconds { get; init; } = 1.5;
 
     /// <summary>Whether the first network's loads get an ad.</summary>
     public bool FirstNetworkFill { get; init; } = true;
@@ -42,4 +45,14 @@ public sealed record TestAdSettings
 
     public bool FirstNetworkFills => Enabled && FirstNetworkFill;
     public bool SecondNetworkFills => Enabled && SecondNetworkFill;
+
+    /// <summary>Settings for tests: the networks ready at once, each with fill unless told otherwise.</summary>
+    public static TestAdSettings Instant(bool firstNetwork = true, bool secondNetwork = true) => new()
+    {
+        InitSeconds = 0,
+        FirstNetworkLoadSeconds = 0,
+        SecondNetworkLoadSeconds = 0,
+        FirstNetworkFill = firstNetwork,
+        SecondNetworkFill = secondNetwork,
+    };
 }

@@ -59,13 +59,13 @@ public static class VideoNet
             return;
         }
         bool rewarded = placementId == RewardedPlacement;
-        TestAdScreen.Present(new TestAdShow(NetworkName, rewarded ? "rewarded video" : "video",
+        TestAdScreen.Present(new TestAdShow(NetworkName, rewarded ? "rewarded video" : "interstitial video",
             rewarded ? TestAdSettings.Current.RewardedSeconds : TestAdSettings.Current.InterstitialSeconds,
             rewarded ? "Reward in " : "Ends in ", rewarded ? "Reward earned" : "Ad finished", null,
             ranOut => Tell(l => l.OnVideoNetAdsDidFinish(placementId, ranOut ? VideoNetShowResult.Finished : VideoNetShowResult.Skipped))));
     }
 
-    private static void Reload(string placementId) => placements![placementId] = AdLoad.Start(TestAdSettings.Current.SecondNetworkFills);
+    private static void Reload(string placementId) => placements![placementId] = AdLoad.SecondNetwork();
 
     private static void Tell(Action<IVideoNetListener> call)
     {
