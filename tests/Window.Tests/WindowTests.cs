@@ -56,6 +56,18 @@ public sealed class WindowTests : IDisposable
         Assert.DoesNotContain(events, e => e.Item1 == "level_fail");
     }
 
+    [VirtualDisplayFact]
+    public void WhenTheBotEndsTheRunBeforeItsFramesTheLastFrameIsStillSaved()
+    {
+        string shot = Path.Combine(folder, "autoplay.png");
+        var run = ProgramRun.Start(["--mission", "1", "--autoplay", "--frames", "100000", "--screenshot", shot, "--data-dir", folder], virtualDisplay: true);
+        Assert.True(run.ExitCode == 0, $"The bot should have completed mission 1: {run}");
+        Assert.Contains("mission 1 completed", run.StandardOutput);
+        Assert.True(File.Exists(shot), $"No screenshot at {shot}: {run}");
+        using var picture = new Picture(shot);
+        Assert.Equal((Width, Height), (picture.Width, picture.Height));
+    }
+
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":987", "cannot connect to X display ':987'")]
