@@ -40,6 +40,7 @@ internal sealed class GameSession : IDisposable
         audio = new RaylibAudio(engine.Log);
         controls = new DesktopControls(UISystem.For(engine).Router);
         engine.Input.Source = controls;
+        engine.Device.Launcher = SystemOpener.Open;
     }
 
     public void Start(IReadOnlyList<SceneDefinition> scenes, int startIndex)
@@ -54,7 +55,7 @@ internal sealed class GameSession : IDisposable
     {
         int frames = 0;
         clock.Start();
-        while (!window.CloseRequested && until?.Invoke() != true)
+        while (!window.CloseRequested && !engine.Device.QuitRequested && until?.Invoke() != true)
         {
             frames++;
             bool last = options.Frames is { } n && frames >= n;

@@ -1,5 +1,5 @@
 using Game.Mission.Data;
-using Game.Scenes.Placeholders;
+using Game.Menus;
 using Game.Scenes.Startup;
 using Platform.Scenes;
 
@@ -22,7 +22,7 @@ public static class GameScenes
         return
         [
             new SceneDefinition(StartupScene.Name, StartupScene.Build),
-            new SceneDefinition("Menus", PlaceholderScenes.BuildMenus),
+            new SceneDefinition(MenusScene.Name, MenusScene.Build, MenusScene.Prepare),
             new SceneDefinition(StoryOneLevelsScene.Name, StoryOneLevelsScene.Build, StoryOneLevelsScene.Prepare),
         ];
     }
