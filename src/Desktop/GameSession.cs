@@ -26,6 +26,7 @@ internal sealed class GameSession : IDisposable
     private readonly WorldRenderer world;
     private readonly RaylibAudio audio;
     private readonly UiPainter ui;
+    private readonly PictureFinish finish;
     private readonly DesktopControls controls;
     private readonly Stopwatch clock = new();
     private bool screenshotFailed;
@@ -36,6 +37,7 @@ internal sealed class GameSession : IDisposable
         this.engine = engine;
         window = new GameWindow(options);
         world = new WorldRenderer();
+        finish = new PictureFinish();
         ui = new UiPainter(engine.Log);
         audio = new RaylibAudio(engine.Log);
         controls = new DesktopControls(UISystem.For(engine).Router);
@@ -73,8 +75,11 @@ internal sealed class GameSession : IDisposable
         RaylibDeviceReader.Read(controls.Device);
         engine.Frame(MeasureFrameSeconds());
         audio.Sync();
+        var quality = QualityProfile.For(engine.Device.QualityLevel);
+        world.MaxDrawDistance = quality.DrawDistanceMetres;
         BeginDrawing();
         world.Draw(window.Width, window.Height);
+        finish.Draw(quality, window.Width, window.Height);
         ui.Draw(engine);
         if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
         EndDrawing();
@@ -109,6 +114,7 @@ internal sealed class GameSession : IDisposable
         engine.Dispose();   // flushes the saved store first
         audio.Dispose();
         ui.Dispose();
+        finish.Dispose();
         world.Dispose();
         window.Dispose();
     }

@@ -60,7 +60,7 @@ internal sealed class MenuRun : IDisposable
 
     public void Click(string buttonName) => Click(ButtonNamed(buttonName));
 
-    public void Click(Button button)
+    public void Click(Selectable button)
     {
         Assert.True(button.IsActiveAndEnabled, $"'{button.Name}' is not shown");
         var at = button.GetComponent<Image>()!.ScreenRect.Center;
