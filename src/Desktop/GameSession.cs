@@ -13,8 +13,8 @@ namespace Desktop;
 
 /// <summary>
 /// One run in the window: each frame measures the real time since the last, keeps the engine's
-/// screen the size of the window, runs the engine's frame, plays its sound, and draws the cameras
-/// and then the user interface.
+/// screen the size of the window, runs the engine's frame, captures or frees the cursor as the game
+/// asks, plays its sound, and draws the cameras and then the user interface.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
@@ -28,6 +28,7 @@ internal sealed class GameSession : IDisposable
     private readonly UiPainter ui;
     private readonly PictureFinish finish;
     private readonly DesktopControls controls;
+    private readonly CursorCapture cursor = new();
     private readonly Stopwatch clock = new();
     private bool screenshotFailed;
 
@@ -56,15 +57,18 @@ internal sealed class GameSession : IDisposable
     public bool Run(Func<bool>? until = null)
     {
         int frames = 0;
+        bool captured = false;
         clock.Start();
         while (!window.CloseRequested && !engine.Device.QuitRequested && until?.Invoke() != true)
         {
             frames++;
             bool last = options.Frames is { } n && frames >= n;
             RunFrame(captureScreenshot: last);
+            captured = last;
             if (last) break;
         }
-        if (options.Frames is null && options.Screenshot is not null) RunFrame(captureScreenshot: true);
+        // The run may end before its frame count: the window closed, or the autoplay bot reported.
+        if (!captured && options.Screenshot is not null) RunFrame(captureScreenshot: true);
         return !screenshotFailed;
     }
 
@@ -72,8 +76,10 @@ internal sealed class GameSession : IDisposable
     {
         window.HandleWindowKeys();
         SyncScreen();
+        controls.Mode = engine.Input.CursorMode;
         RaylibDeviceReader.Read(controls.Device);
         engine.Frame(MeasureFrameSeconds());
+        ApplyCursor();
         audio.Sync();
         var quality = QualityProfile.For(engine.Device.QualityLevel);
         world.MaxDrawDistance = quality.DrawDistanceMetres;
@@ -83,6 +89,23 @@ internal sealed class GameSession : IDisposable
         ui.Draw(engine);
         if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
         EndDrawing();
+    }
+
+    /// <summary>Captures or frees the cursor as the frame left the game's wish; the next frame's motion is the hand's, from the new state.</summary>
+    private void ApplyCursor()
+    {
+        bool clicked = IsMouseButtonPressed(Raylib_cs.MouseButton.Left);
+        switch (cursor.Decide(engine.Input.CursorMode, IsWindowFocused(), IsCursorHidden(), clicked))
+        {
+            case CursorAction.Capture:
+                DisableCursor();
+                engine.Log.Info("Cursor captured for mouse look.");
+                break;
+            case CursorAction.Release:
+                EnableCursor();
+                engine.Log.Info("Cursor freed.");
+                break;
+        }
     }
 
     private float MeasureFrameSeconds()

@@ -2,10 +2,11 @@ using Game.Autoplay;
 using Game.Combat.Kit;
 using Game.Mission.Loading;
 using Game.Mission.Session;
+using Game.Missions.Balcony;
 using Game.Scenes;
-using Game.Scenes.Missions;
 using Game.Tests.Scenes;
 using Platform.Core;
+using Platform.Diagnostics;
 
 namespace Game.Tests.Missions;
 
@@ -40,19 +41,21 @@ public sealed class AutoplayTests
         Assert.Equal($"mission {k} completed", result.Line);
         Assert.Equal(0, result.ExitCode);
         Assert.True(run.Shows(run.Session.levelCompletedScreen));
+        Assert.Single(run.Host.Log.Entries, e => e.Message.StartsWith("Enemies counted in this mission", StringComparison.Ordinal));
+        Assert.DoesNotContain(run.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
     [Fact]
     public void ShootingTheHostageFailsMissionOne()
     {
         using var run = new MissionRun();
-        var result = Play(run, 1, AutoplayTargets.Named(MissionOneCast.HostageName));
+        var result = Play(run, 1, AutoplayTargets.Named(BalconyCast.HostageName));
 
         Assert.Equal("mission 1 failed", result.Line);
         Assert.Equal(1, result.ExitCode);
         var cast = Component.FindObjectsOfType<DamageComponent>().ToDictionary(d => d.Name);
-        Assert.True(cast[MissionOneCast.HostageName].isDead);
-        Assert.False(cast[MissionOneCast.KidnapperName].isDead);
+        Assert.True(cast[BalconyCast.HostageName].isDead);
+        Assert.False(cast[BalconyCast.KidnapperName].isDead);
         Assert.Equal(MissionOutcome.Failed, run.Session.Outcome);
     }
 }
