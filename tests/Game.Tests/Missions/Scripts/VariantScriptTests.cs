@@ -2,6 +2,7 @@ using Game.Combat.Hits;
 using Game.Combat.Kit;
 using Game.Mission.Scripts;
 using Game.Mission.Session;
+using Game.Missions.Balcony;
 using Game.Scenes.Characters;
 using Platform.Animation;
 using Platform.Core;
