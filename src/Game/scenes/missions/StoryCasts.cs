@@ -16,6 +16,11 @@ internal static class StoryCasts
         {
             case 1: MissionOneCast.Build(mission); break;
             case 2: MissionTwoCast.Build(mission, environment); break;
+            case 3: Game.Missions.Park.ParkCast.Build(mission); break;
+            case 4: Game.Missions.Market.MarketCast.Build(mission); break;
+            case 5: Game.Missions.Carpark.CarparkCast.Build(mission); break;
+            case 6: Game.Missions.Villa.VillaCast.Build(mission); break;
+            case 7: Game.Missions.Docks.DocksCast.Build(mission); break;
         }
     }
 }
