@@ -13,8 +13,8 @@ namespace Desktop;
 
 /// <summary>
 /// One run in the window: each frame measures the real time since the last, keeps the engine's
-/// screen the size of the window, runs the engine's frame, plays its sound, and draws the cameras
-/// and then the user interface.
+/// screen the size of the window, runs the engine's frame, captures or frees the cursor as the game
+/// asks, plays its sound, and draws the cameras and then the user interface.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
@@ -27,6 +27,7 @@ internal sealed class GameSession : IDisposable
     private readonly RaylibAudio audio;
     private readonly UiPainter ui;
     private readonly DesktopControls controls;
+    private readonly CursorCapture cursor = new();
     private readonly Stopwatch clock = new();
     private bool screenshotFailed;
 
@@ -69,14 +70,33 @@ internal sealed class GameSession : IDisposable
     {
         window.HandleWindowKeys();
         SyncScreen();
+        controls.Mode = engine.Input.CursorMode;
         RaylibDeviceReader.Read(controls.Device);
         engine.Frame(MeasureFrameSeconds());
+        ApplyCursor();
         audio.Sync();
         BeginDrawing();
         world.Draw(window.Width, window.Height);
         ui.Draw(engine);
         if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
         EndDrawing();
+    }
+
+    /// <summary>Captures or frees the cursor as the frame left the game's wish; the next frame's motion is the hand's, from the new state.</summary>
+    private void ApplyCursor()
+    {
+        bool clicked = IsMouseButtonPressed(Raylib_cs.MouseButton.Left);
+        switch (cursor.Decide(engine.Input.CursorMode, IsWindowFocused(), IsCursorHidden(), clicked))
+        {
+            case CursorAction.Capture:
+                DisableCursor();
+                engine.Log.Info("Cursor captured for mouse look.");
+                break;
+            case CursorAction.Release:
+                EnableCursor();
+                engine.Log.Info("Cursor freed.");
+                break;
+        }
     }
 
     private float MeasureFrameSeconds()
