@@ -43,6 +43,12 @@ internal static class CarparkCast
         kit.Zone(ZoneCentre, ZoneSize);
         var one = kit.Person("Shopper", CharacterRole.Bystander, new Vector3(-30, Tarmac, 17.3f), 80, variant: 0);
         var two = kit.Person("Shopper", CharacterRole.Bystander, new Vector3(-28.8f, Tarmac, 17.6f), 250, variant: 5);
+        mission.GameObject.AddComponent<LevelFive>(s =>
+        {
+            s.enemy = courier;
+            s.civialianOne = one;
+            s.civialianTwo = two;
+        });
         return new People(courier, walk, one, two);
     }
 }

@@ -23,6 +23,9 @@ internal static class VillaCast
     /// <summary>Metres per second: the car's approach, and the banker's walk (about 26 s from the car to the door).</summary>
     public const float DrivingSpeed = 9f, WalkingSpeed = 1.1f;
 
+    /// <summary>The wheels' spin while the car drives.</summary>
+    public const float TyreDegreesPerFrame = 12f;
+
     /// <summary>The road's eastbound lane (the road is 0.02 m up, the drive 0.04 m).</summary>
     public const float Lane = -2.2f, Road = 0.02f, Drive = 0.04f;
 
@@ -51,6 +54,13 @@ internal static class VillaCast
         var walk = kit.Route(banker, WalkingSpeed, now: true,
             [new(0.4f, Road, -0.6f), new(0, Drive, 5), new(0, Drive, 24), new(0, Drive, 28.4f)]);
         banker.GameObject.SetActive(false);
+        var script = mission.GameObject.AddComponent<LevelSix>(s =>
+        {
+            s.enemy = banker;
+            s.enemyCar = drive;
+            s.tyres = VehicleBuilder.Spin(car, TyreDegreesPerFrame);
+        });
+        walk.OnPathEnd = _ => script.LevelFail();
         return new People(banker, walk, drive, car);
     }
 }

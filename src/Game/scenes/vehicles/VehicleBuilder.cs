@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Combat.Behaviours;
 using Platform.Core;
 using Platform.Physics;
 using Platform.Rendering;
@@ -62,6 +63,14 @@ internal static class VehicleBuilder
         rotor.Transform.LocalPosition = new Vector3(0, 2.75f, 0.3f);
         Part(rotor, "Blades", cube.Value, metal, Vector3.Zero, new Vector3(9f, 0.06f, 0.35f));
         return new Vehicle(root, [], rotor);
+    }
+
+    /// <summary>Sets the vehicle's wheels (and rotor) spinning, <paramref name="degreesPerFrame"/> each frame; the spinners, for a script to stop.</summary>
+    public static List<TyreRotation> Spin(Vehicle vehicle, float degreesPerFrame)
+    {
+        var spinners = vehicle.Wheels.Select(w => w.AddComponent<TyreRotation>(t => t.speed = degreesPerFrame)).ToList();
+        if (vehicle.Rotor != null) spinners.Add(vehicle.Rotor.AddComponent<TyreRotation>(t => { t.rotationVector = Vector3.UnitY; t.speed = degreesPerFrame * 3; }));
+        return spinners;
     }
 
     private static GameObject Root(Transform parent, string name, Vector3 at, float yaw, Vector3 size)
