@@ -1,3 +1,4 @@
+using Game.Missions.Embassy;
 using Game.Missions.Market;
 using Platform.Core;
 
@@ -13,5 +14,5 @@ public static class MissionRules
     /// <summary>The body zones to aim at, in order: the head alone where a body hit fails the mission.</summary>
     public static int[] AimZones() => HeadShotsOnly() ? AimPoint.HeadOnly : AimPoint.Anywhere;
 
-    private static bool HeadShotsOnly() => Component.FindObjectOfType<LevelFour>() != null;
+    private static bool HeadShotsOnly() => Component.FindObjectOfType<LevelFour>() != null || Component.FindObjectOfType<LevelTen>() != null;
 }

@@ -2,15 +2,17 @@ using Game.Autoplay;
 using Game.Combat.Kit;
 using Game.Mission.Loading;
 using Game.Mission.Session;
+using Game.Missions.Bridge;
 using Game.Missions.Carpark;
 using Game.Missions.Docks;
+using Game.Missions.Embassy;
 using Game.Missions.Market;
 using Game.Missions.Park;
+using Game.Missions.Station;
 using Game.Missions.Villa;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Paths;
-
 namespace Game.Tests.Missions;
 
 /// <summary>
@@ -34,6 +36,7 @@ public sealed class BrokenRuleTests
     [Theory]
     [InlineData(3, ParkCast.WalkerName, ParkCast.LeaderOneName)]
     [InlineData(7, DocksCast.CraneHandName, DocksCast.SmugglerName + " 1")]
+    [InlineData(8, StationCast.OfficerName + " 1", StationCast.GunmanName + " 1")]
     public void ShootingABystanderFailsTheMission(int k, string bystander, string target)
     {
         using var run = new MissionRun();
@@ -45,16 +48,32 @@ public sealed class BrokenRuleTests
         Assert.False(cast[target].deathHandled);
     }
 
-    [Fact]
-    public void ABodyShotOnTheBrokerFailsMissionFour()
+    [Theory]
+    [InlineData(4, MarketCast.BrokerName)]
+    [InlineData(10, EmbassyCast.AgentName + " 1", EmbassyCast.AgentName + " 2", EmbassyCast.AgentName + " 3")]
+    public void ABodyShotWhereOnlyTheHeadCountsFailsTheMission(int k, params string[] targets)
     {
         using var run = new MissionRun();
-        var result = BotPlay.Play(run, 4, zones: AimPoint.Anywhere);
+        var result = BotPlay.Play(run, k, zones: AimPoint.Anywhere);
 
-        AssertFailedByRule(run, result, 4);
-        var broker = Cast()[MarketCast.BrokerName];
-        Assert.True(broker.isDead);
-        Assert.False(broker.isHeadShot);
+        AssertFailedByRule(run, result, k);
+        var cast = Cast();
+        var fallen = targets.Select(t => cast[t]).Where(t => t.isDead).ToList();
+        Assert.NotEmpty(fallen);
+        Assert.Contains(fallen, t => !t.isHeadShot);
+    }
+
+    [Fact]
+    public void ACourierLeftWalkingReachesTheFarEndAndMissionNineFails()
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, 9, AutoplayTargets.Named(BridgeCast.CourierName + " 1"));
+
+        AssertFailedByRule(run, result, 9);
+        var cast = Cast();
+        Assert.True(cast[BridgeCast.CourierName + " 1"].isDead);
+        Assert.False(cast[BridgeCast.CourierName + " 2"].isDead);
+        Assert.True(cast[BridgeCast.CourierName + " 2"].GetComponent<PathFollower>()!.ReachedEnd);
     }
 
     [Fact]

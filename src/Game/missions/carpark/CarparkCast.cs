@@ -31,9 +31,8 @@ internal static class CarparkCast
     /// <summary>The escape zone's footprint centre and size (metres): the lane in front of the car.</summary>
     public static readonly Vector3 ZoneCentre = new(51, Tarmac, Lane), ZoneSize = new(6, 3, 8);
 
-    public sealed record People(DamageComponent Courier, PathFollower Walk, DamageComponent ShopperOne, DamageComponent ShopperTwo);
 
-    public static People Build(Transform mission)
+    public static void Build(Transform mission, GameObject? environment)
     {
         var kit = new CastKit(mission);
         kit.Registry();
@@ -49,6 +48,5 @@ internal static class CarparkCast
             s.civialianOne = one;
             s.civialianTwo = two;
         });
-        return new People(courier, walk, one, two);
     }
 }

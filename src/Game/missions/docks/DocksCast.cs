@@ -23,9 +23,8 @@ internal static class DocksCast
     /// <summary>Metres per second: carrying crates, and running once the shooting starts.</summary>
     public const float CarryingSpeed = 1f, RunningSpeed = 3.6f;
 
-    public sealed record People(DamageComponent[] Smugglers, DamageComponent WorkerOne, DamageComponent WorkerTwo);
 
-    public static People Build(Transform mission)
+    public static void Build(Transform mission, GameObject? environment)
     {
         var kit = new CastKit(mission);
         kit.Registry();
@@ -53,7 +52,6 @@ internal static class DocksCast
             s.civilian2 = quayMan;
             s.runningSpeed = RunningSpeed;
         });
-        return new People(smugglers, craneMan, quayMan);
     }
 
     /// <summary>The smugglers' van, its back open to a pile of crates, and a hand truck.</summary>

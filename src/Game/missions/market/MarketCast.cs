@@ -20,9 +20,8 @@ internal static class MarketCast
     /// <summary>Where he stands: in front of the stall at x −7 (the street's far pavement is 0.16 m up).</summary>
     public static readonly Vector3 BrokerSpot = new(-6.6f, 0.16f, 6.7f);
 
-    public sealed record People(DamageComponent Broker, DamageComponent ShopperOne, DamageComponent ShopperTwo, DamageComponent ShopperThree);
 
-    public static People Build(Transform mission)
+    public static void Build(Transform mission, GameObject? environment)
     {
         var kit = new CastKit(mission);
         kit.Registry();
@@ -39,6 +38,5 @@ internal static class MarketCast
             s.civilianTwo = stroller;
             s.civilianThree = browser;
         });
-        return new People(broker, atStall, stroller, browser);
     }
 }

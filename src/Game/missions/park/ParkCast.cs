@@ -20,9 +20,8 @@ internal static class ParkCast
     /// <summary>The bench's front, where the leaders meet (the park's paths lie 0.05 m above the grass).</summary>
     public static readonly Vector3 Meeting = new(12, 0.05f, 24.6f);
 
-    public sealed record People(DamageComponent LeaderOne, DamageComponent LeaderTwo, DamageComponent CivilianOne, DamageComponent CivilianTwo);
 
-    public static People Build(Transform mission)
+    public static void Build(Transform mission, GameObject? environment)
     {
         var kit = new CastKit(mission);
         kit.Registry();
@@ -41,6 +40,5 @@ internal static class ParkCast
             s.civialianOne = nearBench;
             s.civialianTwo = onPath;
         });
-        return new People(one, two, nearBench, onPath);
     }
 }

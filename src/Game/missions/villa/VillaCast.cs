@@ -32,9 +32,8 @@ internal static class VillaCast
     /// <summary>Where the car stops, in front of the gate.</summary>
     public static readonly Vector3 Gate = new(0, Road, Lane);
 
-    public sealed record People(DamageComponent Banker, PathFollower Walk, PathFollower CarRoute, Vehicle Car);
 
-    public static People Build(Transform mission)
+    public static void Build(Transform mission, GameObject? environment)
     {
         var kit = new CastKit(mission);
         kit.Registry();
@@ -61,6 +60,5 @@ internal static class VillaCast
             s.tyres = VehicleBuilder.Spin(car, TyreDegreesPerFrame);
         });
         walk.OnPathEnd = _ => script.LevelFail();
-        return new People(banker, walk, drive, car);
     }
 }
