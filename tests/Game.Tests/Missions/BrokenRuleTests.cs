@@ -13,6 +13,7 @@ using Game.Missions.Villa;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Paths;
+
 namespace Game.Tests.Missions;
 
 /// <summary>
