@@ -3,6 +3,7 @@ using Game.Combat.Hits;
 using Game.Combat.Kit;
 using Game.Mission.Loading;
 using Game.Mission.Scripts;
+using Game.Missions.Rooftop;
 using Game.Mission.Session;
 using Game.Missions.Rooftop;
 using Game.Save;

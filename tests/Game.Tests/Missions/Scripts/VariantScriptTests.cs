@@ -3,6 +3,7 @@ using Game.Combat.Kit;
 using Game.Mission.Scripts;
 using Game.Missions.Balcony;
 using Game.Mission.Session;
+using Game.Missions.Balcony;
 using Game.Scenes.Characters;
 using Platform.Animation;
 using Platform.Core;
