@@ -5,7 +5,6 @@ using Game.Mission.Loading;
 using Game.Mission.Scripts;
 using Game.Missions.Rooftop;
 using Game.Mission.Session;
-using Game.Missions.Rooftop;
 using Game.Save;
 using Game.Tests.Scenes;
 using Platform.Core;

@@ -1,7 +1,6 @@
 using Game.Combat.Hits;
 using Game.Combat.Kit;
 using Game.Mission.Scripts;
-using Game.Missions.Balcony;
 using Game.Mission.Session;
 using Game.Missions.Balcony;
 using Game.Scenes.Characters;
