@@ -97,6 +97,26 @@ public class AdNetworkTests
     }
 
     [Fact]
+    public void A_rewarded_interstitial_arrives_from_its_loading_thread_grants_nothing_and_is_forgotten_when_closed()
+    {
+        using var run = MissionRun.Story(1, ads: TestAdSettings.Instant());
+        run.WaitForFirstNetwork();
+        var coins = CoinsOffer.Create();
+        Ads.rewardedSuccess.Add(coins.YesReward);
+
+        Ads.RequestAndLoadRewardedInterstitialAd();
+        run.WaitFor(() => Ads.rewardedInterstitialAd != null, "the rewarded interstitial");
+        Ads.ShowRewardedInterstitialAd();
+        Assert.Equal("rewarded interstitial", ShownAd().Show.Kind);
+        run.WatchAndClose();
+        run.Run(1);
+
+        Assert.Null(Ads.rewardedInterstitialAd);
+        Assert.Empty(coins.Messages);
+        Assert.Single(Ads.rewardedSuccess);
+    }
+
+    [Fact]
     public void The_banner_is_drawn_once_loaded_during_play_and_not_while_paused_or_after_the_end()
     {
         using var run = MissionRun.Story(1, ads: TestAdSettings.Instant() with { FirstNetworkLoadSeconds = 0.3 });

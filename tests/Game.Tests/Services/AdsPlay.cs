@@ -11,12 +11,15 @@ internal static class AdsPlay
     public static AdsManager Ads => AdsManager.instance ?? throw new InvalidOperationException("No ad manager is running.");
 
     /// <summary>Runs frames until the first network's set-up, finished on its own thread, has reached the main thread.</summary>
-    public static void WaitForFirstNetwork(this MissionRun run)
+    public static void WaitForFirstNetwork(this MissionRun run) => run.WaitFor(() => Ads.rewardedAd != null, "the first ad network's set-up");
+
+    /// <summary>Runs frames, giving the networks' threads a moment each, until <paramref name="done"/> holds.</summary>
+    public static void WaitFor(this MissionRun run, Func<bool> done, string what)
     {
         var watch = Stopwatch.StartNew();
-        while (Ads.rewardedAd == null)
+        while (!done())
         {
-            if (watch.Elapsed > TimeSpan.FromSeconds(10)) throw new Xunit.Sdk.XunitException("the first ad network never finished its set-up");
+            if (watch.Elapsed > TimeSpan.FromSeconds(10)) throw new Xunit.Sdk.XunitException($"waited in vain for {what}");
             Thread.Sleep(1);
             run.Run(1);
         }

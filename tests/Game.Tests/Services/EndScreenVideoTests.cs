@@ -4,6 +4,7 @@ using Game.Services;
 using Game.Services.Networks;
 using Game.Tests.Mission;
 using Game.Tests.Scenes;
+using Platform.Input;
 using static Game.Tests.Services.AdsPlay;
 
 namespace Game.Tests.Services;
@@ -30,6 +31,10 @@ public class EndScreenVideoTests
 
         run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "DoubleReward"));
         Assert.Equal(MobileAds.NetworkName, ShownAd().Show.Network);
+        run.Host.Input.PressKey(KeyCode.Return); // the end screen's Next key, while the ad covers the screen
+        run.Run(2);
+        run.Host.Input.ReleaseKey(KeyCode.Return);
+        Assert.False(run.Shows(run.Session.loading), "a key under the ad presses nothing");
         run.WatchAndClose();
 
         Assert.Equal(2 * MissionThreeReward, PlayerPrefsManager.GetCash());
