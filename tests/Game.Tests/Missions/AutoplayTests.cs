@@ -24,6 +24,9 @@ public sealed class AutoplayTests
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
     public void TheBotWinsTheMission(int k)
     {
         using var run = new MissionRun();
