@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Combat.Kit;
 using Game.Menus;
+using Game.Options;
 using Game.Save;
 using Platform.Core;
 using Platform.Input;
@@ -47,6 +48,8 @@ public sealed class FirstPersonInput : Component, IUpdatable
     // The breath control was held last frame: a hold starts on the press and ends on the release.
     private bool breathHeld;
 
+    private readonly LookSmoother smoother = new();
+
     protected override void Awake()
     {
         fpsController ??= GetComponent<FirstPersonController>();
@@ -75,7 +78,7 @@ public sealed class FirstPersonInput : Component, IUpdatable
     private void DriveController()
     {
         if (fpsController == null) return;
-        fpsController.LookDirection = LookMapping.LookInput(Input.GetAxis(MouseXAxis), Input.GetAxis(MouseYAxis), sensitivityVariable);
+        fpsController.LookDirection = AimedLook();
         fpsController.MoveDirection = new Vector3(Input.GetAxis(HorizontalAxis), 0, Input.GetAxis(VerticalAxis));
         bool shift = Input.GetKey(KeyCode.LeftShift);
         if (fpsController.Motor != null)
@@ -84,6 +87,18 @@ public sealed class FirstPersonInput : Component, IUpdatable
             if (shift) fpsController.Motor.BoostMultiplier = BoostMultiplier;
         }
         DriveBreath(shift || (breathControl != null && breathControl.IsPressed));
+    }
+
+    /// <summary>This frame's look input with the player's aiming options: scoped sensitivity, invert Y, smoothing.</summary>
+    private Vector2 AimedLook()
+    {
+        var options = GameOptions.Current;
+        var look = LookMapping.LookInput(Input.GetAxis(MouseXAxis), Input.GetAxis(MouseYAxis), sensitivityVariable);
+        bool scoped = gunHolder?.CurrentGun?.Zooming == true;
+        look = LookMapping.WithAimOptions(look, scoped, options.ScopedSensitivity, options.InvertY);
+        if (options.SmoothMouse) return smoother.Smooth(look);
+        smoother.Reset();
+        return look;
     }
 
     /// <summary>With a gauge, a press holds the breath until the release or until the gauge is empty; a new press is needed to hold again.</summary>
