@@ -50,12 +50,9 @@ internal static class GameProgram
         var engine = CreateEngine(options);
         if (options.NoAds) TestAdSettings.Current = TestAdSettings.Off;
         using var session = new GameSession(options, engine);
-        if (MissionShortcut.Apply(options.Mission, options.Mode))
-        {
-            start = GameScenes.GameplayIndex;
-            // This start skips start-up, which is what creates the service objects.
-            ServiceTemplates.CreateServices();
-        }
+        if (MissionShortcut.Apply(options.Mission, options.Mode)) start = GameScenes.GameplayIndex;
+        // A development start past start-up (a mission, a mode, a scene by name) skips what creates the service objects.
+        if (scenes[0].Name == StartupScene.Name && start != GameScenes.StartupIndex) ServiceTemplates.CreateServices();
         var bot = options.Autoplay ? Autoplay.Install(engine, result => Console.Out.WriteLine(result.Line)) : null;
         session.Start(scenes, start);
         bool ran = session.Run(until: () => bot?.Result is not null);
