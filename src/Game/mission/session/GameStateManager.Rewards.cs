@@ -9,8 +9,6 @@ namespace Game.Mission.Session;
 // The two rewarded-video offers of the end screens: double the mission's reward, skip the mission.
 public sealed partial class GameStateManager
 {
-    private bool rewardDoubled;
-
     /// <summary>
     /// The double-reward button: a rewarded video whose earned reward pays the mission's cash once
     /// more. With no video on either network the player is told so and nothing is registered.
@@ -35,13 +33,12 @@ public sealed partial class GameStateManager
     /// </summary>
     public void GoogleRewardDouble()
     {
-        if (outcome != MissionOutcome.Completed || rewardDoubled)
+        if (!ending.TryDoubleReward())
         {
             Debug.Log("Double reward ignored: the mission is not completed, or its reward was doubled already.");
             return;
         }
-        rewardDoubled = true;
-        Hide(doubleRewardBtn);
+        doubleRewardBtn?.SetActive(false);
         int baseCash = levelCash + cashForCurrentLevel;
         PlayerPrefsManager.SetCash(baseCash);
         if (currentEarnedCash != null)
