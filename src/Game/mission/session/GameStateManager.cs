@@ -109,7 +109,12 @@ public sealed partial class GameStateManager : Component, IUpdatable, IMissionEv
     // Connected before the first controller exists, so combat finds every one of them.
     static GameStateManager() => MissionLink.Connect(() => instance != null ? instance : null, () => isGameRunning);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        // The flag outlives its scene, and time over leaves it set: a new mission starts unplayed.
+        isGameRunning = false;
+    }
 
     protected override void OnEnable()
     {
