@@ -146,6 +146,10 @@ public sealed partial class GameStateManager : Component, IUpdatable, IMissionEv
         levelFailScreen, skipfailedButton, timesUpText,
         gamePauseScreen, loading);
 
+    private static void Show(GameObject? target) => target?.SetActive(true);
+
+    private static void Hide(GameObject? target) => target?.SetActive(false);
+
     private void PlayOnce(AudioClip? clip)
     {
         if (source != null && clip != null) source.PlayOneShot(clip);
