@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Combat.Characters;
-using Game.Mission.Session;
 using Game.Save;
 using Game.Services;
 using Platform.Animation;
@@ -163,8 +162,7 @@ public sealed class DamageComponent : Component, IUpdatable
         PlayerPrefsManager.SetEnemyKilled(1);
         if (EnemyManager.instance != null) EnemyManager.instance.EnemyKilled(GameObject);
         if (PlayServices.instance != null) PlayServices.instance.Leaderboard_HeadShots(PlayerPrefsManager.GetEnemyKilled());
-        if ((PlayerPrefsManager.GetPrisonerMode() == 1 || PlayerPrefsManager.GetZombieMode() == 1) && GameStateManager.instance != null)
-            GameStateManager.instance.EnemyKilled();
+        if (PlayerPrefsManager.GetPrisonerMode() == 1 || PlayerPrefsManager.GetZombieMode() == 1) MissionLink.Events?.EnemyKilled();
     }
 
     private void SwapForDeadBody()

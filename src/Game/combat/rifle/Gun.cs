@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Game.Mission.Session;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
@@ -228,7 +227,7 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
         var outcome = cycle.Shoot(Time.GameTime);
         if (outcome == ShotOutcome.NotReady) return;
         if (outcome == ShotOutcome.Fired) Fire();
-        if (GameStateManager.instance != null) GameStateManager.instance.AlertPublic();
+        MissionLink.Events?.AlertPublic();
     }
 
     /// <summary>Selects or puts away the rifle: shown or hidden, unzoomed, dropped a unit below rest to glide back up.</summary>

@@ -28,8 +28,7 @@ public sealed partial class GameStateManager
         useTimeLimit = getUseTime;
         currentPlayer = playerPos;
         GetPlayerGameobjects(playerPos);
-        Show(gameObjectiveScreen);
-        Hide(skipButton);
+        Screens.ShowBriefing();
         objectiveTextTyperwithOutCutScene?.StartTexting(BriefingText(gameData.levelObjectives));
         if (hintText != null) hintText.text = BriefingText(gameData.levelHints);
     }
@@ -40,14 +39,9 @@ public sealed partial class GameStateManager
         Time.TimeScale = 1;
         timeCheck = true;
         isGameRunning = true;
-        timeBar?.SetActive(useTimeLimit);
-        Show(pauseButton);
         // A briefing confirmed within the typing's start delay would otherwise start typing on the hidden card.
         objectiveTextTyperwithOutCutScene?.Cancel();
-        Hide(gameObjectiveScreen);
-        Show(hintTextGameplay?.GameObject);
-        if (hintTextGameplay != null) hintTextGameplay.text = BriefingText(gameData.levelHints);
-        Show(gameplayScreen);
+        Screens.ShowPlay(useTimeLimit, BriefingText(gameData.levelHints));
         if (MissionSelectors.FromStore().IsEndlessMode) ShowKillCounter();
         if (AdsManager.instance != null)
         {
@@ -70,11 +64,7 @@ public sealed partial class GameStateManager
         return "";
     }
 
-    private void ShowKillCounter()
-    {
-        if (survivalCountText != null) survivalCountText.text = TotalEnemyText() + " / 00";
-        Show(survivalCount);
-    }
+    private void ShowKillCounter() => Screens.ShowKillCounter(TotalEnemyText() + " / 00");
 
     /// <summary>The number of enemies the endless mode sends in, as the counter's total.</summary>
     private static string TotalEnemyText() =>
