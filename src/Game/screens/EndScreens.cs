@@ -59,6 +59,15 @@ internal sealed record EndScreens(
         var timesUp = Label("TimesUpText", card, TopCenter, new Vector2(0, 280), new Vector2(Width - 2 * Pad, 56), "Time Over.",
             UiTheme.HeadingSize, UiTheme.Amber, TextAnchor.MiddleCenter, bold: true);
         timesUp.GameObject.SetActive(false);
+        var reason = Label("FailReasonText", card, TopCenter, new Vector2(0, 276), new Vector2(Width - 2 * Pad, 64), "",
+            UiTheme.BodySize + 2, UiTheme.Amber, TextAnchor.MiddleCenter, bold: true);
+        reason.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent<FailureReasonLine>(l =>
+        {
+            l.failureScreen = root;
+            l.timesUp = timesUp;
+            l.reason = reason;
+        });
 
         var skip = SecondaryButton("SkipLevel", card, TopCenter, new Vector2(0, 356), new Vector2(Width - 2 * Pad, 72),
             "SKIP MISSION  ·  WATCH A VIDEO", SpriteShape.Play);

@@ -70,11 +70,11 @@ public sealed partial class GameStateManager
 
     private void ShowKillCounter()
     {
-        if (survivalCountText != null) survivalCountText.text = TotalEnemyText() + " / 00";
+        // Kills first, as a counter reads ("00 / 20"), not the total over the kills.
+        if (survivalCountText != null) survivalCountText.text = Game.Screens.KillCounterText.Format(0, TotalEnemies());
         Show(survivalCount);
     }
 
     /// <summary>The number of enemies the endless mode sends in, as the counter's total.</summary>
-    private static string TotalEnemyText() =>
-        (SurvivalMode.instance != null ? SurvivalMode.instance.totalEnemy : 0).ToString(CultureInfo.InvariantCulture);
+    private static int TotalEnemies() => SurvivalMode.instance != null ? SurvivalMode.instance.totalEnemy : 0;
 }
