@@ -54,15 +54,18 @@ internal sealed class GameSession : IDisposable
     public bool Run(Func<bool>? until = null)
     {
         int frames = 0;
+        bool captured = false;
         clock.Start();
         while (!window.CloseRequested && until?.Invoke() != true)
         {
             frames++;
             bool last = options.Frames is { } n && frames >= n;
             RunFrame(captureScreenshot: last);
+            captured = last;
             if (last) break;
         }
-        if (options.Frames is null && options.Screenshot is not null) RunFrame(captureScreenshot: true);
+        // The run may end before its frame count: the window closed, or the autoplay bot reported.
+        if (!captured && options.Screenshot is not null) RunFrame(captureScreenshot: true);
         return !screenshotFailed;
     }
 
