@@ -1,5 +1,6 @@
 using Game.Mission.Data;
-using Game.Scenes.Placeholders;
+using Game.Menus;
+using Game.Missions;
 using Game.Scenes.Startup;
 using Platform.Scenes;
 
@@ -13,16 +14,17 @@ public static class GameScenes
     public const int GameplayIndex = 2;
 
     /// <summary>
-    /// The three scenes in order. The level data table is loaded first, so a missing or broken
-    /// table stops the start here with its <see cref="GameDataException"/>, before any scene opens.
+    /// The three scenes in order. The level data table is loaded first, and the mission catalog
+    /// checked against it, so a missing or broken table stops the start here with its
+    /// <see cref="GameDataException"/>, before any scene opens.
     /// </summary>
     public static IReadOnlyList<SceneDefinition> BuildList()
     {
-        _ = GameData.Shared;
+        MissionCatalog.CheckAgainst(GameData.Shared);
         return
         [
             new SceneDefinition(StartupScene.Name, StartupScene.Build),
-            new SceneDefinition("Menus", PlaceholderScenes.BuildMenus),
+            new SceneDefinition(MenusScene.Name, MenusScene.Build, MenusScene.Prepare),
             new SceneDefinition(StoryOneLevelsScene.Name, StoryOneLevelsScene.Build, StoryOneLevelsScene.Prepare),
         ];
     }

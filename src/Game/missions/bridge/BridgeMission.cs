@@ -1,0 +1,9 @@
+using Game.Scenes.Environments;
+
+namespace Game.Missions.Bridge;
+
+/// <summary>Mission 9, the bridge, two targets on paths: its setup, the environment it stands in and its cast (<see cref="BridgeCast"/>, ruled by <see cref="LevelNine"/>).</summary>
+internal static class BridgeMission
+{
+    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 09", 900, 0, 60), WaterSettings.Bridge, BridgeCast.Build);
+}

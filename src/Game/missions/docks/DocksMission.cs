@@ -1,0 +1,9 @@
+using Game.Scenes.Environments;
+
+namespace Game.Missions.Docks;
+
+/// <summary>Mission 7, the docks, three smugglers: its setup, the environment it stands in and its cast (<see cref="DocksCast"/>, ruled by <see cref="LevelSeven"/>).</summary>
+internal static class DocksMission
+{
+    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 07", 800, Crowd: true), WaterSettings.Docks, DocksCast.Build);
+}

@@ -1,0 +1,9 @@
+using Game.Scenes.Environments;
+
+namespace Game.Missions.Park;
+
+/// <summary>Mission 3, the park, a meeting on a bench: its setup, the environment it stands in and its cast (<see cref="ParkCast"/>, ruled by <see cref="LevelThree"/>).</summary>
+internal static class ParkMission
+{
+    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 03", 500, Crowd: true), OpenSettings.Park, ParkCast.Build);
+}

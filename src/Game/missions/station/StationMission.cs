@@ -1,0 +1,9 @@
+using Game.Scenes.Environments;
+
+namespace Game.Missions.Station;
+
+/// <summary>Mission 8, the gas station shoot-out: its setup, the environment it stands in and its cast (<see cref="StationCast"/>, ruled by <see cref="LevelEight"/>).</summary>
+internal static class StationMission
+{
+    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 08", 850, 1, 60), RoadSettings.GasStation, StationCast.Build);
+}
