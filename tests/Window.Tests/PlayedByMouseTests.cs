@@ -17,6 +17,7 @@ public sealed class PlayedByMouseTests : IDisposable
         for (int attempt = 0; attempt < 8; attempt++)
         {
             game.Pause(1);
+            if (player.CloseTestAd()) continue; // the interstitial between missions comes first
             player.ClickPrimaryButton();
             if (WaitUntil(() => game.Count(Captured) >= times, seconds: 3)) return;
         }
