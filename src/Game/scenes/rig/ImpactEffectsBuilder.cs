@@ -11,13 +11,16 @@ namespace Game.Scenes.Rig;
 
 /// <summary>
 /// The scene's object pool of impact puffs (dust with a hard crack for scenery, blood with a dull
-/// slap for people, on the ignore-ray layer so no shot strikes them), and the play screen's hit
-/// marker: four short red strokes set diagonally round the centre.
+/// slap for people, on the ignore-ray layer so no shot strikes them) and spent cases, and the play
+/// screen's hit marker: four short red strokes set diagonally round the centre.
 /// </summary>
 public static class ImpactEffectsBuilder
 {
     /// <summary>Copies of each puff made ready: more than a rifle can fire in a puff's life.</summary>
     public const int PuffsEach = 6;
+
+    /// <summary>Spent cases made ready: each lies for a few seconds, so a fast rifle can have several on the ground.</summary>
+    public const int CasesReady = 8;
 
     private static readonly Color Dust = Color.FromBytes(196, 184, 160);
     private static readonly Color DustDark = Color.FromBytes(150, 140, 122);
@@ -28,8 +31,9 @@ public static class ImpactEffectsBuilder
     public static ObjectPool BuildPool() =>
         new GameObject("ImpactPool").AddComponent<ObjectPool>(p =>
         {
-            p.objectTemplates = [Puff(BulletImpacts.DustPuff, Dust, DustDark, 0.35f, AudioSynth.ImpactHard), Puff(BulletImpacts.BloodPuff, Blood, BloodDark, 0.22f, AudioSynth.ImpactBody)];
-            p.amountToBuffer = [PuffsEach, PuffsEach];
+            p.objectTemplates = [Puff(BulletImpacts.DustPuff, Dust, DustDark, 0.35f, AudioSynth.ImpactHard), Puff(BulletImpacts.BloodPuff, Blood, BloodDark, 0.22f, AudioSynth.ImpactBody),
+                ShotEffects.MakeCase()];
+            p.amountToBuffer = [PuffsEach, PuffsEach, CasesReady];
         });
 
     /// <summary>A cluster of balls pushed out from the struck surface along the template's forward axis (the surface's normal).</summary>

@@ -80,6 +80,25 @@ public sealed class BulletImpactTests : IDisposable
         Assert.False(Marker.IsShown, "The hit marker should be short.");
     }
 
+    [Fact]
+    public void The_bolt_throws_a_spent_case_from_the_pool_and_it_goes_back_when_its_time_is_up()
+    {
+        Wall();
+        range.Host.RunFrame();
+        var cases = ObjectPool.instance!.pooledObjects[2];
+        int ready = cases.Count;
+
+        Shoot();
+        range.Host.RunGameSeconds(2); // the bolt is worked and the case flies
+
+        Assert.Equal(ready - 1, cases.Count);
+        var thrown = Component.FindObjectsOfType<Rigidbody>().Single(b => b.GameObject.Name == range.Rifle.Shell!.Name).GameObject;
+        Assert.True(thrown.ActiveSelf && thrown.Transform.Parent is null);
+        range.Host.RunGameSeconds(Game.Combat.Rifle.Gun.CaseSeconds);
+        Assert.Equal(ready, cases.Count);
+        Assert.False(thrown.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0f, 0.2f)]
     [InlineData(0.2f, 1f)]
