@@ -86,5 +86,9 @@ public sealed class FailureReasonTests
         run.Session.LevelFailed(); // as the path follower's failure hook does
         run.Run(2);
         Assert.Equal("Stop every prisoner before he reaches the wall.", ReasonLine(run).text);
+        // No skip offer in an endless mode, and no empty band where it would be: the card closes up.
+        var card = run.Session.levelFailScreen!.Transform.Find("Card")!.GameObject.GetComponent<UIRect>()!;
+        Assert.False(run.Shows(run.Session.skipfailedButton));
+        Assert.Equal(580f - 92f, card.sizeDelta.Y);
     }
 }
