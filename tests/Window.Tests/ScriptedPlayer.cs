@@ -118,7 +118,8 @@ internal sealed class ScriptedPlayer(DrivenGame game)
     /// </summary>
     private static (int Left, int Top, int Right, int Bottom)? Marker(Frame look)
     {
-        var best = JoinCutPieces(look.Patches(IsMarkerRed, 20, 120, DrivenGame.Width - 140, DrivenGame.Height - 140))
+        // Below the top bar and the banner ad, left of the zoom slider, above the controls.
+        var best = JoinCutPieces(look.Patches(IsMarkerRed, 20, 150, DrivenGame.Width - 140, DrivenGame.Height - 140))
             .Where(p => p.Count >= 6 && p.Bottom - p.Top + 1 >= 1.3 * (p.Right - p.Left + 1))
             .OrderByDescending(p => p.Count)
             .FirstOrDefault();
@@ -205,7 +206,7 @@ internal sealed class ScriptedPlayer(DrivenGame game)
         (int X, int Y) moved = (0, 0);
         for (int attempt = 0; attempt < 8; attempt++)
         {
-            if (find(game.Look()) is not { } point)
+            if (LookFor(find) is not { } point)
             {
                 trace.Add("nothing found");
                 return false;
@@ -221,6 +222,18 @@ internal sealed class ScriptedPlayer(DrivenGame game)
             last = point;
         }
         return false;
+    }
+
+    /// <summary>The point in the next look, looking again a few times before giving up, as a person glances twice.</summary>
+    private (int X, int Y)? LookFor(Func<Frame, (int X, int Y)?> find)
+    {
+        for (int glance = 0; glance < 4; glance++)
+        {
+            if (find(game.Look()) is { } point) return point;
+            trace.Add("looked again");
+            game.Pause(0.2);
+        }
+        return null;
     }
 
     /// <summary>How far the point moved on screen for the hand's last motion sets the gain for the next.</summary>
