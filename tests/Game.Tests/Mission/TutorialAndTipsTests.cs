@@ -176,3 +176,34 @@ public sealed class TutorialAndTipsTests : IDisposable
         Assert.False(Blink.IsOn(clock, 10 * period + 0.55f * period));
     }
 }
+
+/// <summary>The tutorial on the first mission's play screen, seen the way a new player sees it.</summary>
+public sealed class PlayTutorialTests
+{
+    private static Tutorial? TutorialOnScreen() => Component.FindObjectOfType<Tutorial>();
+
+    [Fact]
+    public void Mission_one_walks_through_its_controls_as_play_begins_and_then_clears_the_screen()
+    {
+        using var run = Game.Tests.Scenes.MissionRun.Story(1);
+        Assert.Null(TutorialOnScreen()); // hidden with the play screen behind the briefing
+        run.Confirm();
+        var tutorial = TutorialOnScreen();
+        Assert.NotNull(tutorial);
+        Assert.True(tutorial.tutorials[0].ActiveInHierarchy);
+
+        run.RunGame(PlayTutorial.CardSeconds + 0.1f);
+        Assert.True(tutorial.tutorials[1].ActiveInHierarchy);
+        run.RunGame(PlayTutorial.CardSeconds * (tutorial.tutorials.Count - 1));
+        Assert.False(tutorial.GameObject.ActiveSelf);
+        Assert.Equal((int)WhichTutorial.GamePlay + 1, PlayerPrefsManager.GetTutorials());
+    }
+
+    [Fact]
+    public void Mission_two_has_no_tutorial()
+    {
+        using var run = Game.Tests.Scenes.MissionRun.Story(2);
+        run.Confirm();
+        Assert.Null(TutorialOnScreen());
+    }
+}
