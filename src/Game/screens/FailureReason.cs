@@ -2,16 +2,17 @@ namespace Game.Screens;
 
 /// <summary>
 /// The failure screen's reason line in the mission's own words: the sentence of its hint (the
-/// level data's statement of the rules) that names the rule the cause broke, or, where no
-/// sentence does, the one that says what fails the mission, or else the whole hint.
+/// level data's statement of the rules) that names the rule the cause broke, preferring one that
+/// states a rule ("fails", "never", "spare") over one that only mentions the word; where no
+/// sentence names it, the whole hint.
 /// </summary>
 public static class FailureReason
 {
     private static readonly string[] Protected = ["hostage", "police", "officer"];
-    private static readonly string[] Civilians = ["civilian", "bystander", "shopper", "worker"];
+    private static readonly string[] Civilians = ["civilian", "bystander", "shopper", "worker", "passer-by"];
     private static readonly string[] BodyHits = ["body hit", "head shot"];
     private static readonly string[] Escapes = ["reaches", "gets away", "leaves", "before he", "before it"];
-    private static readonly string[] Failing = ["fail"];
+    private static readonly string[] RuleWords = ["fail", "never", "must", "spare", "may"];
 
     public static string For(FailureCause cause, string hint)
     {
@@ -19,7 +20,6 @@ public static class FailureReason
         // A body hit is the cause only where the rules ask for head shots; elsewhere the target who got away is.
         return Find(sentences, Words(cause))
             ?? (cause == FailureCause.BodyHit ? Find(sentences, Escapes) : null)
-            ?? Find(sentences, Failing)
             ?? hint.Trim();
     }
 
@@ -31,13 +31,31 @@ public static class FailureReason
         _ => Escapes,
     };
 
-    /// <summary>The first sentence holding the first of <paramref name="words"/> that any holds (the words go in order of weight).</summary>
+    /// <summary>
+    /// The sentence holding the first of <paramref name="words"/> that any holds (the words go in
+    /// order of weight): of those, the first that states a rule, else the first.
+    /// </summary>
     private static string? Find(List<string> sentences, string[] words)
     {
         foreach (var word in words)
+        {
+            string? mention = null;
             foreach (var sentence in sentences)
-                if (sentence.Contains(word, StringComparison.OrdinalIgnoreCase)) return sentence;
+            {
+                if (!sentence.Contains(word, StringComparison.OrdinalIgnoreCase)) continue;
+                if (StatesARule(sentence)) return sentence;
+                mention ??= sentence;
+            }
+            if (mention != null) return mention;
+        }
         return null;
+    }
+
+    private static bool StatesARule(string sentence)
+    {
+        foreach (var word in RuleWords)
+            if (sentence.Contains(word, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
     }
 
     /// <summary>The hint cut after each full stop (a colon stays inside its sentence).</summary>

@@ -14,16 +14,17 @@ public sealed class FailureReasonTests
 {
     [Theory]
     [InlineData(0, FailureCause.ProtectedHit, "If the hostage in white is hit, the mission fails.")]
-    [InlineData(2, FailureCause.CivilianHit, "Hitting a civilian fails the mission, and your first shot scatters the crowd.")]
-    [InlineData(3, FailureCause.BodyHit, "Head shot only: a body hit fails the mission.")]
-    [InlineData(3, FailureCause.CivilianHit, "Keep the shoppers out of it.")]
-    [InlineData(4, FailureCause.GotAway, "Stop the courier before he reaches the car.")]
-    [InlineData(5, FailureCause.GotAway, "Your first shot makes him run; if he gets away, the mission fails.")]
-    [InlineData(6, FailureCause.CivilianHit, "They run at your first shot, and the dock workers must not be hit.")]
-    [InlineData(7, FailureCause.ProtectedHit, "Never hit the police.")]
+    [InlineData(2, FailureCause.CivilianHit, "Hitting any civilian fails the mission, and your first shot scatters the crowd.")]
+    [InlineData(3, FailureCause.BodyHit, "Head shot only: a body hit on the broker fails the mission, and so does hitting a shopper.")]
+    [InlineData(4, FailureCause.GotAway, "Stop the courier before he reaches the car at the far end.")]
+    [InlineData(4, FailureCause.CivilianHit, "If he gets in, or a bystander is hit, the mission fails.")]
+    [InlineData(5, FailureCause.GotAway, "Your first shot makes him run; if he reaches the villa door, the mission fails.")]
+    [InlineData(6, FailureCause.CivilianHit, "Hitting a dock worker fails the mission.")]
+    [InlineData(7, FailureCause.ProtectedHit, "Hitting an officer in navy fails the mission.")]
     [InlineData(8, FailureCause.GotAway, "If either reaches the far end, the mission fails.")]
-    [InlineData(9, FailureCause.BodyHit, "Any body hit fails the mission.")]
-    [InlineData(11, FailureCause.CivilianHit, "No office worker may be hurt.")]
+    [InlineData(9, FailureCause.BodyHit, "A body hit on any of them fails the mission.")]
+    [InlineData(10, FailureCause.CivilianHit, "Spare the worker in the bright shirt.")]
+    [InlineData(12, FailureCause.CivilianHit, "Never hit an officer or a passer-by; the crowd runs at your first shot.")]
     [InlineData(GameDataEntries.PrisonerMode, FailureCause.GotAway, "Stop every prisoner before he reaches the wall.")]
     [InlineData(GameDataEntries.ZombieMode, FailureCause.GotAway, "Stop every zombie before it reaches you.")]
     public void Each_cause_finds_the_sentence_of_the_hint_that_states_its_rule(int entry, FailureCause cause, string expected) =>
@@ -32,7 +33,7 @@ public sealed class FailureReasonTests
     [Fact]
     public void A_hint_that_names_no_rule_for_the_cause_is_shown_whole_and_an_empty_one_stays_empty()
     {
-        string hint = GameData.Shared.levelHints[6]; // the docks: no sentence says what a target that gets away means
+        string hint = GameData.Shared.levelHints[2]; // the park: no sentence says what a target that gets away means
         Assert.Equal(hint.Trim(), FailureReason.For(FailureCause.GotAway, hint));
         Assert.Equal("", FailureReason.For(FailureCause.GotAway, ""));
     }
