@@ -16,7 +16,8 @@ namespace Desktop;
 /// <summary>
 /// Runs the game with parsed options. Exit status: 0 after a normal run, 1 for a bad request
 /// (an unknown scene, a screenshot that could not be written), 2 when there is no display; with
-/// --autoplay, 0 when the bot completed the mission and 1 when it did not.
+/// --autoplay, 0 when the bot completed the mission, 1 when it failed, and 3 when the run stopped
+/// (its frames ran out or the window closed) before the mission ended.
 /// </summary>
 internal static class GameProgram
 {
@@ -56,7 +57,7 @@ internal static class GameProgram
         var bot = options.Autoplay ? Autoplay.Install(engine, result => Console.Out.WriteLine(result.Line)) : null;
         session.Start(scenes, start);
         bool ran = session.Run(until: () => bot?.Result is not null);
-        return bot is not null ? bot.Abandon().ExitCode : ran ? ExitOk : ExitFailed;
+        return bot is not null ? bot.Abandon(session.FramesRun).ExitCode : ran ? ExitOk : ExitFailed;
     }
 
     private static Engine CreateEngine(LaunchOptions options)

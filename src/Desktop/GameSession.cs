@@ -53,6 +53,9 @@ internal sealed class GameSession : IDisposable
         engine.Scenes.LoadImmediately(startIndex);
     }
 
+    /// <summary>Frames run so far.</summary>
+    public int FramesRun { get; private set; }
+
     /// <summary>Runs until the window closes, the requested frames are done or <paramref name="until"/> holds; false if the screenshot failed.</summary>
     public bool Run(Func<bool>? until = null)
     {
@@ -62,6 +65,7 @@ internal sealed class GameSession : IDisposable
         while (!window.CloseRequested && !engine.Device.QuitRequested && until?.Invoke() != true)
         {
             frames++;
+            FramesRun = frames;
             bool last = options.Frames is { } n && frames >= n;
             RunFrame(captureScreenshot: last);
             captured = last;

@@ -61,7 +61,7 @@ public sealed class LaunchOptions
 
     private static readonly Option<bool> AutoplayOption = new("--autoplay")
     {
-        Description = "Let the player bot play the mission; exit 0 when it is completed, 1 when it fails",
+        Description = "Let the player bot play the mission; exit 0 when it is completed, 1 when it fails, 3 when it stopped first (--frames ran out)",
     };
 
     private static readonly Option<bool> NoAdsOption = new("--no-ads")

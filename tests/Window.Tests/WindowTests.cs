@@ -68,6 +68,23 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((Width, Height), (picture.Width, picture.Height));
     }
 
+    [VirtualDisplayFact]
+    public void AnAutoplayRunWhoseFramesRunOutSaysItStoppedAndExitsWithItsOwnStatus()
+    {
+        var run = ProgramRun.Start(["--mission", "1", "--autoplay", "--frames", "5", "--data-dir", folder], virtualDisplay: true);
+        Assert.True(run.ExitCode == 3, $"Expected exit status 3 (stopped, neither won nor lost): {run}");
+        Assert.Contains("mission 1 stopped after 5 frames", run.StandardOutput);
+        Assert.DoesNotContain("mission 1 failed", run.StandardOutput);
+    }
+
+    [VirtualDisplayFact]
+    public void AFirstStartPrintsNoFontWarnings()
+    {
+        var run = ProgramRun.Start(["--frames", "120", "--data-dir", folder], virtualDisplay: true);
+        Assert.True(run.ExitCode == 0, $"The program failed: {run}");
+        Assert.DoesNotContain("FONT", run.StandardError + run.StandardOutput);
+    }
+
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":987", "cannot connect to X display ':987'")]

@@ -73,10 +73,13 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, Func<IEnumera
         }
     }
 
-    /// <summary>The mission's end as reported, or, when it never ended (the window closed first), a failure reported now.</summary>
-    public AutoplayResult Abandon()
+    /// <summary>
+    /// The mission's end as reported, or, when it never ended (the frames ran out or the window
+    /// closed first), that the run stopped after <paramref name="frames"/> frames: not a lost mission.
+    /// </summary>
+    public AutoplayResult Abandon(int frames)
     {
-        if (Result == null) Finish(AutoplayResult.Failed(MissionNumber()));
+        if (Result == null) Finish(AutoplayResult.Stopped(MissionNumber(), frames));
         return Result!;
     }
 

@@ -30,7 +30,7 @@ public sealed class DamageComponent : Component, IUpdatable
     /// Seconds the marker arrow of an enemy stays up after the character starts (the first seconds
     /// of play): long enough to find it at 1× and bring the scope onto it.
     /// </summary>
-    public const float ArrowShowSeconds = 8f;
+    public const float ArrowShowSeconds = 12f;
 
     /// <summary>Seconds a character that was swapped for a dead body stays (hidden) before it is destroyed.</summary>
     public const float SwappedCharacterLifetimeSeconds = 1f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Combat.Kit;
+using Game.Combat.Pool;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
@@ -374,16 +375,25 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
         Destroy(flash, MuzzleFlashSeconds);
     }
 
+    /// <summary>
+    /// Throws a spent case out of the ejection port: a ready one from the object pool when it keeps
+    /// cases of this name (parked again when its time is up), else a new copy that is destroyed then.
+    /// </summary>
     private void EjectCase()
     {
         if (Shell == null || ShellSpawn == null) return;
-        var shell = Instantiate(Shell, ShellSpawn.Position, ShellSpawn.Rotation);
+        var pool = ObjectPool.instance;
+        var pooled = pool != null ? pool.GetObjectForType(Shell.Name, onlyPooled: true, ShellSpawn.Position, ShellSpawn.Rotation) : null;
+        var shell = pooled ?? Instantiate(Shell, ShellSpawn.Position, ShellSpawn.Rotation);
         if (shell.GetComponent<Rigidbody>() is { } body)
         {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
             body.AddForce(ShellSpawn.Right * 2);
             body.AddTorque(new Vector3(Platform.Services.Random.Range(0f, 360f), Platform.Services.Random.Range(0f, 360f), Platform.Services.Random.Range(0f, 360f)) * 10);
         }
-        Destroy(shell, CaseSeconds);
+        if (pooled != null) pool!.PoolObject(pooled, CaseSeconds);
+        else Destroy(shell, CaseSeconds);
     }
 
     private void Play(AudioClip? clip)

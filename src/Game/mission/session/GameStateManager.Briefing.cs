@@ -64,9 +64,9 @@ public sealed partial class GameStateManager
         return "";
     }
 
-    private void ShowKillCounter() => Screens.ShowKillCounter(TotalEnemyText() + " / 00");
+    // Kills first, as a counter reads ("00 / 20"), not the total over the kills.
+    private void ShowKillCounter() => Screens.ShowKillCounter(Game.Screens.KillCounterText.Format(0, TotalEnemies()));
 
     /// <summary>The number of enemies the endless mode sends in, as the counter's total.</summary>
-    private static string TotalEnemyText() =>
-        (SurvivalMode.instance != null ? SurvivalMode.instance.totalEnemy : 0).ToString(CultureInfo.InvariantCulture);
+    private static int TotalEnemies() => SurvivalMode.instance != null ? SurvivalMode.instance.totalEnemy : 0;
 }

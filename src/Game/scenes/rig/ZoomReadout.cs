@@ -4,11 +4,17 @@ using Platform.UI;
 
 namespace Game.Scenes.Rig;
 
-/// <summary>The zoom slider's read-out: the magnification its value gives over the unzoomed view ("8.5×"), or "1×".</summary>
+/// <summary>
+/// The zoom slider's read-out: the magnification its value gives over the unzoomed view ("8.5×"),
+/// or "1.0×", on a chip that rides beside the slider's handle. Formatted only when the shown
+/// figure changes.
+/// </summary>
 public sealed class ZoomReadout : Component, IUpdatable
 {
     public Slider? slider;
     public Text? label;
+
+    [NotCopied] private int shownTenths = -1;
 
     /// <summary>The unzoomed field of view, degrees.</summary>
     public float unzoomedFieldOfView = 55f;
@@ -24,6 +30,9 @@ public sealed class ZoomReadout : Component, IUpdatable
     {
         if (slider == null || label == null) return;
         float k = slider.value >= slider.maxValue ? 1f : Magnification(unzoomedFieldOfView, slider.value);
+        int tenths = (int)MathF.Round(k * 10);
+        if (tenths == shownTenths) return;
+        shownTenths = tenths;
         label.text = Format(k);
     }
 }
