@@ -99,7 +99,7 @@ public sealed class MenuTourTests : IDisposable
         TourSession.Pause(1.5);
         tour.Key("Escape");                   // pause
         TourSession.Pause(0.8);
-        tour.Click(1128, 810);                // MAIN MENU on the pause screen
+        tour.Click(1128, 855);                // MAIN MENU on the pause screen
         tour.WaitFor("Scene 'Menus' loaded.", occurrence: 3);
         TourSession.Pause(1.5);
     }

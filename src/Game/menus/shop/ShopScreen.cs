@@ -46,7 +46,7 @@ public sealed record ShopScreen(
         var pricePanel = Chip("PricePanel", buy, TopLeft, new Vector2(40, 390), new Vector2(SideWidth - 80, 80), Color.FromBytes(255, 255, 255, 12)).Transform;
         Icon(pricePanel, SpriteShape.Coin, new Vector2(0, 0.5f), new Vector2(24, 0), 44, UiTheme.Amber);
         var price = Label("Price", pricePanel, new Vector2(0, 0.5f), new Vector2(84, 0), new Vector2(300, 50), "", UiTheme.HeadingSize, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
-        var purchase = PrimaryButton("Buy", buy, BottomLeft, new Vector2(40, -40), new Vector2(SideWidth - 80, 92), "BUY", SpriteShape.Coin);
+        var purchase = PrimaryButton("Buy", buy, BottomLeft, new Vector2(40, -40), new Vector2(SideWidth - 80, 92), "BUY");
         var select = PrimaryButton("Select", buy, BottomLeft, new Vector2(40, -40), new Vector2(SideWidth - 80, 92), "SELECT", SpriteShape.Check);
         var equipped = Chip("Equipped", buy, TopLeft, new Vector2(40, 400), new Vector2(SideWidth - 80, 64), UiTheme.Success.WithAlpha(0.22f)).Transform;
         Icon(equipped, SpriteShape.Check, new Vector2(0, 0.5f), new Vector2(22, 0), 30, UiTheme.Success);
