@@ -3,6 +3,8 @@ using Game.Combat.Kit;
 using Game.Mission.Loading;
 using Game.Mission.Session;
 using Game.Missions.Balcony;
+using Game.Missions.Hijack;
+using Game.Save;
 using Game.Scenes;
 using Game.Tests.Scenes;
 using Platform.Core;
@@ -10,33 +12,27 @@ using Platform.Diagnostics;
 
 namespace Game.Tests.Missions;
 
-/// <summary>The player bot playing story missions 1 and 2 in the real gameplay scene, from briefing to end screen.</summary>
+/// <summary>The player bot playing the story missions in the real gameplay scene, from briefing to end screen, by each mission's rule.</summary>
 public sealed class AutoplayTests
 {
-    /// <summary>Frames the bot may take: two minutes of play at 60 frames a second, more than any countdown here.</summary>
-    private const int FrameBudget = 60 * 120;
-
-    /// <summary>
-    /// Plays story mission <paramref name="k"/> the way the program's --mission K --autoplay does: a fresh
-    /// profile, the bot's hand on the input, then the gameplay scene opened on the mission.
-    /// </summary>
-    private static AutoplayResult Play(MissionRun run, int k, Func<IEnumerable<DamageComponent>>? targets = null)
-    {
-        AutoplayResult? result = null;
-        Autoplay.Autoplay.Install(run.Host.Engine, r => result = r, targets);
-        MissionShortcut.Apply(k, null);
-        run.OpenGameplay();
-        run.Host.RunUntil(() => result != null, FrameBudget);
-        return result ?? throw new Xunit.Sdk.XunitException("the bot saw no end screen within its frame budget");
-    }
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
     public void TheBotWinsTheMission(int k)
     {
         using var run = new MissionRun();
-        var result = Play(run, k);
+        var result = BotPlay.Play(run, k);
 
         Assert.Equal($"mission {k} completed", result.Line);
         Assert.Equal(0, result.ExitCode);
@@ -46,10 +42,31 @@ public sealed class AutoplayTests
     }
 
     [Fact]
+    public void TheBotWinsStoryTwoByStoppingTheHelicopterAndTheBus()
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, () =>
+        {
+            MissionShortcut.Apply(1, null); // a first run's values (the look sensitivity among them)
+            PlayerPrefsManager.SetSStory(2);
+            PlayerPrefsManager.SetSMap(2);
+            PlayerPrefsManager.SetCurrentLevelOfStoryTwo(1);
+        }, "story two");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.True(run.Shows(run.Session.levelCompletedScreen));
+        var script = Component.FindObjectOfType<LevelFourteen>()!;
+        Assert.True(script.heliCheck && script.busCheck);
+        Assert.False(script.helicopter!.IsMoving);
+        Assert.False(script.bus!.IsMoving);
+        Assert.False(script.bus.ReachedEnd);
+    }
+
+    [Fact]
     public void ShootingTheHostageFailsMissionOne()
     {
         using var run = new MissionRun();
-        var result = Play(run, 1, AutoplayTargets.Named(BalconyCast.HostageName));
+        var result = BotPlay.Play(run, 1, AutoplayTargets.Named(BalconyCast.HostageName));
 
         Assert.Equal("mission 1 failed", result.Line);
         Assert.Equal(1, result.ExitCode);
