@@ -107,7 +107,7 @@ public sealed record ShopScreen(
         Label("Title", card, TopCenter, new Vector2(0, 150), new Vector2(660, 50), "NOT ENOUGH CASH", UiTheme.HeadingSize, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
         Label("Body", card, TopCenter, new Vector2(0, 208), new Vector2(640, 60), "Win missions to earn more, or watch a video for 100 coins.", UiTheme.BodySize, UiTheme.TextMuted, TextAnchor.UpperCenter);
         var close = SecondaryButton("Close", card, BottomLeft, new Vector2(56, -44), new Vector2(300, 80), "CLOSE");
-        var coins = PrimaryButton("FreeCoins", card, BottomRight, new Vector2(-56, -44), new Vector2(300, 80), "FREE COINS", SpriteShape.Coin);
+        var coins = PrimaryButton("FreeCoins", card, BottomRight, new Vector2(-56, -44), new Vector2(300, 80), "FREE COINS", SpriteShape.Plus);
         return (dialog, coins, close);
     }
 }
