@@ -34,6 +34,7 @@ public static class StoryOneLevelsScene
         var canvas = UIFactory.Canvas("MissionCanvas", sortingOrder: 10).Transform;
         var play = PlayScreen.Build(canvas);
         Rig.PlayerRigBuilder.BuildOverlay(play.Root);
+        if (MissionSelectors.FromStore() is { IsStoryOne: true, StoryOneMission: 1 }) PlayTutorial.Build(play.Root.Transform);
         var briefing = BriefingScreen.Build(canvas, data, sounds.Typing);
         var ends = EndScreens.Build(canvas);
         var pause = PauseScreen.Build(canvas);

@@ -1,0 +1,38 @@
+using System.Collections;
+using Platform.Timing;
+
+namespace Game.Mission.Session;
+
+// The outline button: pressed, it raises the outline flag for a few seconds, blinks it and offers
+// the button again. The button is hidden while the sequence runs, so it cannot be restarted.
+public sealed partial class GameStateManager
+{
+    /// <summary>Seconds of game time the flag stays up before it blinks.</summary>
+    public const float OutlineHoldSeconds = 4f;
+    public const int OutlineBlinks = 8;
+    public const float OutlineBlinkSeconds = 0.2f;
+    /// <summary>Seconds between the flag clearing and the button coming back.</summary>
+    public const float OutlineRestSeconds = 0.3f;
+
+    public void OnClick_ToggleOutline()
+    {
+        outlineCheck = true;
+        Hide(outlineButton);
+        StartCoroutine(HandleOutline());
+    }
+
+    public IEnumerator HandleOutline()
+    {
+        yield return new WaitForSeconds(OutlineHoldSeconds);
+        for (int i = 0; i < OutlineBlinks; i++)
+        {
+            BlinkOutline();
+            yield return new WaitForSeconds(OutlineBlinkSeconds);
+        }
+        outlineCheck = false;
+        yield return new WaitForSeconds(OutlineRestSeconds);
+        Show(outlineButton);
+    }
+
+    public void BlinkOutline() => outlineCheck = !outlineCheck;
+}
