@@ -1,6 +1,7 @@
 using Game.Combat.Kit;
+using Game.Mission.Scripts;
 
-namespace Game.Mission.Scripts;
+namespace Game.Missions.Balcony;
 
 /// <summary>
 /// Mission 1, the kidnapper and his hostage: the kidnapper's death frees the hostage and
@@ -16,19 +17,6 @@ public sealed class LevelOne : MissionScript
     public bool enemyCheck;
     public bool hostageCheck;
 
-    public override void Update()
-    {
-        if (IsDead(enemy) && !enemyCheck)
-        {
-            enemyCheck = true;
-            ShowFinished(hostage);
-            Complete(CompletionDelaySeconds);
-        }
-        if (IsDead(hostage) && !hostageCheck)
-        {
-            hostageCheck = true;
-            ShowFinished(enemy);
-            Fail(FailureDelaySeconds);
-        }
-    }
+    public override void Update() =>
+        WatchKidnapping(enemy, hostage, ref enemyCheck, ref hostageCheck, CompletionDelaySeconds, FailureDelaySeconds);
 }
