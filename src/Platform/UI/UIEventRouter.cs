@@ -105,9 +105,21 @@ public sealed class UIEventRouter : IPointerRouter, IWidgetInput
     {
         var buttons = ui.Buttons;
         if (buttons.Count == 0) return;
+        int lowest = LowestOrderTakingKeys();
         foreach (var b in buttons.ToArray())
-            if (b.shortcut != KeyCode.None && input.GetKeyDown(b.shortcut) && b.GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true })
+            if (b.shortcut != KeyCode.None && input.GetKeyDown(b.shortcut)
+                && b.GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true } c && c.sortingOrder >= lowest)
                 b.Press();
+    }
+
+    /// <summary>The sort order from which canvases take keys: the topmost shown modal canvas's, else every order.</summary>
+    private int LowestOrderTakingKeys()
+    {
+        int lowest = int.MinValue;
+        var canvases = ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].modal && canvases[i].IsActiveAndEnabled) lowest = Math.Max(lowest, canvases[i].sortingOrder);
+        return lowest;
     }
 
     /// <summary>The nearest object from <paramref name="start"/> upward with an enabled component handling <typeparamref name="T"/>.</summary>
