@@ -25,6 +25,9 @@ public sealed class AimPoint
     private float lastTime;
     private Vector3 velocity;
 
+    /// <summary>How far ahead of the part the last point found lies, for the target's motion during the bullet's flight.</summary>
+    public Vector3 Lead { get; private set; }
+
     /// <summary>The point to aim at on <paramref name="target"/>, or null when no part of it can be seen.</summary>
     /// <param name="preference">body zones in the order to try them (<see cref="Anywhere"/> by default)</param>
     public Vector3? Find(DamageComponent target, Vector3 eye, float bulletSpeed, float bulletDrop, int[]? preference = null)
@@ -38,7 +41,8 @@ public sealed class AimPoint
                 var centre = collider.Bounds.Center;
                 if (!FirstStruckIs(target, eye, centre)) continue;
                 float flight = Vector3.Distance(eye, centre) / MathF.Max(bulletSpeed, 1f);
-                return centre + velocity * flight + new Vector3(0, 0.5f * bulletDrop * flight * flight, 0);
+                Lead = velocity * flight;
+                return centre + Lead + new Vector3(0, 0.5f * bulletDrop * flight * flight, 0);
             }
         return null;
     }

@@ -157,7 +157,8 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, Func<IEnumera
         float tolerance = MathF.Atan(ToleranceMetres / distance) * EulerMath.RadToDeg;
         if (errorDegrees > tolerance) return false;
         var eye = camera.Transform.Position;
-        return AimPoint.FirstStruckIs(target, eye, eye + camera.Transform.Forward * (distance + 5));
+        // Where the reticle rests, less the lead: the part it will meet once the bullet gets there is where the target is now.
+        return AimPoint.FirstStruckIs(target, eye, eye + camera.Transform.Forward * distance - aimPoint.Lead);
     }
 
     private void Fire(InputSnapshot frame)

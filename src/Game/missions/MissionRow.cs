@@ -9,9 +9,6 @@ namespace Game.Missions;
 /// </summary>
 internal sealed record MissionRow(MissionSetup Setup, Func<BuiltEnvironment>? Environment, MissionGround? Ground, MissionCast Cast)
 {
-    /// <summary>Marks a mission whose people and rule script are still to come: its object stands empty in its environment.</summary>
-    public static readonly MissionCast CastStillToCome = (_, _) => { };
-
     /// <summary>A mission that stands in a shared environment, one of the scene's environment objects.</summary>
     public static MissionRow InEnvironment(MissionSetup setup, Func<BuiltEnvironment> environment, MissionCast cast) =>
         new(setup, environment, null, cast);

@@ -3,6 +3,8 @@ using Game.Combat.Kit;
 using Game.Mission.Loading;
 using Game.Mission.Session;
 using Game.Missions.Balcony;
+using Game.Missions.Hijack;
+using Game.Save;
 using Game.Scenes;
 using Game.Tests.Scenes;
 using Platform.Core;
@@ -24,6 +26,9 @@ public sealed class AutoplayTests
     [InlineData(8)]
     [InlineData(9)]
     [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
     public void TheBotWinsTheMission(int k)
     {
         using var run = new MissionRun();
@@ -34,6 +39,27 @@ public sealed class AutoplayTests
         Assert.True(run.Shows(run.Session.levelCompletedScreen));
         Assert.Single(run.Host.Log.Entries, e => e.Message.StartsWith("Enemies counted in this mission", StringComparison.Ordinal));
         Assert.DoesNotContain(run.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void TheBotWinsStoryTwoByStoppingTheHelicopterAndTheBus()
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, () =>
+        {
+            MissionShortcut.Apply(1, null); // a first run's values (the look sensitivity among them)
+            PlayerPrefsManager.SetSStory(2);
+            PlayerPrefsManager.SetSMap(2);
+            PlayerPrefsManager.SetCurrentLevelOfStoryTwo(1);
+        }, "story two");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.True(run.Shows(run.Session.levelCompletedScreen));
+        var script = Component.FindObjectOfType<LevelFourteen>()!;
+        Assert.True(script.heliCheck && script.busCheck);
+        Assert.False(script.helicopter!.IsMoving);
+        Assert.False(script.bus!.IsMoving);
+        Assert.False(script.bus.ReachedEnd);
     }
 
     [Fact]

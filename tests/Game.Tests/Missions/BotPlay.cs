@@ -17,13 +17,17 @@ internal static class BotPlay
     /// <summary>A fresh profile, the bot's hand on the input, then the gameplay scene opened on mission <paramref name="k"/>, played to its end screen.</summary>
     /// <param name="targets">who to shoot; the mission's registered enemies when null</param>
     /// <param name="zones">where to aim on them; what the mission's rule asks when null</param>
-    public static AutoplayResult Play(MissionRun run, int k, Func<IEnumerable<DamageComponent>>? targets = null, int[]? zones = null)
+    public static AutoplayResult Play(MissionRun run, int k, Func<IEnumerable<DamageComponent>>? targets = null, int[]? zones = null) =>
+        Play(run, () => MissionShortcut.Apply(k, null), $"mission {k}", targets, zones);
+
+    /// <summary>The same on whatever mission <paramref name="choose"/> writes as the saved choice.</summary>
+    public static AutoplayResult Play(MissionRun run, Action choose, string mission, Func<IEnumerable<DamageComponent>>? targets = null, int[]? zones = null)
     {
         AutoplayResult? result = null;
         Autoplay.Autoplay.Install(run.Host.Engine, r => result = r, targets, zones);
-        MissionShortcut.Apply(k, null);
+        choose();
         run.OpenGameplay();
         run.Host.RunUntil(() => result != null, FrameBudget);
-        return result ?? throw new Xunit.Sdk.XunitException($"the bot saw no end screen of mission {k} within its frame budget");
+        return result ?? throw new Xunit.Sdk.XunitException($"the bot saw no end screen of {mission} within its frame budget");
     }
 }

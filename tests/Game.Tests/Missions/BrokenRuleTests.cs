@@ -4,10 +4,13 @@ using Game.Mission.Loading;
 using Game.Mission.Session;
 using Game.Missions.Bridge;
 using Game.Missions.Carpark;
+using Game.Missions.Compound;
 using Game.Missions.Docks;
 using Game.Missions.Embassy;
+using Game.Missions.Harbour;
 using Game.Missions.Market;
 using Game.Missions.Park;
+using Game.Missions.Square;
 using Game.Missions.Station;
 using Game.Missions.Villa;
 using Game.Tests.Scenes;
@@ -38,6 +41,9 @@ public sealed class BrokenRuleTests
     [InlineData(3, ParkCast.WalkerName, ParkCast.LeaderOneName)]
     [InlineData(7, DocksCast.CraneHandName, DocksCast.SmugglerName + " 1")]
     [InlineData(8, StationCast.OfficerName + " 1", StationCast.GunmanName + " 1")]
+    [InlineData(11, CompoundCast.WorkerName, CompoundCast.GuardName + " 1")]
+    [InlineData(12, HarbourCast.ClerkName, HarbourCast.BodyguardName + " 1")]
+    [InlineData(13, SquareCast.OfficerName + " 2", SquareCast.GunmanName + " 1")]
     public void ShootingABystanderFailsTheMission(int k, string bystander, string target)
     {
         using var run = new MissionRun();
@@ -75,6 +81,20 @@ public sealed class BrokenRuleTests
         Assert.True(cast[BridgeCast.CourierName + " 1"].isDead);
         Assert.False(cast[BridgeCast.CourierName + " 2"].isDead);
         Assert.True(cast[BridgeCast.CourierName + " 2"].GetComponent<PathFollower>()!.ReachedEnd);
+    }
+
+    [Theory]
+    [InlineData(8, StationCast.OfficerName)]
+    [InlineData(13, SquareCast.OfficerName)]
+    public void OfficersLeftInTheExchangeFallAsTheirBarsRunOutAndTheMissionFails(int k, string officer)
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, k, BotPlay.HoldFire);
+
+        AssertFailedByRule(run, result, k);
+        var fallen = Cast().Values.Where(d => d.Name.StartsWith(officer, StringComparison.Ordinal) && d.isDead).ToList();
+        Assert.NotEmpty(fallen);
+        Assert.All(fallen, o => Assert.Equal(0, o.GetComponent<Game.Combat.Characters.EnemyShoot>()!.myHealth!.value));
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Game.Scenes.Casts;
 using Game.Scenes.Characters;
 using Game.Scenes.Environments;
 using Platform.Core;
-using Platform.Rendering;
 using Platform.UI;
 
 namespace Game.Missions.Station;
@@ -27,9 +26,7 @@ internal static class StationCast
     {
         var kit = new CastKit(mission);
         kit.Registry();
-        var scenery = new EnvironmentKit(mission);
-        scenery.Car(new Vector3(-17.5f, Forecourt, 8), 70, new Color(0.12f, 0.16f, 0.32f));
-        scenery.Block("Light bar", new Vector3(-17.5f, Forecourt + 1.6f, 8), new Vector3(1.2f, 0.14f, 0.3f), new Material(new Color(0.9f, 0.15f, 0.15f)) { Unlit = true }, 70);
+        CastKit.PatrolCar(new EnvironmentKit(mission), new Vector3(-17.5f, Forecourt, 8), 70);
         var one = kit.Person($"{GunmanName} 1", CharacterRole.Target, new Vector3(7, Forecourt, 38.5f), 235, Stance.Pistol, variant: 1);
         var two = kit.Person($"{GunmanName} 2", CharacterRole.Target, new Vector3(14.5f, Forecourt, 36), 240, Stance.Pistol, variant: 3);
         var officerOne = kit.Person($"{OfficerName} 1", CharacterRole.Police, new Vector3(-20.5f, Forecourt, 11), 50, Stance.Pistol, variant: 0);

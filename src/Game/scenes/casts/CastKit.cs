@@ -3,6 +3,7 @@ using Game.Combat.BulletCam;
 using Game.Combat.Characters;
 using Game.Combat.Kit;
 using Game.Scenes.Characters;
+using Game.Scenes.Environments;
 using Game.Scenes.Rig;
 using Platform.Audio;
 using Platform.Core;
@@ -104,6 +105,13 @@ internal sealed class CastKit(Transform mission)
             s.myHealth = bar;
             s.health = health;
         });
+    }
+
+    /// <summary>A patrol car in navy with its light bar on, parked where the officers took cover.</summary>
+    public static void PatrolCar(EnvironmentKit scenery, Vector3 at, float yaw)
+    {
+        scenery.Car(at, yaw, new Color(0.12f, 0.16f, 0.32f));
+        scenery.Block("Light bar", at + new Vector3(0, 1.6f, 0), new Vector3(1.2f, 0.14f, 0.3f), new Material(new Color(0.9f, 0.15f, 0.15f)) { Unlit = true }, yaw);
     }
 
     /// <summary>A flash that burns for a tenth of a second (no light of its own, which would cost every draw it reaches), made once per mission.</summary>

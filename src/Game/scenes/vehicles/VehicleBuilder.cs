@@ -34,25 +34,38 @@ internal static class VehicleBuilder
         return new Vehicle(root, wheels);
     }
 
-    /// <summary>A city bus, 11 m long, with a dark window band and six wheels.</summary>
+    /// <summary>Height of a bus's window sill above the road: below it the body stops bullets, above it the windows stand open.</summary>
+    public const float BusSill = 1.85f;
+
+    /// <summary>A city bus, 11 m long, with six wheels and open windows between pillars, so whoever stands inside shows (and can be hit) above the sill.</summary>
     public static Vehicle Bus(Transform parent, string name, Vector3 at, float yaw, Color paint)
     {
-        var root = Root(parent, name, at, yaw, new Vector3(2.5f, 3.2f, 11f));
+        var root = Root(parent, name, at, yaw, new Vector3(2.5f, BusSill, 11f));
         var body = new Material(paint, name + " paint");
-        Part(root, "Body", cube.Value, body, new Vector3(0, 1.1f, 0), new Vector3(2.5f, 1.5f, 11f));
-        Part(root, "Windows", cube.Value, new Material(glass), new Vector3(0, 2.3f, 0.1f), new Vector3(2.52f, 0.95f, 10.6f));
-        Part(root, "Roof", cube.Value, new Material(new Color(0.92f, 0.92f, 0.9f)), new Vector3(0, 2.95f, 0), new Vector3(2.5f, 0.3f, 11f));
+        Part(root, "Body", cube.Value, body, new Vector3(0, 1.1f, 0), new Vector3(2.5f, BusSill - 0.35f, 11f));
+        Part(root, "Floor", cube.Value, new Material(new Color(0.3f, 0.3f, 0.32f)), new Vector3(0, 0.55f, 0), new Vector3(2.3f, 0.1f, 10.8f));
+        for (float z = -5.35f; z <= 5.4f; z += 1.78f)
+            foreach (float side in new[] { -1f, 1f })
+                Part(root, "Pillar", cube.Value, body, new Vector3(side * 1.2f, BusSill + 0.5f, z), new Vector3(0.1f, 1f, 0.16f));
+        Part(root, "Windscreen", cube.Value, new Material(glass), new Vector3(0, BusSill + 0.5f, 5.45f), new Vector3(2.4f, 1f, 0.08f));
+        Part(root, "Roof", cube.Value, new Material(new Color(0.92f, 0.92f, 0.9f)), new Vector3(0, BusSill + 1.15f, 0), new Vector3(2.5f, 0.3f, 11f));
         var wheels = Wheels(root, 1.15f, 0.5f, [3.6f, -2.6f, -3.8f]);
         return new Vehicle(root, wheels);
     }
 
-    /// <summary>A light helicopter: a rounded cabin, a tail boom with its fin, skids and a two-bladed rotor.</summary>
+    /// <summary>Height of a helicopter's cabin floor: its pilot stands on it, seen through the open sides.</summary>
+    public const float CabinFloor = 0.3f;
+
+    /// <summary>A light helicopter: a cabin open at the sides under its roof, a tail boom with its fin, skids and a two-bladed rotor.</summary>
     public static Vehicle Helicopter(Transform parent, string name, Vector3 at, float yaw, Color paint)
     {
-        var root = Root(parent, name, at, yaw, new Vector3(2.2f, 2.6f, 5f));
+        var root = Root(parent, name, at, yaw, new Vector3(2.2f, 1.2f, 4f));
         var body = new Material(paint, name + " paint");
-        Part(root, "Cabin", sphere.Value, body, new Vector3(0, 1.3f, 0.4f), new Vector3(2.2f, 2.1f, 3.6f));
-        Part(root, "Canopy", sphere.Value, new Material(glass), new Vector3(0, 1.45f, 1.45f), new Vector3(1.7f, 1.3f, 1.6f));
+        Part(root, "Tub", cube.Value, body, new Vector3(0, CabinFloor + 0.45f, 0.2f), new Vector3(2.2f, 0.9f, 3.6f));
+        Part(root, "Nose", sphere.Value, new Material(glass), new Vector3(0, CabinFloor + 0.9f, 2.1f), new Vector3(1.9f, 1.6f, 1.4f));
+        Part(root, "Cabin roof", cube.Value, body, new Vector3(0, 2.45f, 0.2f), new Vector3(2.1f, 0.2f, 3.2f));
+        foreach (var (x, z) in new[] { (-1f, 1.7f), (1f, 1.7f), (-1f, -1.3f), (1f, -1.3f) })
+            Part(root, "Door post", cube.Value, body, new Vector3(x, 1.85f, z), new Vector3(0.1f, 1.1f, 0.12f));
         Part(root, "Tail boom", cube.Value, body, new Vector3(0, 1.55f, -3.4f), new Vector3(0.35f, 0.4f, 5f));
         Part(root, "Fin", cube.Value, body, new Vector3(0, 2.1f, -5.8f), new Vector3(0.12f, 1.2f, 0.7f));
         var metal = new Material(new Color(0.2f, 0.21f, 0.23f));
