@@ -1,3 +1,4 @@
+using Game.Combat.Rifle;
 using Platform.Core;
 using Platform.UI;
 
@@ -23,6 +24,9 @@ public sealed class PlayerUIManager : Component
 
     /// <summary>The breath control: breath is held while it is pressed.</summary>
     public Selectable? breath;
+
+    /// <summary>The breath gauge: how long a hold may last.</summary>
+    public LungsSettings? lungs;
 
     protected override void Awake() => instance = this;
 }

@@ -41,6 +41,12 @@ public sealed class FirstPersonInput : Component, IUpdatable
     /// <summary>The play screen's breath control (taken with the slider): breath is held while it is pressed.</summary>
     public Selectable? breathControl;
 
+    /// <summary>The play screen's breath gauge (taken with the slider): a hold lasts as long as it does.</summary>
+    public LungsSettings? lungs;
+
+    // The breath control was held last frame: a hold starts on the press and ends on the release.
+    private bool breathHeld;
+
     protected override void Awake()
     {
         fpsController ??= GetComponent<FirstPersonController>();
@@ -54,6 +60,7 @@ public sealed class FirstPersonInput : Component, IUpdatable
         if (overlays == null) return;
         sliderSettings = overlays.slider != null ? overlays.slider.GetComponent<SliderSettings>() : null;
         breathControl ??= overlays.breath;
+        lungs ??= overlays.lungs;
     }
 
     /// <summary>Called by the sensitivity setting; a value outside the slider's range is clamped into it.</summary>
@@ -76,8 +83,24 @@ public sealed class FirstPersonInput : Component, IUpdatable
             fpsController.Motor.JumpInput = Input.GetButton(JumpButton);
             if (shift) fpsController.Motor.BoostMultiplier = BoostMultiplier;
         }
-        fpsController.BreathHoldTarget = 1;
-        if (shift || (breathControl != null && breathControl.IsPressed)) fpsController.BreathHoldTarget = 0;
+        DriveBreath(shift || (breathControl != null && breathControl.IsPressed));
+    }
+
+    /// <summary>With a gauge, a press holds the breath until the release or until the gauge is empty; a new press is needed to hold again.</summary>
+    private void DriveBreath(bool held)
+    {
+        if (lungs == null)
+        {
+            fpsController!.BreathHoldTarget = held ? 0 : 1;
+            return;
+        }
+        if (held && !breathHeld)
+        {
+            lungs.FPSmotor = fpsController;
+            lungs.OffNoise();
+        }
+        else if (!held && breathHeld) lungs.OnNoise();
+        breathHeld = held;
     }
 
     private void DriveRifle()

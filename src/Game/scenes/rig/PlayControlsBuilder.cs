@@ -53,6 +53,19 @@ public static class PlayControlsBuilder
         return (reload, breath);
     }
 
+    /// <summary>
+    /// The breath gauge: a bright pair of lungs over the breath control's own, shown while the
+    /// breath is held and emptying from the top as the hold runs out.
+    /// </summary>
+    public static LungsSettings LungsGauge(Button breath)
+    {
+        var gauge = Icon(breath.Transform, SpriteShape.Lungs, new Vector2(0, 0.5f), new Vector2(26, 0), 34, UiTheme.TextPrimary);
+        gauge.GameObject.Name = "LungsGauge";
+        gauge.fillMethod = FillMethod.Vertical;
+        gauge.raycastTarget = false;
+        return breath.GameObject.AddComponent<LungsSettings>(l => l.lungsImage = gauge);
+    }
+
     /// <summary>A dark control in the bottom-right stack (row 0 at the bottom): icon, caption and key cap.</summary>
     private static Image Control(string name, Transform playScreen, int row, SpriteShape icon, string caption, string key)
     {

@@ -44,12 +44,14 @@ public static class PlayerRigBuilder
         var (scope, noise) = ScopeOverlayBuilder.Build(playScreen, ScopeCanvasOrder);
         var (slider, settings) = PlayControlsBuilder.ZoomSlider(playScreen.Transform, ViewFieldOfView);
         var (reload, breath) = PlayControlsBuilder.Buttons(playScreen.Transform);
+        var lungs = PlayControlsBuilder.LungsGauge(breath);
         var manager = playScreen.AddComponent<PlayerUIManager>(m =>
         {
             m.scope = scope;
             m.noise = noise;
             m.slider = slider;
             m.breath = breath;
+            m.lungs = lungs;
         });
         return new PlayerOverlay(manager, slider, settings, scope, noise, reload, breath);
     }
