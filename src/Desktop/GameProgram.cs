@@ -55,9 +55,19 @@ internal static class GameProgram
         // A development start past start-up (a mission, a mode, a scene by name) skips what creates the service objects.
         if (scenes[0].Name == StartupScene.Name && start != GameScenes.StartupIndex) ServiceTemplates.CreateServices();
         var bot = options.Autoplay ? Autoplay.Install(engine, result => Console.Out.WriteLine(result.Line)) : null;
+        var monkey = options.Monkey is { } seed ? new MonkeyRun(engine, seed, options.MonkeyMinutes) : null;
         session.Start(scenes, start);
-        bool ran = session.Run(until: () => bot?.Result is not null);
+        bool ran = session.Run(until: () => bot?.Result is not null || monkey?.CheckAndFinished() == true);
+        if (monkey is not null) return MonkeyOutcome(monkey);
         return bot is not null ? bot.Abandon(session.FramesRun).ExitCode : ran ? ExitOk : ExitFailed;
+    }
+
+    private static int MonkeyOutcome(MonkeyRun monkey)
+    {
+        Console.Out.WriteLine(monkey.Report());
+        if (monkey.Failure is null) return ExitOk;
+        Console.Out.WriteLine($"Replay: --monkey {monkey.Monkey.Seed} (the window's frame times differ; the headless test replays exactly).");
+        return ExitFailed;
     }
 
     private static Engine CreateEngine(LaunchOptions options)

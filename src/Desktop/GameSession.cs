@@ -62,7 +62,8 @@ internal sealed class GameSession : IDisposable
         int frames = 0;
         bool captured = false;
         clock.Start();
-        while (!window.CloseRequested && !engine.Device.QuitRequested && until?.Invoke() != true)
+        // The condition first: a tool that takes a quit back (the monkey) must see it before it ends the run.
+        while (until?.Invoke() != true && !window.CloseRequested && !engine.Device.QuitRequested)
         {
             frames++;
             FramesRun = frames;

@@ -69,11 +69,24 @@ public sealed class LaunchOptions
         Description = "Leave the (test) ad networks out: no banner, no interstitial, offers say no video is available",
     };
 
+    private static readonly Option<int?> MonkeyOption = new("--monkey")
+    {
+        Description = "(testing) random input from SEED with the player bot through every scene; exit 1 on a failure, a soft-lock or a growing heap",
+        HelpName = "SEED",
+    };
+
+    private static readonly Option<double> MonkeyMinutesOption = new("--monkey-minutes")
+    {
+        Description = "How long --monkey plays, in minutes",
+        HelpName = "M",
+        DefaultValueFactory = _ => 10,
+    };
+
     /// <summary>Developer scenes (the window test's); not part of the game, so not in the help.</summary>
     private static readonly Option<string?> SceneOption = new("--scene") { Hidden = true, HelpName = "NAME" };
 
     private static readonly Option[] All =
-        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, MissionOption, ModeOption, AutoplayOption, NoAdsOption, SceneOption];
+        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, MissionOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption];
 
     public string? DataDir { get; init; }
     public bool Fullscreen { get; init; }
@@ -85,6 +98,8 @@ public sealed class LaunchOptions
     public int? Mission { get; init; }
     public EndlessMode? Mode { get; init; }
     public bool Autoplay { get; init; }
+    public int? Monkey { get; init; }
+    public double MonkeyMinutes { get; init; } = 10;
     public bool NoAds { get; init; }
 
     /// <summary>The root command with every flag and their checks; <paramref name="run"/> gets the parsed options.</summary>
@@ -109,6 +124,8 @@ public sealed class LaunchOptions
         Mission = parsed.GetValue(MissionOption),
         Mode = parsed.GetValue(ModeOption),
         Autoplay = parsed.GetValue(AutoplayOption),
+        Monkey = parsed.GetValue(MonkeyOption),
+        MonkeyMinutes = parsed.GetValue(MonkeyMinutesOption),
         NoAds = parsed.GetValue(NoAdsOption),
     };
 
@@ -126,6 +143,15 @@ public sealed class LaunchOptions
             if (r.GetValueOrDefault<int?>() is { } k && !StoryMissionNumber.Exists(k))
                 r.AddError($"--mission must be a story mission from 1 to {GameDataEntries.StoryMissionCount}, not {k}.");
             if (r.Parent?.GetResult(ModeOption) is { Implicit: false }) r.AddError("--mission and --mode cannot both be given.");
+        });
+        MonkeyOption.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is not null && r.Parent?.GetResult(AutoplayOption) is { Implicit: false })
+                r.AddError("--monkey and --autoplay cannot both be given: the monkey brings the bot along.");
+        });
+        MonkeyMinutesOption.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<double>() is not > 0) r.AddError("--monkey-minutes must be more than 0.");
         });
         FullscreenOption.Validators.Add(r =>
         {
