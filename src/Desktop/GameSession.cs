@@ -4,6 +4,7 @@ using Desktop.Rendering;
 using Desktop.UI;
 using Desktop.Window;
 using Platform.Core;
+using Platform.Diagnostics;
 using Platform.Input;
 using Platform.Scenes;
 using Platform.UI;
@@ -28,6 +29,7 @@ internal sealed class GameSession : IDisposable
     private readonly UiPainter ui;
     private readonly DesktopControls controls;
     private readonly Stopwatch clock = new();
+    private readonly FrameStatistics? stats;
     private bool screenshotFailed;
 
     public GameSession(LaunchOptions options, Engine engine)
@@ -40,6 +42,7 @@ internal sealed class GameSession : IDisposable
         audio = new RaylibAudio(engine.Log);
         controls = new DesktopControls(UISystem.For(engine).Router);
         engine.Input.Source = controls;
+        if (options.FrameStats is not null) stats = new FrameStatistics();
     }
 
     public void Start(IReadOnlyList<SceneDefinition> scenes, int startIndex)
@@ -67,16 +70,39 @@ internal sealed class GameSession : IDisposable
 
     private void RunFrame(bool captureScreenshot)
     {
+        long start = Stopwatch.GetTimestamp();
         window.HandleWindowKeys();
         SyncScreen();
         RaylibDeviceReader.Read(controls.Device);
         engine.Frame(MeasureFrameSeconds());
         audio.Sync();
+        long engineDone = Stopwatch.GetTimestamp();
         BeginDrawing();
         world.Draw(window.Width, window.Height);
+        long worldDone = Stopwatch.GetTimestamp();
         ui.Draw(engine);
         if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
+        long interfaceDone = Stopwatch.GetTimestamp();
         EndDrawing();
+        stats?.Record(Milliseconds(start, engineDone), Milliseconds(engineDone, worldDone),
+            Milliseconds(worldDone, interfaceDone), Milliseconds(interfaceDone, Stopwatch.GetTimestamp()));
+    }
+
+    private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>Writes the frame statistics file and prints their summary, when they were asked for.</summary>
+    private void ReportFrameStatistics()
+    {
+        if (stats is null || options.FrameStats is not { } path) return;
+        try
+        {
+            using (var writer = new StreamWriter(path)) stats.WriteCsv(writer);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error($"Frame statistics not written to {path}: {e.Message}");
+        }
+        Console.Out.WriteLine($"Frame statistics: {stats.Summary()}");
     }
 
     private float MeasureFrameSeconds()
@@ -105,6 +131,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        ReportFrameStatistics();
         engine.Dispose();   // flushes the saved store first
         audio.Dispose();
         ui.Dispose();
