@@ -68,6 +68,9 @@ internal sealed class GameSession : IDisposable
         return !screenshotFailed;
     }
 
+    /// <summary>One frame as <see cref="Run"/> runs it, for tools that drive the loop themselves.</summary>
+    public void RunOneFrame() => RunFrame(captureScreenshot: false);
+
     private void RunFrame(bool captureScreenshot)
     {
         long start = Stopwatch.GetTimestamp();

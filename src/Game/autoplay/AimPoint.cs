@@ -16,6 +16,7 @@ public sealed class AimPoint
 {
     private static readonly int[] preference = [BodyZone.Body, BodyZone.Head, BodyZone.Buttocks, BodyZone.Arm, BodyZone.Leg];
 
+    private readonly List<Hit_Body> parts = new();
     private DamageComponent? tracked;
     private Vector3 lastPosition;
     private float lastTime;
@@ -25,8 +26,9 @@ public sealed class AimPoint
     public Vector3? Find(DamageComponent target, Vector3 eye, float bulletSpeed, float bulletDrop)
     {
         Track(target);
+        target.GetComponentsInChildren(parts);
         foreach (int zone in preference)
-            foreach (var part in target.GetComponentsInChildren<Hit_Body>())
+            foreach (var part in parts)
             {
                 if (part.Suffix != zone || part.GetComponent<Collider>() is not { } collider) continue;
                 var centre = collider.Bounds.Center;

@@ -20,7 +20,7 @@ namespace Game.Autoplay;
 /// once the reticle rests on a part of the target that nothing else covers. When the completion
 /// or failure screen shows (or it gives up) it reports the mission's end once.
 /// </summary>
-public sealed class AutoplayPilot(Action<AutoplayResult> finished, Func<IEnumerable<DamageComponent>>? targets = null)
+public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder? targets = null)
 {
     /// <summary>Real seconds spent on the briefing before confirming it.</summary>
     public const float ReadingSeconds = 1f;
@@ -42,7 +42,8 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, Func<IEnumera
 
     private const float ZoomWithinDegrees = 2f;
 
-    private readonly Func<IEnumerable<DamageComponent>> targets = targets ?? AutoplayTargets.MissionEnemies;
+    private readonly TargetFinder targets = targets ?? AutoplayTargets.MissionEnemies;
+    private readonly List<DamageComponent> candidates = new();
     private readonly AimController aim = new();
     private readonly AimPoint aimPoint = new();
     private float? briefingSince;
@@ -52,6 +53,9 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, Func<IEnumera
     private float startedAt = float.NaN;
 
     public AutoplayResult? Result { get; private set; }
+
+    /// <summary>Aims, zooms and holds its breath but never fires (a measurement of steady play keeps the mission going).</summary>
+    public bool HoldFire { get; set; }
 
     /// <summary>Called when input is read: looks at the game and writes this frame's hand on the input.</summary>
     public void Drive(InputSnapshot frame)
@@ -121,16 +125,23 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, Func<IEnumera
         float error = view.DeltaTo(wanted).Magnitude;
         bool zoomed = Zoom(error, distance);
         if (zoomed) frame.HeldKeys.Add(KeyCode.LeftShift);
-        if (ReadyToFire(error, distance, zoomed, target, camera)) Fire(frame);
+        if (!HoldFire && ReadyToFire(error, distance, zoomed, target, camera)) Fire(frame);
     }
 
     private DamageComponent? Nearest(Camera camera)
     {
         var view = ViewAngles.Of(camera.Transform.Forward);
         var eye = camera.Transform.Position;
-        return targets()
-            .OrderBy(t => view.DeltaTo(ViewAngles.Of(t.Transform.Position - eye)).Magnitude)
-            .FirstOrDefault();
+        candidates.Clear();
+        targets(candidates);
+        DamageComponent? nearest = null;
+        float best = float.PositiveInfinity;
+        foreach (var t in candidates)
+        {
+            float degrees = view.DeltaTo(ViewAngles.Of(t.Transform.Position - eye)).Magnitude;
+            if (degrees < best) (nearest, best) = (t, degrees);
+        }
+        return nearest;
     }
 
     /// <summary>Moves the zoom slider to frame the target once the view is near it; true while zoomed in.</summary>

@@ -22,6 +22,8 @@ public sealed class UIEventRouter : IPointerRouter, IWidgetInput
 
     private readonly UISystem ui;
     private readonly Press press = new();
+    private readonly List<Button> shortcutPresses = new();
+    private readonly Stack<List<Component>> receivers = new();
     private Selectable? hovered;
     private Vector2 lastPosition;
 
@@ -103,19 +105,25 @@ public sealed class UIEventRouter : IPointerRouter, IWidgetInput
 
     private void RunShortcuts(InputState input)
     {
+        // Pressed buttons are gathered first: a press may add or remove buttons.
         var buttons = ui.Buttons;
-        if (buttons.Count == 0) return;
-        foreach (var b in buttons.ToArray())
-            if (b.shortcut != KeyCode.None && input.GetKeyDown(b.shortcut) && b.GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true })
-                b.Press();
+        shortcutPresses.Clear();
+        for (int i = 0; i < buttons.Count; i++)
+            if (buttons[i].shortcut != KeyCode.None && input.GetKeyDown(buttons[i].shortcut)) shortcutPresses.Add(buttons[i]);
+        for (int i = 0; i < shortcutPresses.Count; i++)
+            if (shortcutPresses[i].GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true }) shortcutPresses[i].Press();
+        shortcutPresses.Clear();
     }
 
     /// <summary>The nearest object from <paramref name="start"/> upward with an enabled component handling <typeparamref name="T"/>.</summary>
     private static GameObject? HandlerAbove<T>(GameObject? start) where T : class
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is T && c.IsActiveAndEnabled) return t.GameObject;
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled) return t.GameObject;
+        }
         return null;
     }
 
@@ -129,11 +137,22 @@ public sealed class UIEventRouter : IPointerRouter, IWidgetInput
     private void Send<T>(GameObject? target, PointerEventData e, Action<T, PointerEventData> call) where T : class
     {
         if (target is null || !target.ActiveInHierarchy) return;
-        foreach (var c in target.Components.ToArray())
+        // A handler may add or remove components: walk a copy, from a small pool since a handler may send again.
+        var copy = receivers.Count > 0 ? receivers.Pop() : new List<Component>();
+        copy.AddRange(target.Components);
+        try
         {
-            if (c is not T handler || !c.IsActiveAndEnabled) continue;
-            try { call(handler, e); }
-            catch (Exception ex) { ui.Engine.Log.Error($"{typeof(T).Name} of {c.GetType().Name} on '{target.Name}' failed: {ex}"); }
+            foreach (var c in copy)
+            {
+                if (c is not T handler || !c.IsActiveAndEnabled) continue;
+                try { call(handler, e); }
+                catch (Exception ex) { ui.Engine.Log.Error($"{typeof(T).Name} of {c.GetType().Name} on '{target.Name}' failed: {ex}"); }
+            }
+        }
+        finally
+        {
+            copy.Clear();
+            receivers.Push(copy);
         }
     }
 

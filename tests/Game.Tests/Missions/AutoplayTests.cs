@@ -19,7 +19,7 @@ public sealed class AutoplayTests
     /// Plays story mission <paramref name="k"/> the way the program's --mission K --autoplay does: a fresh
     /// profile, the bot's hand on the input, then the gameplay scene opened on the mission.
     /// </summary>
-    private static AutoplayResult Play(MissionRun run, int k, Func<IEnumerable<DamageComponent>>? targets = null)
+    private static AutoplayResult Play(MissionRun run, int k, TargetFinder? targets = null)
     {
         AutoplayResult? result = null;
         Autoplay.Autoplay.Install(run.Host.Engine, r => result = r, targets);
