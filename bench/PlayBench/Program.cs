@@ -10,7 +10,9 @@ namespace PlayBench;
 /// a known 1,000 bytes inside one measured frame, and its bytes are taken off again, so the run
 /// shows it sees what a frame allocates. Headless by default; "--window" plays in the window
 /// (under a virtual display: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release
-/// --project bench/PlayBench -- --window). "--frames N" measures N frames (default 10,000).
+/// --project bench/PlayBench -- --window). "--frames N" measures N frames (default 10,000);
+/// "--firing" lets the bot shoot (the missions end within the warm-up); "--types" prints the
+/// runtime's allocation samples by type.
 /// Exits non-zero when a scenario allocates in steady play or the probe was not seen.
 /// </summary>
 public static class Program
@@ -23,11 +25,29 @@ public static class Program
         int frames = 10_000;
         int at = Array.IndexOf(args, "--frames");
         if (at >= 0 && at + 1 < args.Length) frames = int.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture);
-        Console.WriteLine($"{(window ? "window" : "headless")}: {WarmupFrames} warm-up frames, then {frames} measured frames per scenario");
-        bool allMet = true;
+        if (!args.Contains("--scenario")) Console.WriteLine($"{(window ? "window" : "headless")}: {WarmupFrames} warm-up frames, then {frames} measured frames per scenario");
         bool firing = args.Contains("--firing");
-        foreach (var scenario in Scenario.All) allMet &= Measure(scenario, window, frames, firing);
+        typesWanted = args.Contains("--types");
+        int s = Array.IndexOf(args, "--scenario");
+        if (s >= 0 && s + 1 < args.Length) return Measure(Scenario.All[int.Parse(args[s + 1], System.Globalization.CultureInfo.InvariantCulture)], window, frames, firing) ? 0 : 1;
+        bool allMet = true;
+        for (int i = 0; i < Scenario.All.Length; i++)
+            allMet &= window ? RunAlone(i, args) : Measure(Scenario.All[i], window, frames, firing);
         return allMet ? 0 : 1;
+    }
+
+    private static bool typesWanted;
+
+    /// <summary>A window scenario in a process of its own (each opens its own window, its shaders and fonts), printing to this one's output.</summary>
+    private static bool RunAlone(int scenario, string[] args)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.ArgumentList.Add("--scenario");
+        start.ArgumentList.Add(scenario.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var child = System.Diagnostics.Process.Start(start)!;
+        child.WaitForExit();
+        return child.ExitCode == 0;
     }
 
     private static bool Measure(Scenario scenario, bool window, int frames, bool firing)
@@ -43,6 +63,8 @@ public static class Program
 
         var meter = new FrameMeter(frames);
         int probeFrame = frames / 2;
+        using var types = typesWanted ? new AllocationTypes() : null;
+        if (types is not null) types.On = true;
         meter.Begin();
         for (int i = 0; i < frames; i++)
         {
@@ -50,6 +72,7 @@ public static class Program
             meter.Frame(frame);
         }
         meter.End();
+        if (types is not null) { types.On = false; types.Print(); }
         GC.KeepAlive(bot);
         return Report(scenario, meter, probeFrame, ended);
     }

@@ -100,4 +100,5 @@ public abstract class Component : EngineObject
 
     public static T? FindObjectOfType<T>() where T : class => Engine.Current.Objects.FindFirstOfType<T>();
     public static List<T> FindObjectsOfType<T>() where T : class => Engine.Current.Objects.FindAllOfType<T>();
+    public static void FindObjectsOfType<T>(List<T> into) where T : class => Engine.Current.Objects.FindAllOfType(into);
 }
