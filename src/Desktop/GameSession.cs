@@ -14,8 +14,8 @@ namespace Desktop;
 
 /// <summary>
 /// One run in the window: each frame measures the real time since the last, keeps the engine's
-/// screen the size of the window, runs the engine's frame, plays its sound, and draws the cameras
-/// and then the user interface.
+/// screen the size of the window, runs the engine's frame, captures or frees the cursor as the game
+/// asks, plays its sound, and draws the cameras and then the user interface.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
@@ -28,6 +28,7 @@ internal sealed class GameSession : IDisposable
     private readonly RaylibAudio audio;
     private readonly UiPainter ui;
     private readonly DesktopControls controls;
+    private readonly CursorCapture cursor = new();
     private readonly Stopwatch clock = new();
     private readonly FrameStatistics? stats;
     private bool screenshotFailed;
@@ -56,15 +57,18 @@ internal sealed class GameSession : IDisposable
     public bool Run(Func<bool>? until = null)
     {
         int frames = 0;
+        bool captured = false;
         clock.Start();
         while (!window.CloseRequested && until?.Invoke() != true)
         {
             frames++;
             bool last = options.Frames is { } n && frames >= n;
             RunFrame(captureScreenshot: last);
+            captured = last;
             if (last) break;
         }
-        if (options.Frames is null && options.Screenshot is not null) RunFrame(captureScreenshot: true);
+        // The run may end before its frame count: the window closed, or the autoplay bot reported.
+        if (!captured && options.Screenshot is not null) RunFrame(captureScreenshot: true);
         return !screenshotFailed;
     }
 
@@ -76,8 +80,10 @@ internal sealed class GameSession : IDisposable
         long start = Stopwatch.GetTimestamp();
         window.HandleWindowKeys();
         SyncScreen();
+        controls.Mode = engine.Input.CursorMode;
         RaylibDeviceReader.Read(controls.Device);
         engine.Frame(MeasureFrameSeconds());
+        ApplyCursor();
         audio.Sync();
         long engineDone = Stopwatch.GetTimestamp();
         BeginDrawing();
@@ -106,6 +112,23 @@ internal sealed class GameSession : IDisposable
             engine.Log.Error($"Frame statistics not written to {path}: {e.Message}");
         }
         Console.Out.WriteLine($"Frame statistics: {stats.Summary()}");
+    }
+
+    /// <summary>Captures or frees the cursor as the frame left the game's wish; the next frame's motion is the hand's, from the new state.</summary>
+    private void ApplyCursor()
+    {
+        bool clicked = IsMouseButtonPressed(Raylib_cs.MouseButton.Left);
+        switch (cursor.Decide(engine.Input.CursorMode, IsWindowFocused(), IsCursorHidden(), clicked))
+        {
+            case CursorAction.Capture:
+                DisableCursor();
+                engine.Log.Info("Cursor captured for mouse look.");
+                break;
+            case CursorAction.Release:
+                EnableCursor();
+                engine.Log.Info("Cursor freed.");
+                break;
+        }
     }
 
     private float MeasureFrameSeconds()

@@ -38,6 +38,18 @@ public sealed class WindowTests : IDisposable
         Assert.True(max - min > 0.3f, $"The first frame is nearly one flat colour (luma {min:0.00}..{max:0.00}).");
     }
 
+    [VirtualDisplayFact]
+    public void WhenTheBotEndsTheRunBeforeItsFramesTheLastFrameIsStillSaved()
+    {
+        string shot = Path.Combine(folder, "autoplay.png");
+        var run = ProgramRun.Start(["--mission", "1", "--autoplay", "--frames", "100000", "--screenshot", shot, "--data-dir", folder], virtualDisplay: true);
+        Assert.True(run.ExitCode == 0, $"The bot should have completed mission 1: {run}");
+        Assert.Contains("mission 1 completed", run.StandardOutput);
+        Assert.True(File.Exists(shot), $"No screenshot at {shot}: {run}");
+        using var picture = new Picture(shot);
+        Assert.Equal((Width, Height), (picture.Width, picture.Height));
+    }
+
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":987", "cannot connect to X display ':987'")]

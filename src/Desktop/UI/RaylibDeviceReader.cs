@@ -7,7 +7,7 @@ namespace Desktop.UI;
 /// <summary>
 /// Fills a <see cref="RawDevice"/> from raylib once per frame, before the engine's frame: held keys,
 /// mouse buttons, motion, wheel, pointer, typed characters (Backspace presses and repeats as '\b',
-/// Enter as '\n') and whether the cursor is captured.
+/// Enter as '\n'), whether the cursor is captured and whether the window has the focus.
 /// </summary>
 internal static class RaylibDeviceReader
 {
@@ -25,6 +25,7 @@ internal static class RaylibDeviceReader
         device.WheelNotches = GetMouseWheelMove();
         device.PointerPosition = GetMousePosition();
         device.CursorCaptured = IsCursorHidden();
+        device.WindowFocused = IsWindowFocused();
         device.TypedText = ReadTypedText();
     }
 

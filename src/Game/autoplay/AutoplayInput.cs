@@ -13,6 +13,7 @@ public sealed class AutoplayInput(IInputSource? device, AutoplayPilot pilot) : I
     public void Poll(InputSnapshot frame)
     {
         device?.Poll(frame);
+        frame.WindowFocused = true; // the bot's hand never leaves the window, so play never pauses for focus
         pilot.Drive(frame);
     }
 }

@@ -25,6 +25,8 @@ internal sealed record PlayScreen(GameObject Root, Text Hint, GameObject TimeBar
             56, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
 
         var pause = IconButton("PauseButton", root.Transform, TopRight, new Vector2(-32, 32), 84, SpriteShape.Pause, KeyCode.Escape);
+        // On the canvas, which stays on over every screen of the mission, so the cursor is freed on each.
+        canvas.GameObject.AddComponent<PlayCursor>(c => c.pauseButton = pause);
 
         var (counter, counterText, popUp) = BuildKillCounter(root.Transform);
         return new PlayScreen(root, hint, timeBar.GameObject, timeText, pause.GameObject, counter, counterText, popUp);

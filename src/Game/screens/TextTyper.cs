@@ -49,6 +49,16 @@ public sealed class TextTyper : Component, IUpdatable
     /// <summary>Stops typing; a start whose delay is still running still begins.</summary>
     public void Stop() => StopAllCoroutines();
 
+    /// <summary>
+    /// Stops typing and drops a start still waiting for its delay: for a label about to be hidden,
+    /// whose late start would only find its object inactive.
+    /// </summary>
+    public void Cancel()
+    {
+        StopAllCoroutines();
+        CancelInvoke(nameof(Method));
+    }
+
     public void Method() => StartCoroutine(TypeText());
 
     public void Update()

@@ -24,13 +24,16 @@ public sealed class DesktopControls : IInputSource
 
     private readonly IWidgetInput widgets;
     private bool wasLeftHeld;
-    private bool pressBeganOverWidget;
+    private bool pressSwallowed;
     private bool? wasCaptured;
 
     public DesktopControls(IWidgetInput widgets) => this.widgets = widgets;
 
     /// <summary>What the window read this frame; filled by the backend before each engine frame.</summary>
     public RawDevice Device { get; } = new();
+
+    /// <summary>What the game wants of the cursor, copied from the engine's input before each frame.</summary>
+    public CursorMode Mode { get; set; }
 
     /// <summary>"Mouse X" / "Mouse Y" per pixel of motion.</summary>
     public float AxisPerPixel { get; set; } = 0.1f;
@@ -53,7 +56,7 @@ public sealed class DesktopControls : IInputSource
         frame.Axes[MouseYAxis] = -look.Y;
         frame.Axes[ScrollAxis] = d.WheelNotches * AxisPerWheelNotch;
         frame.HeldButtons.Clear();
-        if (leftHeld && !pressBeganOverWidget && !PointerOverWidget(d)) frame.HeldButtons.Add(FireButton);
+        if (leftHeld && !pressSwallowed && FiresNow(d)) frame.HeldButtons.Add(FireButton);
         if (!keysAreText && d.HeldKeys.Contains(KeyCode.Space)) frame.HeldButtons.Add(JumpButton);
         wasLeftHeld = leftHeld;
         wasCaptured = d.CursorCaptured;
@@ -68,13 +71,26 @@ public sealed class DesktopControls : IInputSource
         frame.PointerPosition = d.PointerPosition;
         frame.ScrollDelta = d.WheelNotches;
         frame.TypedText = d.TypedText;
+        frame.WindowFocused = d.WindowFocused;
+        frame.CursorCaptured = d.CursorCaptured;
     }
 
+    /// <summary>A press on a widget, or the click that captures the cursor, is not the game's for as long as it is held.</summary>
     private void TrackPress(RawDevice d, bool leftHeld)
     {
-        if (!leftHeld) pressBeganOverWidget = false;
-        else if (!wasLeftHeld) pressBeganOverWidget = PointerOverWidget(d);
+        if (!leftHeld) pressSwallowed = false;
+        else if (!wasLeftHeld) pressSwallowed = PointerOverWidget(d) || WaitsForCapture(d);
     }
+
+    /// <summary>The left button fires in the menus' scene away from widgets and during play only with the cursor captured; never on the screens over a mission.</summary>
+    private bool FiresNow(RawDevice d) => Mode switch
+    {
+        CursorMode.Captured => d.CursorCaptured,
+        CursorMode.Pointer => false,
+        _ => !PointerOverWidget(d),
+    };
+
+    private bool WaitsForCapture(RawDevice d) => Mode == CursorMode.Captured && !d.CursorCaptured;
 
     private bool PointerOverWidget(RawDevice d) => !d.CursorCaptured && widgets.IsOverWidget(d.PointerPosition);
 
@@ -86,7 +102,7 @@ public sealed class DesktopControls : IInputSource
     {
         if (wasCaptured != d.CursorCaptured) return Vector2.Zero;
         if (d.CursorCaptured) return d.MouseDelta;
-        return leftHeld && !pressBeganOverWidget ? d.MouseDelta : Vector2.Zero;
+        return Mode == CursorMode.DragLook && leftHeld && !pressSwallowed ? d.MouseDelta : Vector2.Zero;
     }
 
     private static float KeyAxis(RawDevice d, KeyCode plus, KeyCode plusAlt, KeyCode minus, KeyCode minusAlt)

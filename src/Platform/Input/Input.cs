@@ -20,4 +20,13 @@ public static class Input
     public static bool GetMouseButtonUp(int button) => State.GetMouseButtonUp(button);
     public static Vector2 MousePosition => State.PointerPosition;
     public static string InputString => State.TypedText;
+    public static bool HasFocus => State.HasFocus;
+    public static bool CursorCaptured => State.CursorCaptured;
+
+    /// <summary>What the game wants of the cursor (captured for mouse look, free for screens).</summary>
+    public static CursorMode CursorMode
+    {
+        get => State.CursorMode;
+        set => State.CursorMode = value;
+    }
 }

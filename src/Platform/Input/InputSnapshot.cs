@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Platform.Input;
 
-/// <summary>What an input source reports for one frame: what is held, axis values, the pointer and typed text.</summary>
+/// <summary>What an input source reports for one frame: what is held, axis values, the pointer, typed text, the window's focus and the cursor's capture.</summary>
 public sealed class InputSnapshot
 {
     public readonly HashSet<KeyCode> HeldKeys = new();
@@ -12,6 +12,12 @@ public sealed class InputSnapshot
     public Vector2 PointerPosition;
     public float ScrollDelta;
     public string TypedText = "";
+
+    /// <summary>The window has the keyboard and mouse (a script's input always has).</summary>
+    public bool WindowFocused = true;
+
+    /// <summary>The cursor is hidden and locked to the window for mouse look.</summary>
+    public bool CursorCaptured;
 
     public void CopyTo(InputSnapshot other)
     {
@@ -26,5 +32,7 @@ public sealed class InputSnapshot
         other.PointerPosition = PointerPosition;
         other.ScrollDelta = ScrollDelta;
         other.TypedText = TypedText;
+        other.WindowFocused = WindowFocused;
+        other.CursorCaptured = CursorCaptured;
     }
 }

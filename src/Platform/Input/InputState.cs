@@ -13,6 +13,9 @@ public sealed class InputState
 
     public IInputSource? Source { get; set; }
 
+    /// <summary>What the game wants of the cursor; the window captures or frees it after the frame.</summary>
+    public CursorMode CursorMode { get; set; }
+
     internal void BeginFrame()
     {
         (previous, current) = (current, previous);
@@ -52,4 +55,10 @@ public sealed class InputState
     public Vector2 PreviousPointerPosition => previous.PointerPosition;
     public float ScrollDelta => current.ScrollDelta;
     public string TypedText => current.TypedText;
+
+    /// <summary>The window has the keyboard and mouse.</summary>
+    public bool HasFocus => current.WindowFocused;
+
+    /// <summary>The cursor is captured now (mouse look).</summary>
+    public bool CursorCaptured => current.CursorCaptured;
 }

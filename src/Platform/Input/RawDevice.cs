@@ -29,6 +29,9 @@ public sealed class RawDevice
     /// <summary>The cursor is hidden and locked to the window for mouse look.</summary>
     public bool CursorCaptured;
 
+    /// <summary>The window has the keyboard and mouse.</summary>
+    public bool WindowFocused = true;
+
     public void ClearFrameValues()
     {
         MouseDelta = Vector2.Zero;

@@ -27,6 +27,9 @@ public sealed class ScriptedInput : IInputSource
     public void MovePointer(Vector2 position) => held.PointerPosition = position;
     public void PressPointer(int button = 0) => held.HeldPointerButtons[button] = true;
     public void ReleasePointer(int button = 0) => held.HeldPointerButtons[button] = false;
+    /// <summary>The window gains or loses the focus (it has it until told otherwise).</summary>
+    public void SetFocus(bool focused) => held.WindowFocused = focused;
+
     public void Scroll(float delta) => pendingScroll += delta;
     public void Type(string text) => pendingText += text;
 

@@ -16,6 +16,7 @@ public sealed class KeyValueStore
     private readonly Log? log;
     private readonly bool canWrite;
     private bool lastSaveFailed;
+    private bool erasedSinceSave;
 
     private KeyValueStore(Dictionary<string, StoreValue> values, StoreFile? file, Log? log, bool canWrite)
     {
@@ -23,6 +24,20 @@ public sealed class KeyValueStore
         this.file = file;
         this.log = log;
         this.canWrite = canWrite;
+    }
+
+    /// <summary>
+    /// True when saved progress existed but none of it could be read (the file and its backup), so
+    /// play starts from default values; the game tells the player once.
+    /// </summary>
+    public bool StartedAfresh { get; private set; }
+
+    /// <summary>True the first time it is asked after the store <see cref="StartedAfresh"/>, so the player is told once.</summary>
+    public bool TakeStartedAfreshNotice()
+    {
+        bool tell = StartedAfresh;
+        StartedAfresh = false;
+        return tell;
     }
 
     /// <summary>True when a value changed since the last successful <see cref="Flush"/>.</summary>
@@ -51,7 +66,7 @@ public sealed class KeyValueStore
             return InMemory();
         }
         var loaded = StoreLoader.Load(file, log);
-        return new KeyValueStore(loaded.Values, file, log, loaded.CanWrite) { IsDirty = loaded.NeedsSave };
+        return new KeyValueStore(loaded.Values, file, log, loaded.CanWrite) { IsDirty = loaded.NeedsSave, StartedAfresh = loaded.StartedAfresh };
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -80,11 +95,13 @@ public sealed class KeyValueStore
         if (key is not null && values.Remove(key)) IsDirty = true;
     }
 
+    /// <summary>Erases every key. The next save also drops the backup, so a damaged file later cannot bring them back.</summary>
     public void DeleteAll()
     {
         if (values.Count == 0) return;
         values.Clear();
         IsDirty = true;
+        erasedSinceSave = true;
     }
 
     /// <summary>
@@ -109,7 +126,7 @@ public sealed class KeyValueStore
     {
         try
         {
-            target.Write(StoreFormat.Write(values));
+            target.Write(StoreFormat.Write(values), keepBackup: !erasedSinceSave);
         }
         catch (Exception e)
         {
@@ -119,6 +136,7 @@ public sealed class KeyValueStore
             return;
         }
         IsDirty = false;
+        erasedSinceSave = false;
         if (lastSaveFailed) log?.Info($"Saved progress to {target.MainPath} again.");
         lastSaveFailed = false;
     }

@@ -28,32 +28,38 @@ internal sealed class StoreFile
 
     public void CreateFolder() => Directory.CreateDirectory(Folder);
 
+    /// <summary>True when something stands at <paramref name="path"/>: a file, or a folder in a file's place.</summary>
+    public static bool Occupied(string path) => File.Exists(path) || Directory.Exists(path);
+
     /// <summary>Reads and decodes one of the files; never throws.</summary>
-    public bool TryRead(string path, out Dictionary<string, StoreValue> values, out string problem)
+    public StoreReading Read(string path)
     {
-        byte[] bytes;
+        if (Directory.Exists(path)) return StoreReading.Unreadable("it is a folder, not a file");
         try
         {
-            bytes = File.ReadAllBytes(path);
+            return StoreReader.Read(File.ReadAllBytes(path));
         }
         catch (Exception e)
         {
-            values = new Dictionary<string, StoreValue>(StringComparer.Ordinal);
-            problem = "it could not be read: " + e.Message;
-            return false;
+            return StoreReading.Unreadable("it could not be read: " + e.Message);
         }
-        return StoreFormat.TryRead(bytes, out values, out problem);
     }
 
-    /// <summary>Replaces the file with <paramref name="contents"/>; throws on failure, leaving the old file as it was.</summary>
-    public void Write(byte[] contents)
+    /// <summary>
+    /// Replaces the file with <paramref name="contents"/>; throws on failure, leaving the old file as
+    /// it was. With <paramref name="keepBackup"/> false (after everything was erased) the old file
+    /// does not become the backup and any backup is removed first, so erased values never come back.
+    /// </summary>
+    public void Write(byte[] contents, bool keepBackup = true)
     {
         // The folder may have been removed while the game ran.
         CreateFolder();
         try
         {
+            if (!keepBackup && File.Exists(BackupPath)) File.Delete(BackupPath);
             WriteTempToDisk(contents);
-            ReplaceMainWithTemp();
+            if (keepBackup) ReplaceMainWithTemp();
+            else File.Move(TempPath, MainPath, overwrite: true);
         }
         catch
         {
@@ -62,14 +68,29 @@ internal sealed class StoreFile
         }
     }
 
-    /// <summary>Renames an unreadable file out of the way and returns its new path; throws if it cannot.</summary>
+    /// <summary>Renames an unreadable file (or a folder in its place) out of the way and returns its new path; throws if it cannot.</summary>
     public string MoveAside(string path)
+    {
+        var target = AsideName(path);
+        if (Directory.Exists(path)) Directory.Move(path, target);
+        else File.Move(path, target);
+        return target;
+    }
+
+    /// <summary>Keeps a copy of a file that is used only in part and returns the copy's path; throws if it cannot.</summary>
+    public string CopyAside(string path)
+    {
+        var target = AsideName(path);
+        File.Copy(path, target);
+        return target;
+    }
+
+    private static string AsideName(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var target = $"{path}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
+        for (var n = 2; Occupied(target); n++)
             target = $"{path}.corrupt-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
-        File.Move(path, target);
         return target;
     }
 

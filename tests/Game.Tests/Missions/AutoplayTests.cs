@@ -6,6 +6,7 @@ using Game.Scenes;
 using Game.Scenes.Missions;
 using Game.Tests.Scenes;
 using Platform.Core;
+using Platform.Diagnostics;
 
 namespace Game.Tests.Missions;
 
@@ -40,6 +41,8 @@ public sealed class AutoplayTests
         Assert.Equal($"mission {k} completed", result.Line);
         Assert.Equal(0, result.ExitCode);
         Assert.True(run.Shows(run.Session.levelCompletedScreen));
+        Assert.Single(run.Host.Log.Entries, e => e.Message.StartsWith("Enemies counted in this mission", StringComparison.Ordinal));
+        Assert.DoesNotContain(run.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
     [Fact]

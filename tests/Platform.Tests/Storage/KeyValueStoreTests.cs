@@ -252,7 +252,7 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(100, Open().GetInt("Cash"));
     }
 
-    // ---- unreadable files ----
+    // ---- unreadable files (entries that cannot be used in a sound file: DamagedFileTests) ----
 
     private static readonly string[] unreadableContents =
     [
@@ -268,20 +268,10 @@ public sealed class KeyValueStoreTests : IDisposable
         """{ "version": 1 }""",
         """{ "version": 1, "entries": {} }""",
         """{ "version": 1, "entries": [], "extra": 1 }""",
-        """{ "version": 1, "entries": [ { "key": "Cash", "int": "abc" } ] }""",
-        """{ "version": 1, "entries": [ { "key": "Cash", "int": 3000000000 } ] }""",
-        """{ "version": 1, "entries": [ { "key": "Cash", "int": 5.5 } ] }""",
-        """{ "version": 1, "entries": [ { "key": "Sensitivity", "float": 1e39 } ] }""",
-        """{ "version": 1, "entries": [ { "key": "Sensitivity", "float": "nan" } ] }""",
-        """{ "version": 1, "entries": [ { "key": "Flag", "bool": true } ] }""",
-        """{ "version": 1, "entries": [ { "key": "Cash", "int": 1, "string": "1" } ] }""",
-        """{ "version": 1, "entries": [ { "key": "Cash" } ] }""",
-        """{ "version": 1, "entries": [ { "int": 5 } ] }""",
-        """{ "version": 1, "entries": [ { "key": "Cash", "int": 1 }, { "key": "Cash", "int": 2 } ] }""",
-        """{ "version": 1, "entries": [ { "key": "Cash", "key": "Energy", "int": 1 } ] }""",
-        """{ "version": 1, "entries": [ { "key": "Name", "string": "\uD800" } ] }""",
-        """{ "version": 1, "entries": [ { "key": "Name", "string": [70000] } ] }""",
-        """{ "version": 1, "entries": [ 5 ] }""",
+        """{ "version": 1, "version": 1, "entries": [] }""",
+        """{ "version": 1, "entries": [], "entries": [] }""",
+        """{ "version": 1, "entries": [ { "key": "Cash", "int": NaN } ] }""",
+        """{ "version": 1, "entries": [ { "key": "Cash", "float": Infinity } ] }""",
     ];
 
     public static TheoryData<string, bool> UnreadableFiles()

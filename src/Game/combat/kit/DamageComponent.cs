@@ -27,8 +27,11 @@ public sealed class DamageComponent : Component, IUpdatable
     /// <summary>How a death is shown.</summary>
     public enum DeathType { Animation = 0, Ragdoll = 1 }
 
-    /// <summary>Seconds the marker arrow of an enemy stays up after the character starts.</summary>
-    public const float ArrowShowSeconds = 2f;
+    /// <summary>
+    /// Seconds the marker arrow of an enemy stays up after the character starts (the first seconds
+    /// of play): long enough to find it at 1× and bring the scope onto it.
+    /// </summary>
+    public const float ArrowShowSeconds = 8f;
 
     /// <summary>Seconds a character that was swapped for a dead body stays (hidden) before it is destroyed.</summary>
     public const float SwappedCharacterLifetimeSeconds = 1f;
@@ -45,7 +48,7 @@ public sealed class DamageComponent : Component, IUpdatable
     public Animator? animator;
     /// <summary>Dead-body templates for the <see cref="DeathType.Ragdoll"/> death, one picked at random.</summary>
     public List<GameObject> deadbody = new();
-    /// <summary>Marker over the character: up for two seconds for an enemy, hidden for a civilian.</summary>
+    /// <summary>Marker over the character: up for the first seconds of play for an enemy, hidden for a civilian.</summary>
     public GameObject? arrow;
     /// <summary>Seconds a dead body stays before it is destroyed.</summary>
     public float DeadBodyLifeTime = 60f;
@@ -116,7 +119,7 @@ public sealed class DamageComponent : Component, IUpdatable
         else ReportEnemyDeath();
     }
 
-    /// <summary>Hides the marker arrow (two seconds after an enemy starts).</summary>
+    /// <summary>Hides the marker arrow (<see cref="ArrowShowSeconds"/> after an enemy starts).</summary>
     public void HideArrow() => arrow?.SetActive(false);
 
     private void ShareActionFlag()

@@ -58,9 +58,10 @@ public struct FirstPersonView
     /// <summary>Turns by a look input: positive x turns right, positive y looks up; pitch stays within ±<paramref name="pitchLimit"/>.</summary>
     public void Turn(Vector2 look, float degreesPerUnit, float horizontalMultiplier, float verticalMultiplier, float pitchLimit)
     {
-        float yawChange = look.X * degreesPerUnit * horizontalMultiplier;
+        var turn = LookMapping.Degrees(look, degreesPerUnit, horizontalMultiplier, verticalMultiplier);
+        float yawChange = turn.X;
         float pitchBefore = Pitch;
-        Pitch = Math.Clamp(Pitch - look.Y * degreesPerUnit * verticalMultiplier, -pitchLimit, pitchLimit);
+        Pitch = Math.Clamp(Pitch - turn.Y, -pitchLimit, pitchLimit);
         Yaw += yawChange;
         LastTurn = new Vector2(Pitch - pitchBefore, yawChange);
     }

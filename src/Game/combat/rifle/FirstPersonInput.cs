@@ -68,8 +68,7 @@ public sealed class FirstPersonInput : Component, IUpdatable
     private void DriveController()
     {
         if (fpsController == null) return;
-        float s = sensitivityVariable;
-        fpsController.LookDirection = new Vector2(Input.GetAxis(MouseXAxis) * s * s, Input.GetAxis(MouseYAxis) * s);
+        fpsController.LookDirection = LookMapping.LookInput(Input.GetAxis(MouseXAxis), Input.GetAxis(MouseYAxis), sensitivityVariable);
         fpsController.MoveDirection = new Vector3(Input.GetAxis(HorizontalAxis), 0, Input.GetAxis(VerticalAxis));
         bool shift = Input.GetKey(KeyCode.LeftShift);
         if (fpsController.Motor != null)

@@ -1,7 +1,11 @@
 using Game.Combat.Kit;
+using Game.Combat.Rifle;
 using Game.Mission.Session;
 using Platform.Animation;
 using Platform.Core;
+using Platform.Input;
+using Platform.Paths;
+using Platform.UI;
 
 namespace Game.Mission.Scripts;
 
@@ -18,8 +22,52 @@ public abstract class MissionScript : Component, IUpdatable
 
     public abstract void Update();
 
-    /// <summary>A character that is set and has died as an enemy or a <c>Player</c>-typed one.</summary>
-    protected static bool IsDead(DamageComponent? character) => character != null && character.isDead;
+    /// <summary>
+    /// A character that is set and has died as an enemy or a <c>Player</c>-typed one. A character
+    /// swapped for its dead body is destroyed a second later and still counts as dead, so the
+    /// reference is tested as a plain reference, not as a live object.
+    /// </summary>
+    protected static bool IsDead(DamageComponent? character) => character is { isDead: true };
+
+    /// <summary>Every listed character is dead.</summary>
+    protected static bool AllDead(params ReadOnlySpan<DamageComponent?> characters)
+    {
+        foreach (var c in characters)
+            if (!IsDead(c)) return false;
+        return true;
+    }
+
+    /// <summary>At least one listed character is dead.</summary>
+    protected static bool AnyDead(params ReadOnlySpan<DamageComponent?> characters)
+    {
+        foreach (var c in characters)
+            if (IsDead(c)) return true;
+        return false;
+    }
+
+    /// <summary>A police ally's health bar that has run out: exactly its minimum of 0.</summary>
+    protected static bool IsEmpty(Slider? healthBar) => healthBar != null && healthBar.value == 0;
+
+    /// <summary>At least one listed health bar has run out.</summary>
+    protected static bool AnyEmpty(params ReadOnlySpan<Slider?> healthBars)
+    {
+        foreach (var bar in healthBars)
+            if (IsEmpty(bar)) return true;
+        return false;
+    }
+
+    /// <summary>The fire button is held this frame: the first shot that alarms a mission's targets.</summary>
+    protected static bool FireHeld() => Input.GetButton(FirstPersonInput.FireButton);
+
+    /// <summary>The path follower on a character's own object, if the character is still there.</summary>
+    protected static PathFollower? FollowerOf(DamageComponent? character) =>
+        character != null ? character.GetComponent<PathFollower>() : null;
+
+    /// <summary>Sets the speed of the path followers on the listed characters (the targets break into a run).</summary>
+    protected static void ChangeSpeeds(float metresPerSecond, params ReadOnlySpan<DamageComponent?> characters)
+    {
+        foreach (var c in characters) FollowerOf(c)?.ChangeSpeed(metresPerSecond);
+    }
 
     protected static void Complete(float delaySeconds)
     {
@@ -31,10 +79,20 @@ public abstract class MissionScript : Component, IUpdatable
         if (GameStateManager.instance != null) GameStateManager.instance.LevelFailed(delaySeconds);
     }
 
-    /// <summary>Switches on the character's animator and sets its "finished" flag (a freed hostage, a kidnapper who got away).</summary>
+    /// <summary>Fails the mission now.</summary>
+    protected static void FailNow()
+    {
+        if (GameStateManager.instance != null) GameStateManager.instance.LevelFailed();
+    }
+
+    /// <summary>
+    /// Switches on the character's animator and sets its "finished" flag (a freed hostage, a
+    /// kidnapper who got away). Nothing when the character's object is gone or hidden: a
+    /// character swapped for its dead body has no pose left to take.
+    /// </summary>
     protected static void ShowFinished(DamageComponent? character)
     {
-        if (character == null) return;
+        if (character == null || !character.GameObject.ActiveInHierarchy) return;
         var animator = character.GetComponent<Animator>();
         if (animator == null) return;
         animator.Enabled = true;

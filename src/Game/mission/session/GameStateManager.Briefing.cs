@@ -43,6 +43,8 @@ public sealed partial class GameStateManager
         isGameRunning = true;
         timeBar?.SetActive(useTimeLimit);
         Show(pauseButton);
+        // A briefing confirmed within the typing's start delay would otherwise start typing on the hidden card.
+        objectiveTextTyperwithOutCutScene?.Cancel();
         Hide(gameObjectiveScreen);
         Show(hintTextGameplay?.GameObject);
         if (hintTextGameplay != null) hintTextGameplay.text = BriefingText(gameData.levelHints);

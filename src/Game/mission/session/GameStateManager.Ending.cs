@@ -14,6 +14,7 @@ namespace Game.Mission.Session;
 public sealed partial class GameStateManager
 {
     private MissionOutcome outcome = MissionOutcome.Playing;
+    private bool enemyCountLogged;
 
     /// <summary>How the mission stands.</summary>
     public MissionOutcome Outcome => outcome;
@@ -124,7 +125,10 @@ public sealed partial class GameStateManager
 
     public void HideGameplay()
     {
-        if (currentActiveLevel != null) Debug.Log($"Enemies counted in this mission: {currentActiveLevel.countEnemy}");
+        // The bullet camera hides the play screen, shows it again and the completion hides it once
+        // more: the count is told the first time only.
+        if (currentActiveLevel != null && !enemyCountLogged) Debug.Log($"Enemies counted in this mission: {currentActiveLevel.countEnemy}");
+        enemyCountLogged = true;
         Hide(gameplayScreen);
     }
 

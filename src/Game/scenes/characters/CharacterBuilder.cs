@@ -118,6 +118,7 @@ public static class CharacterBuilder
         var arrow = new GameObject(HumanRig.Arrow, root.Transform);
         arrow.Transform.LocalPosition = new Vector3(0, HumanRig.ArrowHeight, 0);
         arrow.AddComponent<MeshRenderer>(r => { r.mesh = MarkerArrow.Build(); r.sharedMaterial = MarkerArrow.NewMaterial(); });
+        arrow.AddComponent<MarkerSize>();
         arrow.SetActive(false);
         return arrow;
     }

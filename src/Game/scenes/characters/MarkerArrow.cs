@@ -13,6 +13,9 @@ public static class MarkerArrow
     private const float ShaftHeight = 0.42f;
     private const float ShaftWidth = 0.14f;
 
+    /// <summary>From the tip to the top of the shaft, metres.</summary>
+    public const float Height = HeadHeight + ShaftHeight;
+
     public static Mesh Build()
     {
         var shaft = MeshGenerator.Box(ShaftWidth, ShaftHeight, ShaftWidth);

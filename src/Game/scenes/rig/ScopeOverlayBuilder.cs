@@ -10,7 +10,8 @@ namespace Game.Scenes.Rig;
 /// widgets: the noise overlay (film grain over the lens) and the scope overlay (black all round a
 /// circular lens with a thin ring, a light vignette, and a fine duplex reticle: hairlines, heavy
 /// posts from the outer part of the lens, range marks below and beside the centre with numbers,
-/// and a small red dot). Sizes are reference pixels (1920×1080).
+/// and a small red dot); and, at 1×, a small centre mark where the shot goes. Sizes are reference
+/// pixels (1920×1080).
 /// </summary>
 public static class ScopeOverlayBuilder
 {
@@ -42,6 +43,12 @@ public static class ScopeOverlayBuilder
         });
         var noise = BuildNoise(content.Transform);
         var scope = BuildScope(content.Transform);
+        var mark = BuildCentreMark(content.Transform);
+        canvas.GameObject.AddComponent<CentreMark>(c =>
+        {
+            c.scope = scope;
+            c.mark = mark;
+        });
         return (scope, noise);
     }
 
@@ -79,6 +86,28 @@ public static class ScopeOverlayBuilder
         scope.SetActive(false);
         return scope;
     }
+
+    /// <summary>Four short ticks round a gap and a dot, light over a dark edge so they read on sky and on walls.</summary>
+    private static GameObject BuildCentreMark(Transform parent)
+    {
+        var mark = new GameObject("CentreMark", parent);
+        mark.AddComponent<UIRect>(r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64)));
+        var t = mark.Transform;
+        foreach (var (colour, grow) in new[] { (MarkEdge, 2f), (MarkLight, 0f) })
+        {
+            const float gap = 9f, tick = 16f, width = 3f;
+            float at = gap + tick / 2;
+            Rect(t, new Vector2(-at, 0), new Vector2(tick + grow, width + grow), colour);
+            Rect(t, new Vector2(at, 0), new Vector2(tick + grow, width + grow), colour);
+            Rect(t, new Vector2(0, -at), new Vector2(width + grow, tick + grow), colour);
+            Rect(t, new Vector2(0, at), new Vector2(width + grow, tick + grow), colour);
+            Rect(t, Vector2.Zero, new Vector2(width + grow, width + grow), colour);
+        }
+        return mark;
+    }
+
+    private static readonly Color MarkLight = new(0.97f, 0.96f, 0.92f, 0.95f);
+    private static readonly Color MarkEdge = new(0f, 0f, 0f, 0.55f);
 
     /// <summary>A square of <see cref="LensSquare"/> at the centre of the screen.</summary>
     private static GameObject LensNode(string name, Transform parent)
@@ -153,13 +182,15 @@ public static class ScopeOverlayBuilder
     }
 
     /// <summary>A dark rectangle centred at <paramref name="offset"/> from the lens centre (y down).</summary>
-    private static void Line(Transform parent, Vector2 offset, Vector2 size)
+    private static void Line(Transform parent, Vector2 offset, Vector2 size) => Rect(parent, offset, size, Ink);
+
+    private static void Rect(Transform parent, Vector2 offset, Vector2 size, Color color)
     {
         var go = new GameObject("Mark", parent);
         go.AddComponent<UIRect>(r => r.Place(new Vector2(0.5f, 0.5f), offset, size));
         go.AddComponent<Image>(i =>
         {
-            i.color = Ink;
+            i.color = color;
             i.raycastTarget = false;
         });
     }

@@ -23,6 +23,8 @@ public static class StartupScene
             c.backgroundColor = Color.FromBytes(10, 13, 22);
         });
         var screen = BuildLoadingScreen(out var radial, out var percent);
+        var notice = BuildFreshStartNotice(screen.GetComponent<UIRect>()!);
+        new GameObject("FreshStartNotice").AddComponent<FreshStartNotice>(n => n.notice = notice);
         var admob = GameObject.CreateTemplate("AdsManager");
         admob.AddComponent<AdsManager>(a => a.adMode = AdMode.TestMode);
         var playServices = GameObject.CreateTemplate("PlayServices");
@@ -39,6 +41,17 @@ public static class StartupScene
             s.loadingRadial = radial;
             s.loadingText = percent;
         });
+    }
+
+    /// <summary>A small red-edged note under the tagline, hidden until there is something to tell.</summary>
+    private static GameObject BuildFreshStartNotice(UIRect root)
+    {
+        var panel = UIFactory.Panel(root, "FreshStartNotice", color: UiTheme.PanelColor);
+        panel.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(1040, 84));
+        UIFactory.Icon(panel, SpriteShape.Lock, 28, UiTheme.Danger).Rect().Place(new Vector2(0f, 0.5f), new Vector2(44, 0), new Vector2(28, 28));
+        UIFactory.Label(panel, FreshStartNotice.Message, UiTheme.SmallSize, TextAnchor.MiddleLeft, UiTheme.TextPrimary, name: "Message")
+            .Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(940, 70));
+        return panel.GameObject;
     }
 
     private static GameObject BuildLoadingScreen(out Image radial, out Text percent)

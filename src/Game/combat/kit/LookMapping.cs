@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Game.Combat.Kit;
+
+/// <summary>
+/// How the look axes turn the view, with no scene. Every step is a plain product, so the turn is
+/// linear in the motion: one large move turns exactly as far as many small ones adding up to it.
+/// The sensitivity setting scales the horizontal axis by its square and the vertical one by
+/// itself; the rifle's multiplier (1 unzoomed, in proportion to the field of view while zoomed)
+/// keeps a hand's motion moving the picture by about the same share of the screen at every zoom.
+/// </summary>
+public static class LookMapping
+{
+    /// <summary>The controller's look input for this frame's "Mouse X" / "Mouse Y" at a sensitivity factor (the saved setting over 5).</summary>
+    public static Vector2 LookInput(float mouseX, float mouseY, float sensitivityVariable) =>
+        new(mouseX * sensitivityVariable * sensitivityVariable, mouseY * sensitivityVariable);
+
+    /// <summary>Degrees of turn (x to the right, y upward) for a look input.</summary>
+    public static Vector2 Degrees(Vector2 look, float degreesPerUnit, float horizontalMultiplier, float verticalMultiplier) =>
+        new(look.X * degreesPerUnit * horizontalMultiplier, look.Y * degreesPerUnit * verticalMultiplier);
+}

@@ -1,0 +1,67 @@
+using Game.Mission.Session;
+using Game.Tests.Scenes;
+using Platform.Input;
+
+namespace Game.Tests.Mission;
+
+/// <summary>What the mission wants of the cursor on each of its screens, and the pause when the window loses focus.</summary>
+public sealed class PlayCursorTests
+{
+    private static CursorMode Mode(MissionRun run) => run.Host.Engine.Input.CursorMode;
+
+    [Fact]
+    public void The_cursor_is_captured_from_the_briefings_confirm_until_the_pause_and_again_on_resume()
+    {
+        using var run = MissionRun.Story(1);
+        run.Run(1);
+        Assert.Equal(CursorMode.Pointer, Mode(run)); // the briefing
+        run.Confirm();
+        Assert.Equal(CursorMode.Captured, Mode(run));
+
+        run.PressKey(KeyCode.Escape);
+        Assert.True(run.Session.IsPaused);
+        Assert.Equal(CursorMode.Pointer, Mode(run));
+
+        run.Click(run.ButtonOn(run.Session.gamePauseScreen, "Resume"));
+        Assert.Equal(CursorMode.Captured, Mode(run));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_screens_free_the_cursor(bool won)
+    {
+        using var run = MissionRun.Story(1);
+        run.Confirm();
+        if (won) run.Session.LevelCompleted();
+        else run.Session.LevelFailed();
+        run.Run(1);
+        Assert.Equal(CursorMode.Pointer, Mode(run));
+    }
+
+    [Fact]
+    public void Losing_the_windows_focus_during_play_pauses_the_mission_and_frees_the_cursor()
+    {
+        using var run = MissionRun.Story(1);
+        run.Confirm();
+        run.Host.Input.SetFocus(false);
+        run.Run(1);
+        Assert.True(run.Session.IsPaused, "The mission should pause when the window loses focus.");
+        Assert.Equal(CursorMode.Pointer, Mode(run));
+
+        run.Host.Input.SetFocus(true);
+        run.Run(30);
+        Assert.True(run.Session.IsPaused, "Getting the focus back should leave the pause to the player.");
+    }
+
+    [Fact]
+    public void Leaving_the_mission_gives_the_menus_their_drag_look()
+    {
+        using var run = MissionRun.Story(1);
+        run.Confirm();
+        run.Host.LoadScene("Menus");
+        run.Run(2);
+        Assert.Equal(CursorMode.DragLook, Mode(run));
+        Assert.False(GameStateManager.instance != null && GameStateManager.instance.GameObject.ActiveInHierarchy);
+    }
+}
