@@ -1,4 +1,5 @@
 using Game.Mission.Data;
+using Game.Missions;
 using Game.Scenes.Placeholders;
 using Game.Scenes.Startup;
 using Platform.Scenes;
@@ -13,12 +14,13 @@ public static class GameScenes
     public const int GameplayIndex = 2;
 
     /// <summary>
-    /// The three scenes in order. The level data table is loaded first, so a missing or broken
-    /// table stops the start here with its <see cref="GameDataException"/>, before any scene opens.
+    /// The three scenes in order. The level data table is loaded first, and the mission catalog
+    /// checked against it, so a missing or broken table stops the start here with its
+    /// <see cref="GameDataException"/>, before any scene opens.
     /// </summary>
     public static IReadOnlyList<SceneDefinition> BuildList()
     {
-        _ = GameData.Shared;
+        MissionCatalog.CheckAgainst(GameData.Shared);
         return
         [
             new SceneDefinition(StartupScene.Name, StartupScene.Build),

@@ -1,8 +1,8 @@
 using Game.Mission.Data;
 using Game.Mission.Loading;
 using Game.Mission.Session;
+using Game.Missions;
 using Game.Scenes.Environments;
-using Game.Scenes.Missions;
 using Game.Screens;
 using Platform.Audio;
 using Platform.Core;
@@ -37,7 +37,7 @@ public static class StoryOneLevelsScene
         var dialogs = DialogScreens.Build(canvas);
         var loading = LoadingScreen.Build(canvas);
 
-        var environments = Environments.Environments.BuildAll();
+        var environments = MissionObjects.BuildEnvironments();
         var missions = MissionObjects.BuildAll(environments);
 
         var session = controller.AddComponent<GameStateManager>(g =>

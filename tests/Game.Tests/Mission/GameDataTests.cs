@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Game.Mission.Data;
+using Game.Missions;
 
 namespace Game.Tests.Mission;
 
@@ -62,6 +63,20 @@ public class GameDataTests
     public void Malformed_file_is_refused(string json, string expected)
     {
         var e = Assert.Throws<GameDataException>(() => GameDataReader.Parse(json, "GameData.json"));
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Theory]
+    [InlineData(3, "row 3 (\"Mission 04\", story mission 4) pays 600, but the level data shows 601 for entry 3")]
+    [InlineData(14, "row 14 (\"Zombie Mode\", the zombie mode) pays 600, but the level data shows 601 for entry 14")]
+    public void Mission_catalog_paying_other_than_its_briefing_shows_is_refused(int entry, string expected)
+    {
+        var json = ShippedJson();
+        json["levelCash"]![entry] = 601;
+        var data = GameDataReader.Parse(json.ToJsonString(), "GameData.json");
+
+        var e = Assert.Throws<GameDataException>(() => MissionCatalog.CheckAgainst(data));
+
         Assert.Contains(expected, e.Message);
     }
 

@@ -2,8 +2,8 @@ using Game.Autoplay;
 using Game.Combat.Kit;
 using Game.Mission.Loading;
 using Game.Mission.Session;
+using Game.Missions.Balcony;
 using Game.Scenes;
-using Game.Scenes.Missions;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Diagnostics;
@@ -49,13 +49,13 @@ public sealed class AutoplayTests
     public void ShootingTheHostageFailsMissionOne()
     {
         using var run = new MissionRun();
-        var result = Play(run, 1, AutoplayTargets.Named(MissionOneCast.HostageName));
+        var result = Play(run, 1, AutoplayTargets.Named(BalconyCast.HostageName));
 
         Assert.Equal("mission 1 failed", result.Line);
         Assert.Equal(1, result.ExitCode);
         var cast = Component.FindObjectsOfType<DamageComponent>().ToDictionary(d => d.Name);
-        Assert.True(cast[MissionOneCast.HostageName].isDead);
-        Assert.False(cast[MissionOneCast.KidnapperName].isDead);
+        Assert.True(cast[BalconyCast.HostageName].isDead);
+        Assert.False(cast[BalconyCast.KidnapperName].isDead);
         Assert.Equal(MissionOutcome.Failed, run.Session.Outcome);
     }
 }

@@ -3,6 +3,8 @@ using Game.Combat.Hits;
 using Game.Combat.Kit;
 using Game.Mission.Scripts;
 using Game.Mission.Session;
+using Game.Missions.Balcony;
+using Game.Missions.Rooftop;
 using Game.Scenes;
 using Game.Scenes.Characters;
 using Game.Tests.Combat.Characters;

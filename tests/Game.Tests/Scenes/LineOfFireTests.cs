@@ -3,9 +3,10 @@ using Game.Combat.Kit;
 using Game.Mission.Data;
 using Game.Mission.Loading;
 using Game.Mission.Session;
+using Game.Missions.Balcony;
+using Game.Missions.Rooftop;
 using Game.Scenes;
 using Game.Scenes.Characters;
-using Game.Scenes.Missions;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.Physics;
@@ -40,10 +41,10 @@ public sealed class LineOfFireTests
 
     public static TheoryData<int, string, string[]> VisibleParts => new()
     {
-        { 1, MissionOneCast.HostageName, everyPart },
+        { 1, BalconyCast.HostageName, everyPart },
         // She stands to his right, so his head and left side stay clear for a careful shot.
-        { 1, MissionOneCast.KidnapperName, [HumanRig.Head, HumanRig.Torso, HumanRig.ArmLeft, HumanRig.LegLeft] },
-        { 2, MissionTwoCast.DealerName, everyPart },
+        { 1, BalconyCast.KidnapperName, [HumanRig.Head, HumanRig.Torso, HumanRig.ArmLeft, HumanRig.LegLeft] },
+        { 2, RooftopCast.DealerName, everyPart },
     };
 
     [Theory]

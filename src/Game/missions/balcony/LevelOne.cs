@@ -1,6 +1,7 @@
 using Game.Combat.Kit;
+using Game.Mission.Scripts;
 
-namespace Game.Mission.Scripts;
+namespace Game.Missions.Balcony;
 
 /// <summary>
 /// Mission 1, the kidnapper and his hostage: the kidnapper's death frees the hostage and

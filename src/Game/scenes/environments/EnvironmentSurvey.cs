@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Scenes.Missions;
+namespace Game.Scenes.Environments;
 
 /// <summary>Reads an environment's built geometry, so a cast can stand on whatever the environment put at a spot.</summary>
 internal static class EnvironmentSurvey

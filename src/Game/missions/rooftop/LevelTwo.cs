@@ -1,6 +1,7 @@
 using Game.Combat.Kit;
+using Game.Mission.Scripts;
 
-namespace Game.Mission.Scripts;
+namespace Game.Missions.Rooftop;
 
 /// <summary>Mission 2, the dealer on the roof: his death completes the mission.</summary>
 public sealed class LevelTwo : MissionScript

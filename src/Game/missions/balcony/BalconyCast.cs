@@ -1,20 +1,19 @@
 using System.Numerics;
 using Game.Combat.Characters;
 using Game.Combat.Kit;
-using Game.Mission.Scripts;
 using Game.Scenes.Characters;
 using Game.Scenes.Environments;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Scenes.Missions;
+namespace Game.Missions.Balcony;
 
 /// <summary>
 /// Mission 1, the balcony across the street: a kidnapper in black holds a pistol to the head of
 /// a woman in white on a second-floor balcony. She stands a step nearer the street and to his
 /// right (the player's left), so his head and left side stay clear for a careful shot.
 /// </summary>
-internal static class MissionOneCast
+internal static class BalconyCast
 {
     public const string KidnapperName = "Kidnapper";
     public const string HostageName = "Hostage";
@@ -22,7 +21,7 @@ internal static class MissionOneCast
     /// <summary>The balcony's floor centre, at the front of the facade the view opens on.</summary>
     public static readonly Vector3 BalconyFloor = new(0, 6.725f, 7.3f);
 
-    public static void Build(Transform mission)
+    public static void Build(Transform mission, GameObject? environment)
     {
         Balcony(new EnvironmentKit(mission));
         var kidnapper = CharacterBuilder.Build(new CharacterBlueprint(KidnapperName, CharacterRole.Target, Stance.Pistol),

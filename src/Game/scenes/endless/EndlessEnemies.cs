@@ -4,7 +4,7 @@ using Game.Scenes.Characters;
 using Platform.Core;
 using Platform.Paths;
 
-namespace Game.Scenes.Missions;
+namespace Game.Scenes.Endless;
 
 /// <summary>
 /// The templates the endless modes copy their enemies from: a prisoner in orange or a zombie in

@@ -1,0 +1,60 @@
+using Game.Mission.Loading;
+using Game.Scenes.Environments;
+using Platform.Core;
+
+namespace Game.Missions;
+
+/// <summary>
+/// The environment objects and mission objects of the gameplay scene, built inactive from the
+/// <see cref="MissionCatalog"/> in its order: the mission choice indexes the mission objects by
+/// their row, the environment choice the environments (entry 0 a backdrop, then one per mission
+/// that stands in one). Each mission object carries its <see cref="LevelManager"/>, its player
+/// rig at its vantage point, and its cast.
+/// </summary>
+internal static class MissionObjects
+{
+    /// <summary>Builds every environment, inactive, in the catalog's order.</summary>
+    public static BuiltEnvironment[] BuildEnvironments() => MissionCatalog.Environments.Select(build => build()).ToArray();
+
+    /// <param name="environments">the environments <see cref="BuildEnvironments"/> built, in the same order</param>
+    public static GameObject[] BuildAll(IReadOnlyList<BuiltEnvironment> environments)
+    {
+        var missions = new List<GameObject>();
+        int environment = 0;
+        foreach (var row in MissionCatalog.All)
+        {
+            var env = row.Environment is null ? null : environments[++environment];
+            missions.Add(Build(row, env));
+        }
+        return missions.ToArray();
+    }
+
+    private static GameObject Build(MissionRow row, BuiltEnvironment? environment)
+    {
+        var setup = row.Setup;
+        var mission = new GameObject(setup.Name);
+        mission.SetActive(false);
+        var (vantage, focus) = environment is null ? row.Ground!(mission.Transform) : (environment.Vantage, environment.Focus);
+        // A cast in an environment comes before the mission's manager and an endless mode's
+        // controller after it: the order their components run in.
+        if (environment is not null) row.Cast(mission.Transform, environment.Root);
+        var rig = Scenes.Rig.PlayerRigBuilder.Build(mission.Transform, vantage, focus).Root;
+        mission.AddComponent<LevelManager>(m =>
+        {
+            m.useTime = setup.UseTime;
+            m.minutes = setup.Minutes;
+            m.seconds = setup.UseTime ? setup.Seconds : m.seconds;
+            m.isCrowd = setup.Crowd;
+            m.onLevelCompleteCash = setup.Reward;
+            m.player = rig;
+            m.countEnemy = TargetsIn(mission);
+        });
+        if (environment is null) row.Cast(mission.Transform, null);
+        return mission;
+    }
+
+    /// <summary>The targets the mission's cast holds: its authored enemy count, which the session logs.</summary>
+    private static int TargetsIn(GameObject mission) =>
+        mission.GetComponentsInChildren<Combat.Kit.DamageComponent>(includeInactive: true)
+            .Count(d => d.npcType == Combat.Kit.DamageComponent.NPCType.Enemy);
+}
