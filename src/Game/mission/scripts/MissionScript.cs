@@ -86,6 +86,28 @@ public abstract class MissionScript : Component, IUpdatable
     }
 
     /// <summary>
+    /// The rules of a kidnapping, each on its own guard: the kidnapper down frees the hostage (her
+    /// finished pose) and completes the mission after <paramref name="completionDelaySeconds"/>;
+    /// the hostage down leaves the kidnapper in his and fails it after <paramref name="failureDelaySeconds"/>.
+    /// </summary>
+    protected static void WatchKidnapping(DamageComponent? kidnapper, DamageComponent? hostage, ref bool kidnapperCheck,
+        ref bool hostageCheck, float completionDelaySeconds, float failureDelaySeconds)
+    {
+        if (IsDead(kidnapper) && !kidnapperCheck)
+        {
+            kidnapperCheck = true;
+            ShowFinished(hostage);
+            Complete(completionDelaySeconds);
+        }
+        if (IsDead(hostage) && !hostageCheck)
+        {
+            hostageCheck = true;
+            ShowFinished(kidnapper);
+            Fail(failureDelaySeconds);
+        }
+    }
+
+    /// <summary>
     /// Switches on the character's animator and sets its "finished" flag (a freed hostage, a
     /// kidnapper who got away). Nothing when the character's object is gone or hidden: a
     /// character swapped for its dead body has no pose left to take.

@@ -104,7 +104,12 @@ public sealed partial class GameStateManager : Component, IUpdatable
     /// <summary>1 once the crowd has been alerted.</summary>
     public int alertPublicCheck;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        // The flag outlives its scene, and time over leaves it set: a new mission starts unplayed.
+        isGameRunning = false;
+    }
 
     protected override void OnEnable()
     {

@@ -17,19 +17,6 @@ public sealed class LevelOne : MissionScript
     public bool enemyCheck;
     public bool hostageCheck;
 
-    public override void Update()
-    {
-        if (IsDead(enemy) && !enemyCheck)
-        {
-            enemyCheck = true;
-            ShowFinished(hostage);
-            Complete(CompletionDelaySeconds);
-        }
-        if (IsDead(hostage) && !hostageCheck)
-        {
-            hostageCheck = true;
-            ShowFinished(enemy);
-            Fail(FailureDelaySeconds);
-        }
-    }
+    public override void Update() =>
+        WatchKidnapping(enemy, hostage, ref enemyCheck, ref hostageCheck, CompletionDelaySeconds, FailureDelaySeconds);
 }

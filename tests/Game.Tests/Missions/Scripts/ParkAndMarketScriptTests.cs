@@ -43,6 +43,20 @@ public sealed class ParkAndMarketScriptTests : IDisposable
         f.AssertEndsAfter(LevelThree.CompletionDelaySeconds, MissionOutcome.Completed);
     }
 
+    [Fact]
+    public void Park_a_leader_whose_dead_body_replaced_him_still_counts_when_the_second_falls()
+    {
+        var leaderOne = f.Target("Leader 1", d => d.deathType = DamageComponent.DeathType.Ragdoll);
+        var leaderTwo = f.Target("Leader 2");
+        f.Script<LevelThree>(s => (s.enemyOne, s.enemyTwo) = (leaderOne, leaderTwo));
+        f.Kill(leaderOne);
+        f.Host.RunGameSeconds(DamageComponent.SwappedCharacterLifetimeSeconds + 0.2f);
+        Assert.True(leaderOne == null, "his object is destroyed");
+
+        f.Kill(leaderTwo);
+        f.AssertEndsAfter(LevelThree.CompletionDelaySeconds, MissionOutcome.Completed);
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(3)]

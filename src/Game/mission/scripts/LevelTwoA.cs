@@ -1,0 +1,34 @@
+using Game.Combat.Kit;
+using Platform.UI;
+
+namespace Game.Mission.Scripts;
+
+/// <summary>
+/// A variant of the rooftop with a police ally: the target down completes the mission; the
+/// officer down, or his health bar run out, fails it. One guard for every end.
+/// </summary>
+public sealed class LevelTwoA : MissionScript
+{
+    public const float CompletionDelaySeconds = 2f;
+    public const float FailureDelaySeconds = 1f;
+
+    public DamageComponent? enemy1;
+    public DamageComponent? police1;
+    public Slider? police1Slider;
+    public bool check;
+
+    public override void Update()
+    {
+        if (check) return;
+        if (IsDead(enemy1))
+        {
+            check = true;
+            Complete(CompletionDelaySeconds);
+        }
+        else if (IsDead(police1) || IsEmpty(police1Slider))
+        {
+            check = true;
+            Fail(FailureDelaySeconds);
+        }
+    }
+}
