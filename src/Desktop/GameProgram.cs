@@ -3,6 +3,8 @@ using Game.Autoplay;
 using Game.Mission.Data;
 using Game.Mission.Loading;
 using Game.Scenes;
+using Game.Scenes.Startup;
+using Game.Services.Networks;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Hosting;
@@ -46,8 +48,14 @@ internal static class GameProgram
             return ExitFailed;
         }
         var engine = CreateEngine(options);
-        if (MissionShortcut.Apply(options.Mission, options.Mode)) start = GameScenes.GameplayIndex;
+        if (options.NoAds) TestAdSettings.Current = TestAdSettings.Off;
         using var session = new GameSession(options, engine);
+        if (MissionShortcut.Apply(options.Mission, options.Mode))
+        {
+            start = GameScenes.GameplayIndex;
+            // This start skips start-up, which is what creates the service objects.
+            ServiceTemplates.CreateServices();
+        }
         var bot = options.Autoplay ? Autoplay.Install(engine, result => Console.Out.WriteLine(result.Line)) : null;
         session.Start(scenes, start);
         bool ran = session.Run(until: () => bot?.Result is not null);

@@ -70,11 +70,16 @@ public sealed class LaunchOptions
         Description = "Let the player bot play the mission; exit 0 when it is completed, 1 when it fails",
     };
 
+    private static readonly Option<bool> NoAdsOption = new("--no-ads")
+    {
+        Description = "Leave the (test) ad networks out: no banner, no interstitial, offers say no video is available",
+    };
+
     /// <summary>Developer scenes (the window test's); not part of the game, so not in the help.</summary>
     private static readonly Option<string?> SceneOption = new("--scene") { Hidden = true, HelpName = "NAME" };
 
     private static readonly Option[] All =
-        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, FrameStatsOption, MissionOption, ModeOption, AutoplayOption, SceneOption];
+        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, FrameStatsOption, MissionOption, ModeOption, AutoplayOption, NoAdsOption, SceneOption];
 
     public string? DataDir { get; init; }
     public bool Fullscreen { get; init; }
@@ -87,6 +92,7 @@ public sealed class LaunchOptions
     public int? Mission { get; init; }
     public EndlessMode? Mode { get; init; }
     public bool Autoplay { get; init; }
+    public bool NoAds { get; init; }
 
     /// <summary>The root command with every flag and their checks; <paramref name="run"/> gets the parsed options.</summary>
     public static RootCommand CreateCommand(Func<LaunchOptions, int> run)
@@ -111,6 +117,7 @@ public sealed class LaunchOptions
         Mission = parsed.GetValue(MissionOption),
         Mode = parsed.GetValue(ModeOption),
         Autoplay = parsed.GetValue(AutoplayOption),
+        NoAds = parsed.GetValue(NoAdsOption),
     };
 
     private static void AddChecks()

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Text.Json;
 using Desktop.Scenes;
+using Game.Services;
 
 namespace Window.Tests;
 
@@ -39,6 +41,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [VirtualDisplayFact]
+    public void MissionOneWonByTheBotLeavesAnAnalyticsJournalOfItsStartAndCompletion()
+    {
+        var run = ProgramRun.Start(["--mission", "1", "--autoplay", "--data-dir", folder], virtualDisplay: true);
+        Assert.True(run.ExitCode == 0, $"The bot should win mission 1: {run}");
+        var path = Path.Combine(folder, AnalyticsJournal.FileName);
+        Assert.True(File.Exists(path), $"No {path}: {run}");
+
+        var lines = File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        var events = lines.Where(l => l.TryGetProperty("event", out _))
+            .Select(l => (l.GetProperty("event").GetString(), l.GetProperty("parameters").GetProperty("level_index").GetString())).ToList();
+        Assert.Contains(("level_start", "2"), events);   // the level index counts from the mission after the saved one
+        Assert.Contains(("level_complete", "2"), events);
+        Assert.DoesNotContain(events, e => e.Item1 == "level_fail");
+    }
+
+    [VirtualDisplayFact]
     public void WhenTheBotEndsTheRunBeforeItsFramesTheLastFrameIsStillSaved()
     {
         string shot = Path.Combine(folder, "autoplay.png");
@@ -67,7 +85,7 @@ public sealed class WindowTests : IDisposable
     {
         var run = ProgramRun.Start(["--help"], virtualDisplay: false);
         Assert.True(run.ExitCode == 0, run.ToString());
-        foreach (var flag in new[] { "--data-dir", "--windowed", "--fullscreen", "--width", "--height", "--frames", "--screenshot" })
+        foreach (var flag in new[] { "--data-dir", "--windowed", "--fullscreen", "--width", "--height", "--frames", "--screenshot", "--no-ads" })
             Assert.Contains(flag, run.StandardOutput);
         Assert.DoesNotContain("--scene", run.StandardOutput);
     }

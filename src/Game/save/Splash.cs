@@ -30,6 +30,9 @@ public sealed class Splash : Component
 
     public GameObject? admob;
     public GameObject? playServices;
+
+    /// <summary>The two analytics objects, which keep themselves across scene changes like the other services.</summary>
+    public GameObject? analytics;
     public AsyncOperation? ao;
     public GameObject? loadingScreen;
     public Image? loadingRadial;
@@ -49,6 +52,7 @@ public sealed class Splash : Component
     {
         if (admob != null) Instantiate(admob);
         if (playServices != null) Instantiate(playServices);
+        if (analytics != null) Instantiate(analytics);
         loadingScreen?.SetActive(true);
         StartCoroutine(Method());
     }

@@ -5,19 +5,27 @@ using Platform.Diagnostics;
 namespace Game.Services;
 
 /// <summary>
-/// Where analytics events end up on this machine: one JSON line per event in "analytics.jsonl"
-/// beside the saved progress, and a line in the log. With the progress kept in memory only (tests,
-/// or an unusable data folder) events are logged only. Writing never throws: a failure is logged
-/// once and the event is dropped, as a real analytics service drops what it cannot send.
+/// Where analytics reports end up on this machine: one JSON line per report in "analytics.jsonl"
+/// beside the saved progress, a line in the log, and a record in <see cref="Records"/>. With the
+/// progress kept in memory only (tests, or an unusable data folder) nothing is written to a file.
+/// Writing never throws: a failure is logged once and the line is dropped, as a real analytics
+/// service drops what it cannot send.
 /// </summary>
+[ProcessStatic]
 public sealed class AnalyticsJournal
 {
     public const string FileName = "analytics.jsonl";
 
+    private static AnalyticsJournal? shared;
+
     private readonly string? path;
+    private readonly List<AnalyticsRecord> records = new();
     private bool failureReported;
 
     public AnalyticsJournal(string? path) => this.path = path;
+
+    /// <summary>The run's journal, beside the current engine's saved store; both analytics objects write to it.</summary>
+    public static AnalyticsJournal Shared => shared ??= BesideStore();
 
     /// <summary>The journal beside the current engine's saved store.</summary>
     public static AnalyticsJournal BesideStore()
@@ -29,11 +37,29 @@ public sealed class AnalyticsJournal
 
     public string? FilePath => path;
 
+    /// <summary>Every report of this journal, in the order sent.</summary>
+    public IReadOnlyList<AnalyticsRecord> Records => records;
+
     public void Append(string eventName, IReadOnlyDictionary<string, object> parameters)
     {
-        var line = JsonSerializer.Serialize(new JournalLine(DateTimeOffset.UtcNow, eventName, ToText(parameters)));
-        Debug.Log($"Analytics event {eventName} {JsonSerializer.Serialize(ToText(parameters))}");
+        var text = ToText(parameters);
+        Debug.Log($"Analytics event {eventName} {JsonSerializer.Serialize(text)}");
+        Keep(new AnalyticsRecord(DateTimeOffset.UtcNow, eventName, text, IsMilestone: false));
+    }
+
+    public void AppendMilestone(string milestone)
+    {
+        Debug.Log("Milestone " + milestone);
+        Keep(new AnalyticsRecord(DateTimeOffset.UtcNow, milestone, new Dictionary<string, string>(), IsMilestone: true));
+    }
+
+    private void Keep(AnalyticsRecord record)
+    {
+        records.Add(record);
         if (path is null) return;
+        var line = record.IsMilestone
+            ? JsonSerializer.Serialize(new MilestoneLine(record.Time, record.Name))
+            : JsonSerializer.Serialize(new EventLine(record.Time, record.Name, record.Parameters));
         try
         {
             File.AppendAllText(path, line + "\n");
@@ -42,12 +68,14 @@ public sealed class AnalyticsJournal
         {
             if (failureReported) return;
             failureReported = true;
-            Debug.LogWarning($"Analytics events cannot be written to \"{path}\" ({e.Message}); they are logged only.");
+            Debug.LogWarning($"Analytics reports cannot be written to \"{path}\" ({e.Message}); they are logged only.");
         }
     }
 
     private static Dictionary<string, string> ToText(IReadOnlyDictionary<string, object> parameters) =>
         parameters.ToDictionary(p => p.Key, p => p.Value?.ToString() ?? "");
 
-    private sealed record JournalLine(DateTimeOffset time, string @event, Dictionary<string, string> parameters);
+    private sealed record EventLine(DateTimeOffset time, string @event, IReadOnlyDictionary<string, string> parameters);
+
+    private sealed record MilestoneLine(DateTimeOffset time, string milestone);
 }

@@ -8,8 +8,10 @@ namespace Game.Services;
 /// </summary>
 public abstract class AnalyticsObject : Component
 {
-    /// <summary>Where events are sent; set before creation to redirect them, otherwise beside the saved store.</summary>
+    /// <summary>Where reports are sent; set before creation to redirect them, otherwise the run's shared journal.</summary>
     public AnalyticsJournal? journal;
+
+    protected AnalyticsJournal Journal => journal ??= AnalyticsJournal.Shared;
 
     /// <summary>Makes this object its class's instance, unless one exists already.</summary>
     protected abstract bool ClaimInstance();
@@ -25,7 +27,6 @@ public abstract class AnalyticsObject : Component
     /// <summary>Sends one custom event with its parameters; the service's answer is not used.</summary>
     public virtual void AddAnalyticsEvent(string EventName, Dictionary<string, object> dictionary)
     {
-        journal ??= AnalyticsJournal.BesideStore();
-        journal.Append(EventName, dictionary);
+        Journal.Append(EventName, dictionary);
     }
 }

@@ -4,8 +4,8 @@ namespace Game.Services;
 
 /// <summary>
 /// The second analytics object: the per-mission and per-mode milestones ("Start_Level_4",
-/// "Survival_Mode_Start" and so on) go through <see cref="AddFacebookEvent"/>, which only writes
-/// them to the log, as no milestone service is connected.
+/// "Survival_Mode_Start" and so on) go through <see cref="AddFacebookEvent"/>, which writes them
+/// to the analytics journal beside the events.
 /// </summary>
 public sealed class LevelAnalytics : AnalyticsObject
 {
@@ -25,6 +25,6 @@ public sealed class LevelAnalytics : AnalyticsObject
         foreach (var (name, value) in dictionary) Debug.Log(EventName + name + (value?.ToString() ?? ""));
     }
 
-    /// <summary>Reports a milestone; it reaches the log and nothing else.</summary>
-    public void AddFacebookEvent(string value) => Debug.Log("Milestone " + value);
+    /// <summary>Reports a milestone to the journal (and so to the log).</summary>
+    public void AddFacebookEvent(string value) => Journal.AppendMilestone(value);
 }

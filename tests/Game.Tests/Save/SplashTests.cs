@@ -130,6 +130,8 @@ public sealed class SplashTests : IDisposable
         Assert.Contains(("100 %", 1f), seen);
         Assert.NotNull(AdsManager.instance);
         Assert.NotNull(PlayServices.instance);
+        Assert.NotNull(AnalyticsEvents.instance);
+        Assert.NotNull(LevelAnalytics.instance);
     }
 
     [Fact]
@@ -140,6 +142,8 @@ public sealed class SplashTests : IDisposable
         host.RunFrames(2);
         Assert.Single(Component.FindObjectsOfType<AdsManager>());
         Assert.Single(Component.FindObjectsOfType<PlayServices>());
+        Assert.Single(Component.FindObjectsOfType<AnalyticsEvents>());
+        Assert.Single(Component.FindObjectsOfType<LevelAnalytics>());
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Game.Mission.Session;
 using Game.Save;
 using Game.Scenes;
 using Game.Services;
+using Game.Services.Networks;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.UI;
@@ -22,11 +23,13 @@ internal sealed class MissionRun : IDisposable
 
     private readonly HashSet<long> heardVoices = new();
 
-    public MissionRun(bool withServices = true)
+    public MissionRun(bool withServices = true, TestAdSettings? ads = null)
     {
         // The build list without opening the start-up scene: each run starts from the profile its
         // test writes, not from a first run's values and service objects.
         Host = new HeadlessHost();
+        // Without ad networks unless a test asks for them: no video, and no thread of theirs.
+        TestAdSettings.Current = ads ?? TestAdSettings.Off;
         Host.Engine.Scenes.SetBuildList(GameScenes.BuildList());
         if (withServices) AddServices();
     }
@@ -44,12 +47,12 @@ internal sealed class MissionRun : IDisposable
         .Where(m => m.StartsWith("Analytics event ", StringComparison.Ordinal) || m.StartsWith("Milestone ", StringComparison.Ordinal))
         .ToList();
 
-    public static MissionRun Story(int k, int unlocked = 13, Action? more = null) => Open(() =>
+    public static MissionRun Story(int k, int unlocked = 13, Action? more = null, TestAdSettings? ads = null) => Open(() =>
     {
         MissionShortcut.ChooseStoryMission(k);
         PlayerPrefsManager.SetLevelsOfStory_One(unlocked);
         more?.Invoke();
-    });
+    }, ads: ads);
 
     public static MissionRun Endless(EndlessMode mode, int lastStoryMission = 3) => Open(() =>
     {
@@ -58,9 +61,9 @@ internal sealed class MissionRun : IDisposable
     });
 
     /// <summary>Writes the saved choices, opens the gameplay scene and runs until the briefing shows.</summary>
-    public static MissionRun Open(Action writeSavedChoices, bool withServices = true)
+    public static MissionRun Open(Action writeSavedChoices, bool withServices = true, TestAdSettings? ads = null)
     {
-        var run = new MissionRun(withServices);
+        var run = new MissionRun(withServices, ads);
         writeSavedChoices();
         run.OpenGameplay();
         return run;

@@ -11,20 +11,23 @@ public sealed partial class GameStateManager
 {
     private bool rewardDoubled;
 
+    /// <summary>The end screens go with the scene: a reward that arrives later must not reach them.</summary>
+    protected override void OnDestroy() => AdsManager.ForgetHandlersOf(this);
+
     /// <summary>
     /// The double-reward button: a rewarded video whose earned reward pays the mission's cash once
     /// more. With no video on either network the player is told so and nothing is registered.
     /// </summary>
     public void DoubleRewardVideo()
     {
-        if (!OfferRewardedVideo(DoubleTheReward, RewardedVideoType.ForCashDoubleReward))
+        if (!RewardedVideoOffer.Show(DoubleTheReward, RewardedVideoType.ForCashDoubleReward))
             Inform("Video Failed to load", doubleReward);
     }
 
     /// <summary>The reward handler of <see cref="DoubleRewardVideo"/>.</summary>
     public void DoubleTheReward()
     {
-        Deregister(DoubleTheReward);
+        RewardedVideoOffer.Deregister(DoubleTheReward);
         GoogleRewardDouble();
     }
 
@@ -55,7 +58,7 @@ public sealed partial class GameStateManager
     /// </summary>
     public void SkipLevelWatchVideo()
     {
-        if (!OfferRewardedVideo(SkipTheLevel, RewardedVideoType.FOrSkipLevel))
+        if (!RewardedVideoOffer.Show(SkipTheLevel, RewardedVideoType.FOrSkipLevel))
             Inform("Rewarded video can not loaded", skipLevel);
         SkipTheLevel();
     }
@@ -63,7 +66,7 @@ public sealed partial class GameStateManager
     /// <summary>The reward handler of <see cref="SkipLevelWatchVideo"/>; it also runs at once from there.</summary>
     public void SkipTheLevel()
     {
-        Deregister(SkipTheLevel);
+        RewardedVideoOffer.Deregister(SkipTheLevel);
         GoogleRewardSkipLevel();
     }
 
@@ -81,37 +84,6 @@ public sealed partial class GameStateManager
 
     /// <summary>For binding to a network's failure: the player is told that no video came.</summary>
     public void RewardedVideoFailed() => Inform("No video found! Try again later.", null);
-
-    /// <summary>
-    /// Registers <paramref name="handler"/> and shows a rewarded video, Google's when it has one,
-    /// else the second network's (with <paramref name="reason"/>); false when neither has a video
-    /// (or there is no ad manager, which then counts as no video rather than a dead button).
-    /// </summary>
-    private static bool OfferRewardedVideo(Action handler, RewardedVideoType reason)
-    {
-        var ads = AdsManager.instance;
-        if (ads == null) return false;
-        if (ads.IsAdmobRewardedAdAvailable())
-        {
-            ads.rewardedSuccess.Add(handler);
-            ads.ShowAdmobRewardedAd();
-            return true;
-        }
-        if (!ads.IsVideoNetRewardedAdAvailable()) return false;
-        ads.rewardedVideoType = reason;
-        ads.rewardedSuccess.Add(handler);
-        ads.ShowVideoNetRewardedVideo();
-        return true;
-    }
-
-    /// <summary>Removes this controller's last registration of <paramref name="handler"/>, if any.</summary>
-    private static void Deregister(Action handler)
-    {
-        var pending = AdsManager.instance?.rewardedSuccess;
-        if (pending == null) return;
-        int last = pending.LastIndexOf(handler);
-        if (last >= 0) pending.RemoveAt(last);
-    }
 
     private void Inform(string message, GameObject? closesWith)
     {

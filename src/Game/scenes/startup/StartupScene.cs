@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Save;
-using Game.Services;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.UI;
@@ -25,10 +24,7 @@ public static class StartupScene
         var screen = BuildLoadingScreen(out var radial, out var percent);
         var notice = BuildFreshStartNotice(screen.GetComponent<UIRect>()!);
         new GameObject("FreshStartNotice").AddComponent<FreshStartNotice>(n => n.notice = notice);
-        var admob = GameObject.CreateTemplate("AdsManager");
-        admob.AddComponent<AdsManager>(a => a.adMode = AdMode.TestMode);
-        var playServices = GameObject.CreateTemplate("PlayServices");
-        playServices.AddComponent<PlayServices>();
+        var (admob, playServices, analytics) = ServiceTemplates.Build();
 
         new GameObject("Splash").AddComponent<Splash>(s =>
         {
@@ -37,6 +33,7 @@ public static class StartupScene
             s.startDelay = 3;
             s.admob = admob;
             s.playServices = playServices;
+            s.analytics = analytics;
             s.loadingScreen = screen;
             s.loadingRadial = radial;
             s.loadingText = percent;

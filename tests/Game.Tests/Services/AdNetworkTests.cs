@@ -1,0 +1,136 @@
+using Game.Scenes.Startup;
+using Game.Services;
+using Game.Services.Networks;
+using Game.Tests.Scenes;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Timing;
+using static Game.Tests.Services.AdsPlay;
+
+namespace Game.Tests.Services;
+
+/// <summary>The ad manager's set-up and its first network's banner and interstitial over the test networks.</summary>
+public class AdNetworkTests
+{
+    [Theory]
+    [InlineData(AdMode.TestMode)]
+    [InlineData(AdMode.LiveMode)]
+    public void Ad_units_and_the_second_networks_mode_follow_the_ad_mode(AdMode mode)
+    {
+        using var run = new MissionRun(withServices: false, ads: TestAdSettings.Instant());
+        var (admob, _, _) = ServiceTemplates.Build();
+        var template = admob.GetComponent<AdsManager>()!;
+        template.adMode = mode;
+        Component.Instantiate(admob);
+        run.WaitForFirstNetwork();
+        Ads.RequestBannerAd();
+
+        bool test = mode == AdMode.TestMode;
+        Assert.Equal(test, Ads.testMode);
+        Assert.Equal(test ? TestAdUnitIds.Banner : template.admobAndroidBanner, Ads.bannerView!.AdUnitId);
+        Assert.Equal(test ? TestAdUnitIds.Interstitial : template.admobAndroidInterstitial, Ads.interstitialAd!.AdUnitId);
+        Assert.Equal(test ? TestAdUnitIds.Rewarded : template.admobAndroidRewarded, Ads.rewardedAd!.AdUnitId);
+        Assert.Equal(test, VideoNet.TestMode);
+        Assert.Equal(template.videoNetAndroidID, VideoNet.GameId);
+        Assert.NotEqual(TestAdUnitIds.Banner, template.admobAndroidBanner);
+        Assert.Equal([AdRequest.TestDeviceSimulator, template.testDeviceId], MobileAds.Configuration!.TestDeviceIds);
+        Assert.Equal(TagForChildDirectedTreatment.Unspecified, MobileAds.Configuration.TagForChildDirectedTreatment);
+    }
+
+    [Fact]
+    public void An_initialisation_that_completes_after_its_manager_is_gone_requests_nothing()
+    {
+        using var run = MissionRun.Story(1, ads: TestAdSettings.Instant() with { InitSeconds = 0.2 });
+        run.Run(1);
+        var manager = Ads;
+        Component.Destroy(manager.GameObject);
+        run.Run(1);
+        Assert.Null(AdsManager.instance);
+
+        Thread.Sleep(600);
+        run.Run(3);
+
+        Assert.Null(manager.interstitialAd);
+        Assert.Null(manager.rewardedAd);
+        Assert.DoesNotContain(run.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void A_second_manager_removes_itself_and_leaves_the_first_serving()
+    {
+        using var run = MissionRun.Story(1, ads: TestAdSettings.Instant());
+        run.WaitForFirstNetwork();
+        var first = Ads;
+
+        new GameObject("Copy").AddComponent<AdsManager>();
+        run.Run(2);
+
+        Assert.Same(first, AdsManager.instance);
+        Assert.Single(Component.FindObjectsOfType<AdsManager>());
+        Assert.True(first.IsVideoNetRewardedAdAvailable());
+    }
+
+    [Fact]
+    public void An_interstitial_shown_before_it_loaded_shows_nothing_and_is_replaced_two_seconds_of_game_time_later()
+    {
+        using var run = MissionRun.Story(1, ads: TestAdSettings.Instant() with { FirstNetworkLoadSeconds = 0.5 });
+        run.WaitForFirstNetwork();
+        run.Confirm();
+        var first = Ads.interstitialAd!;
+        Assert.False(Ads.IsAdmobInterstitialAdAvailable());
+
+        Ads.ShowAdmobInterstitialAd();
+        Assert.Empty(TestAdScreen.Open());
+
+        run.Session.PauseGame();
+        run.RunReal(3);
+        Assert.Same(first, Ads.interstitialAd); // game time stood still
+        Assert.True(Ads.IsAdmobInterstitialAdAvailable(), "it has loaded meanwhile");
+
+        run.Session.ResumeGame();
+        run.RunGame(1.9f);
+        Assert.Same(first, Ads.interstitialAd);
+        run.RunGame(0.2f);
+        Assert.NotSame(first, Ads.interstitialAd);
+        Assert.True(first.IsDestroyed, "even a loaded interstitial is destroyed when replaced");
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_banner_is_drawn_once_loaded_during_play_and_not_while_paused_or_after_the_end()
+    {
+        using var run = MissionRun.Story(1, ads: TestAdSettings.Instant() with { FirstNetworkLoadSeconds = 0.3 });
+        run.Confirm();
+        var banner = Component.FindObjectOfType<TestAdBanner>()!;
+        Assert.False(banner.IsDrawn, "still loading");
+        run.RunReal(0.4);
+        Assert.True(banner.IsDrawn);
+
+        run.Session.PauseGame();
+        run.Run(1);
+        Assert.False(banner.IsDrawn);
+        run.Session.ResumeGame();
+        run.RunReal(0.4);
+        var fresh = Component.FindObjectOfType<TestAdBanner>()!;
+        Assert.True(fresh.IsDrawn);
+        Assert.Single(Component.FindObjectsOfType<TestAdBanner>());
+
+        run.Session.LevelCompleted();
+        run.Run(1);
+        Assert.False(fresh.IsDrawn);
+    }
+
+    [Fact]
+    public void With_the_networks_off_no_ad_is_drawn_and_no_video_is_offered()
+    {
+        using var run = MissionRun.Story(1, ads: TestAdSettings.Off);
+        run.Confirm();
+        run.RunReal(2);
+
+        Assert.False(Component.FindObjectOfType<TestAdBanner>()!.IsDrawn);
+        Assert.Null(Ads.rewardedAd);
+        Assert.False(Ads.IsVideoNetRewardedAdAvailable());
+        Assert.False(Ads.IsVideoNetInterstitialAdAvailable());
+        Assert.False(VideoNet.isInitialized);
+    }
+}

@@ -1,0 +1,99 @@
+using Game.Mission.Session;
+using Game.Save;
+using Game.Services;
+using Game.Services.Networks;
+using Game.Tests.Mission;
+using Game.Tests.Scenes;
+using static Game.Tests.Services.AdsPlay;
+
+namespace Game.Tests.Services;
+
+/// <summary>The end screens' rewarded videos with both test networks serving: doubling the reward and skipping a failed mission.</summary>
+public class EndScreenVideoTests
+{
+    private const int MissionThreeReward = 500;
+
+    private static MissionRun CompletedMissionThree()
+    {
+        var run = MissionRun.Story(3, unlocked: 3, ads: TestAdSettings.Instant());
+        run.WaitForFirstNetwork();
+        run.Confirm();
+        run.Session.LevelCompleted();
+        return run;
+    }
+
+    [Fact]
+    public void A_double_reward_video_watched_to_its_end_pays_the_reward_once_more()
+    {
+        using var run = CompletedMissionThree();
+        Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
+
+        run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "DoubleReward"));
+        Assert.Equal(MobileAds.NetworkName, ShownAd().Show.Network);
+        run.WatchAndClose();
+
+        Assert.Equal(2 * MissionThreeReward, PlayerPrefsManager.GetCash());
+        Assert.Equal("Doubled the reward", run.Session.infoDialoge!.infoText!.text);
+        Assert.Equal("Cash earned : 1000", run.Session.currentEarnedCash!.text);
+        Assert.False(run.Shows(run.Session.doubleRewardBtn));
+    }
+
+    [Fact]
+    public void A_first_network_rewarded_ad_still_loading_is_chosen_over_a_ready_second_network_video_and_shows_nothing()
+    {
+        using var run = MissionRun.Story(3, unlocked: 3, ads: TestAdSettings.Instant() with { FirstNetworkLoadSeconds = 3600 });
+        run.WaitForFirstNetwork();
+        run.Confirm();
+        run.Session.LevelCompleted();
+        var loading = Ads.rewardedAd;
+        Assert.True(Ads.IsVideoNetRewardedAdAvailable());
+
+        run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "DoubleReward"));
+
+        Assert.Empty(TestAdScreen.Open());
+        Assert.False(run.Shows(run.Session.infoDialoge!.infoDialogeMenu), "no message");
+        Assert.Equal([run.Session.DoubleTheReward], Ads.rewardedSuccess);
+        Assert.NotSame(loading, Ads.rewardedAd);
+        Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
+    }
+
+    [Fact]
+    public void A_skip_with_a_video_completes_the_mission_at_once_and_the_watched_video_pays_nothing_more()
+    {
+        using var run = MissionRun.Story(3, unlocked: 3, ads: TestAdSettings.Instant());
+        run.WaitForFirstNetwork();
+        run.Confirm();
+        run.Session.LevelFailed();
+
+        run.Click(run.ButtonOn(run.Session.levelFailScreen, "SkipLevel"));
+        Assert.Equal(MissionOutcome.Completed, run.Session.Outcome);
+        Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
+        run.WatchAndClose();
+
+        Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
+        Assert.Equal(4, PlayerPrefsManager.GetLevelsOfStory_One());
+        Assert.Single(run.Reports, r => r.Contains("level_complete"));
+        Assert.True(run.Shows(run.Session.levelCompletedScreen));
+    }
+
+    [Fact]
+    public void A_double_reward_video_closed_early_then_next_then_free_coins_pays_100_once_and_nothing_else()
+    {
+        using var run = CompletedMissionThree();
+        run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "DoubleReward"));
+        run.CloseAtOnce();
+        Assert.Single(Ads.rewardedSuccess);
+
+        run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "Next"));
+        run.Host.RunUntil(() => run.Shows(GameStateManager.instance?.gameObjectiveScreen));
+        foreach (var ad in TestAdScreen.Open().ToList()) run.Click(ad.CloseButton); // the interstitial between missions
+        Assert.Empty(Ads.rewardedSuccess);
+        var coins = CoinsOffer.Create();
+        coins.GetFreeCoins();
+        run.WatchAndClose();
+
+        Assert.Equal(MissionThreeReward + 100, PlayerPrefsManager.GetCash());
+        Assert.Equal(["You received 100 coins"], coins.Messages);
+        Assert.Empty(Ads.rewardedSuccess);
+    }
+}
