@@ -27,6 +27,7 @@ internal sealed class GameSession : IDisposable
     private readonly WorldRenderer world;
     private readonly RaylibAudio audio;
     private readonly UiPainter ui;
+    private readonly PictureFinish finish;
     private readonly DesktopControls controls;
     private readonly CursorCapture cursor = new();
     private readonly Stopwatch clock = new();
@@ -39,11 +40,13 @@ internal sealed class GameSession : IDisposable
         this.engine = engine;
         window = new GameWindow(options);
         world = new WorldRenderer();
+        finish = new PictureFinish();
         ui = new UiPainter(engine.Log);
         audio = new RaylibAudio(engine.Log);
         controls = new DesktopControls(UISystem.For(engine).Router);
         engine.Input.Source = controls;
         if (options.FrameStats is not null) stats = new FrameStatistics();
+        engine.Device.Launcher = SystemOpener.Open;
     }
 
     public void Start(IReadOnlyList<SceneDefinition> scenes, int startIndex)
@@ -59,7 +62,7 @@ internal sealed class GameSession : IDisposable
         int frames = 0;
         bool captured = false;
         clock.Start();
-        while (!window.CloseRequested && until?.Invoke() != true)
+        while (!window.CloseRequested && !engine.Device.QuitRequested && until?.Invoke() != true)
         {
             frames++;
             bool last = options.Frames is { } n && frames >= n;
@@ -86,8 +89,11 @@ internal sealed class GameSession : IDisposable
         ApplyCursor();
         audio.Sync();
         long engineDone = Stopwatch.GetTimestamp();
+        var quality = QualityProfile.For(engine.Device.QualityLevel);
+        world.MaxDrawDistance = quality.DrawDistanceMetres;
         BeginDrawing();
         world.Draw(window.Width, window.Height);
+        finish.Draw(quality, window.Width, window.Height);
         long worldDone = Stopwatch.GetTimestamp();
         ui.Draw(engine);
         if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
@@ -161,6 +167,7 @@ internal sealed class GameSession : IDisposable
         engine.Dispose();   // flushes the saved store first
         audio.Dispose();
         ui.Dispose();
+        finish.Dispose();
         world.Dispose();
         window.Dispose();
     }

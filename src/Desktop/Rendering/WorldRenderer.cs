@@ -48,6 +48,9 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>False draws every renderer with a call of its own, in the same passes (the benchmark's comparison path).</summary>
     public bool Batching { get; set; } = true;
 
+    /// <summary>No camera draws farther than this (the graphics quality's draw distance), metres.</summary>
+    public float MaxDrawDistance { get; set; } = float.PositiveInfinity;
+
     /// <summary>Draw calls of the last frame (meshes and merged batches; the sky counts as one).</summary>
     public int DrawCalls { get; private set; }
 
@@ -91,7 +94,7 @@ internal sealed class WorldRenderer : IDisposable
         var drawEye = Handedness.ToDrawing(eye);
         lit.BeginCamera(lighting, drawEye);
 
-        Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
+        Rlgl.SetClipPlanes(cam.nearClipPlane, MathF.Min(cam.farClipPlane, MaxDrawDistance));
         BeginMode3D(camera3D);
         Rlgl.SetCullFace(CullFront);
         if (Batching) DrawStaticBatches(view, eye);

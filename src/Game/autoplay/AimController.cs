@@ -14,6 +14,9 @@ public sealed class AimController
     /// <summary>Largest axis value sent in one frame.</summary>
     public const float MaxAxis = 25f;
 
+    /// <summary>Largest step of the aim, in degrees per frame, still taken for a target's motion.</summary>
+    private const float MaxLeadDegrees = 0.5f;
+
     /// <summary>Axis values smaller than this teach nothing (the response would be lost in noise).</summary>
     private const float LearnThreshold = 0.05f;
 
@@ -25,6 +28,7 @@ public sealed class AimController
     private float lastX;
     private float lastY;
     private ViewAngles? lastView;
+    private ViewAngles? lastAim;
 
     /// <param name="guessX">Degrees of yaw per unit of "Mouse X" to start from.</param>
     /// <param name="guessY">Degrees of pitch per unit of "Mouse Y" to start from (negative when a positive axis looks up).</param>
@@ -45,6 +49,7 @@ public sealed class AimController
     {
         lastX = lastY = 0;
         lastView = null;
+        lastAim = null;
     }
 
     /// <summary>The axis values ("Mouse X", "Mouse Y") for this frame, given where the view is and where it should be.</summary>
@@ -52,9 +57,13 @@ public sealed class AimController
     {
         Learn(view);
         var error = view.DeltaTo(aim);
-        lastX = Math.Clamp(error.Yaw * ShareOfErrorPerFrame / gainX, -MaxAxis, MaxAxis);
-        lastY = Math.Clamp(error.Pitch * ShareOfErrorPerFrame / gainY, -MaxAxis, MaxAxis);
+        // A moving aim is followed by its own last step as well, so the reticle keeps pace instead of trailing it.
+        // A jump (a new target) is no motion to keep pace with.
+        var lead = lastAim is { } before && before.DeltaTo(aim).Magnitude < MaxLeadDegrees ? before.DeltaTo(aim) : default;
+        lastX = Math.Clamp((error.Yaw * ShareOfErrorPerFrame + lead.Yaw) / gainX, -MaxAxis, MaxAxis);
+        lastY = Math.Clamp((error.Pitch * ShareOfErrorPerFrame + lead.Pitch) / gainY, -MaxAxis, MaxAxis);
         lastView = view;
+        lastAim = aim;
         return (lastX, lastY);
     }
 

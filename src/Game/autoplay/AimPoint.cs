@@ -8,13 +8,17 @@ namespace Game.Autoplay;
 
 /// <summary>
 /// Where on a character to aim from a given eye: the first body part, in order of preference
-/// (body, head, buttocks, arms, legs), that a ray from the eye reaches before anything else, so a
+/// (body, head, buttocks, arms, legs, or the head alone), that a ray from the eye reaches before anything else, so a
 /// hostage in front of her kidnapper is never in the line of fire. Moving characters are led by
 /// the bullet's flight time, and the slight drop is allowed for.
 /// </summary>
 public sealed class AimPoint
 {
-    private static readonly int[] preference = [BodyZone.Body, BodyZone.Head, BodyZone.Buttocks, BodyZone.Arm, BodyZone.Leg];
+    /// <summary>The widest parts first: where a hit anywhere counts.</summary>
+    public static readonly int[] Anywhere = [BodyZone.Body, BodyZone.Head, BodyZone.Buttocks, BodyZone.Arm, BodyZone.Leg];
+
+    /// <summary>The head alone: where only a head shot counts.</summary>
+    public static readonly int[] HeadOnly = [BodyZone.Head];
 
     private readonly List<Hit_Body> parts = new();
     private DamageComponent? tracked;
@@ -23,8 +27,10 @@ public sealed class AimPoint
     private Vector3 velocity;
 
     /// <summary>The point to aim at on <paramref name="target"/>, or null when no part of it can be seen.</summary>
-    public Vector3? Find(DamageComponent target, Vector3 eye, float bulletSpeed, float bulletDrop)
+    /// <param name="preference">body zones in the order to try them (<see cref="Anywhere"/> by default)</param>
+    public Vector3? Find(DamageComponent target, Vector3 eye, float bulletSpeed, float bulletDrop, int[]? preference = null)
     {
+        preference ??= Anywhere;
         Track(target);
         target.GetComponentsInChildren(parts);
         foreach (int zone in preference)

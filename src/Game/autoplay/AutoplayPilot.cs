@@ -17,10 +17,12 @@ namespace Game.Autoplay;
 /// A player bot for demos and tests. It reads the briefing for a moment and clicks its confirm
 /// button with the pointer; in play it turns the view onto the nearest target with the look axes
 /// ("Mouse X", "Mouse Y"), zooms with the zoom slider, holds its breath, and fires ("Fire1")
-/// once the reticle rests on a part of the target that nothing else covers. When the completion
+/// once the reticle rests on a part of the target that nothing else covers (the head, where the
+/// mission's rule takes nothing else: <see cref="MissionRules"/>). When the completion
 /// or failure screen shows (or it gives up) it reports the mission's end once.
 /// </summary>
-public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder? targets = null)
+/// <param name="zones">where to aim on a target, overriding what the mission's rule asks (a test breaking the rule)</param>
+public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder? targets = null, int[]? zones = null)
 {
     /// <summary>Real seconds spent on the briefing before confirming it.</summary>
     public const float ReadingSeconds = 1f;
@@ -51,6 +53,7 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
     private float lastShot = float.NegativeInfinity;
     private float zoomedSince = float.PositiveInfinity;
     private float startedAt = float.NaN;
+    private int[]? zones = zones;
 
     public AutoplayResult? Result { get; private set; }
 
@@ -112,7 +115,8 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
         var target = Nearest(camera);
         if (target == null) return;
         var bullet = gun?.BulletWithNoActionCam?.GetComponent<KitBullet>();
-        if (aimPoint.Find(target, eye, bullet?.Speed ?? 880f, bullet?.DropPerSecondSquared ?? 0f) is not { } point) return;
+        zones ??= MissionRules.AimZones();
+        if (aimPoint.Find(target, eye, bullet?.Speed ?? 880f, bullet?.DropPerSecondSquared ?? 0f, zones) is not { } point) return;
 
         var view = ViewAngles.Of(camera.Transform.Forward);
         var wanted = ViewAngles.Of(point - eye);

@@ -1,6 +1,6 @@
 using Game.Mission.Data;
+using Game.Menus;
 using Game.Missions;
-using Game.Scenes.Placeholders;
 using Game.Scenes.Startup;
 using Platform.Scenes;
 
@@ -24,7 +24,7 @@ public static class GameScenes
         return
         [
             new SceneDefinition(StartupScene.Name, StartupScene.Build),
-            new SceneDefinition("Menus", PlaceholderScenes.BuildMenus),
+            new SceneDefinition(MenusScene.Name, MenusScene.Build, MenusScene.Prepare),
             new SceneDefinition(StoryOneLevelsScene.Name, StoryOneLevelsScene.Build, StoryOneLevelsScene.Prepare),
         ];
     }

@@ -31,7 +31,7 @@ internal sealed record DialogScreens(GameObject RatePrompt, Button RateLater, In
         return (root, later);
     }
 
-    private static (InfoDialoge, Button) BuildInfoDialog(Transform canvas)
+    internal static (InfoDialoge, Button) BuildInfoDialog(Transform canvas)
     {
         var root = new GameObject("InfoDialoge", canvas);
         root.AddComponent<UIRect>(r => r.Stretch());

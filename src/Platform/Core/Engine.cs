@@ -50,6 +50,7 @@ public sealed class Engine : IDisposable
         Random = new RandomSource(options.Seed);
         Store = options.Store ?? KeyValueStore.InMemory();
         Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
+        Device = new DeviceServices(Log);
         Objects = new ObjectRegistry(this);
         Invokes = new InvokeScheduler(this);
         Routines = new RoutineScheduler(this);
@@ -67,6 +68,7 @@ public sealed class Engine : IDisposable
     public RandomSource Random { get; }
     public KeyValueStore Store { get; }
     public ScreenInfo Screen { get; }
+    public DeviceServices Device { get; }
     public InputState Input { get; } = new();
     public LocalClock LocalClock { get; } = new();
     public SceneLoader Scenes { get; }

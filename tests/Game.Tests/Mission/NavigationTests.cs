@@ -140,8 +140,10 @@ public class NavigationTests
         run.Click(run.ButtonOn(shown, button));
         run.Run(1);
 
-        Assert.Equal(3, PlayerPrefsManager.GetNext());
         Assert.Equal("Menus", SceneManager.GetActiveScene().Name);
+        run.Run(2);
+        Assert.True(Platform.Core.Engine.Current.AllObjects.Single(o => o.Name == "LevelSelection").ActiveInHierarchy, "the menus open on the level selection");
+        Assert.Equal(0, PlayerPrefsManager.GetNext());
         Assert.Equal(1f, Time.TimeScale);
         Assert.Null(GameStateManager.instance);
     }

@@ -10,33 +10,24 @@ using Platform.Diagnostics;
 
 namespace Game.Tests.Missions;
 
-/// <summary>The player bot playing story missions 1 and 2 in the real gameplay scene, from briefing to end screen.</summary>
+/// <summary>The player bot playing the story missions in the real gameplay scene, from briefing to end screen, by each mission's rule.</summary>
 public sealed class AutoplayTests
 {
-    /// <summary>Frames the bot may take: two minutes of play at 60 frames a second, more than any countdown here.</summary>
-    private const int FrameBudget = 60 * 120;
-
-    /// <summary>
-    /// Plays story mission <paramref name="k"/> the way the program's --mission K --autoplay does: a fresh
-    /// profile, the bot's hand on the input, then the gameplay scene opened on the mission.
-    /// </summary>
-    private static AutoplayResult Play(MissionRun run, int k, TargetFinder? targets = null)
-    {
-        AutoplayResult? result = null;
-        Autoplay.Autoplay.Install(run.Host.Engine, r => result = r, targets);
-        MissionShortcut.Apply(k, null);
-        run.OpenGameplay();
-        run.Host.RunUntil(() => result != null, FrameBudget);
-        return result ?? throw new Xunit.Sdk.XunitException("the bot saw no end screen within its frame budget");
-    }
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
     public void TheBotWinsTheMission(int k)
     {
         using var run = new MissionRun();
-        var result = Play(run, k);
+        var result = BotPlay.Play(run, k);
 
         Assert.Equal($"mission {k} completed", result.Line);
         Assert.Equal(0, result.ExitCode);
@@ -49,7 +40,7 @@ public sealed class AutoplayTests
     public void ShootingTheHostageFailsMissionOne()
     {
         using var run = new MissionRun();
-        var result = Play(run, 1, AutoplayTargets.Named(BalconyCast.HostageName));
+        var result = BotPlay.Play(run, 1, AutoplayTargets.Named(BalconyCast.HostageName));
 
         Assert.Equal("mission 1 failed", result.Line);
         Assert.Equal(1, result.ExitCode);

@@ -15,7 +15,7 @@ namespace Game.Tests.Scenes;
 public class GameScenesTests
 {
     [Fact]
-    public void Start_up_hands_over_to_the_menus_which_open_the_newest_mission()
+    public void Start_up_hands_over_to_the_menus_whose_start_button_plays_the_newest_mission()
     {
         using var host = new HeadlessHost(new HeadlessOptions { Scenes = GameScenes.BuildList() });
         PlayerPrefsManager.SetLevelsOfStory_One(4);
@@ -23,13 +23,22 @@ public class GameScenesTests
 
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().Name == "Menus", maxFrames: 400));
         Assert.InRange(Time.GameTime, 3f, 3.5f);
+        host.RunFrames(2);
 
-        Component.FindObjectOfType<Button>()!.Press();
-        host.RunFrames(3);
+        Press(host, "Play");
+        Press(host, "StartMission");
+        Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().Name == StoryOneLevelsScene.Name, maxFrames: 600));
 
-        Assert.Equal(StoryOneLevelsScene.Name, SceneManager.GetActiveScene().Name);
         Assert.Equal((1, 4), (PlayerPrefsManager.GetStory(), PlayerPrefsManager.GetCurrentLevelOfStoryOne()));
+        host.RunFrames(2);
         Assert.True(GameStateManager.instance!.gameObjectiveScreen!.ActiveSelf);
+    }
+
+    private static void Press(HeadlessHost host, string button)
+    {
+        var shown = Engine.Current.AllObjects.Where(o => o.Name == button && o.ActiveInHierarchy).Select(o => o.GetComponent<Button>()).Single(b => b != null);
+        Assert.True(shown!.Press(), button);
+        host.RunFrames(2);
     }
 
     [Fact]

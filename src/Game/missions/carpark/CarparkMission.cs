@@ -2,9 +2,8 @@ using Game.Scenes.Environments;
 
 namespace Game.Missions.Carpark;
 
-/// <summary>Mission 5, the parking lot, a courier walking to a car: its setup and the environment it stands in.</summary>
+/// <summary>Mission 5, the parking lot, a courier walking to a car: its setup, the environment it stands in and its cast (<see cref="CarparkCast"/>, ruled by <see cref="LevelFive"/>).</summary>
 internal static class CarparkMission
 {
-    // Content still to come: the cast and rule script of this mission are not built yet, so its object stands empty.
-    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 05", 650, 0, 60), RoadSettings.ParkingLot, MissionRow.CastStillToCome);
+    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 05", 650, 0, 60), RoadSettings.ParkingLot, CarparkCast.Build);
 }

@@ -34,7 +34,7 @@ public static class BulletCameraBuilder
     public static IReadOnlyList<RifleModel> ShowcaseRifles()
     {
         var shelf = GameObject.CreateTemplate("Showcase rifles");
-        return RifleProfiles.All.Select(profile => RifleModelBuilder.Build(profile.Name + " showcase", shelf.Transform, profile.Look)).ToList();
+        return RifleProfiles.All.Select(profile => RifleSkinning.Wear(RifleModelBuilder.Build(profile.Name + " showcase", shelf.Transform, profile.Look), profile)).ToList();
     }
 
     /// <summary>Puts the bullet-following camera, with its slow motion and showcase rifles, under an action bullet template.</summary>

@@ -137,6 +137,7 @@ public static class PlayerRigBuilder
         Camera viewCamera, FirstPersonController controller)
     {
         var model = RifleModelBuilder.Build(profile.Name, mount, profile.Look);
+        RifleSkinning.Wear(model, profile);
         var rifle = model.Root;
         rifle.AddComponent<Animator>(a => a.Controller = RifleClips.Controller(profile));
         rifle.AddComponent<AudioSource>(s => s.volume = profile.ShotVolume);

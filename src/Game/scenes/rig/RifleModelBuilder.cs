@@ -17,6 +17,7 @@ public static class RifleModelBuilder
     public const string BodyName = "Body";
     public const string BoltName = "Bolt";
     public const string MagazineName = "Magazine";
+    public const string FurnitureName = "Furniture";
 
     /// <summary>Resting place of the bolt handle's pivot and of the magazine, in the body's frame.</summary>
     public static readonly Vector3 BoltRest = new(0.03f, 0.012f, -0.07f);
@@ -29,20 +30,25 @@ public static class RifleModelBuilder
     private static readonly Color Sleeve = Color.FromBytes(68, 74, 52);
     private static readonly Color Glass = Color.FromBytes(14, 22, 34);
 
-    public static RifleModel Build(string name, Transform parent, RifleLook look)
+    /// <summary>The rifle as its look shapes it; the shop's showcase leaves out the hands.</summary>
+    public static RifleModel Build(string name, Transform parent, RifleLook look, bool withHands = true)
     {
         var root = new GameObject(name, parent);
         var body = new GameObject(BodyName, root.Transform).Transform;
         var material = new Material(Color.White, name + " finish");
 
         var frame = new ModelParts();
-        AddReceiverAndBarrel(frame, look);
+        // The stock and forend are a mesh of their own in neutral shades under a material of the
+        // stock's colour, so a skin can put a texture on them without touching the rest.
+        var furniture = new ModelParts();
+        AddReceiverAndBarrel(frame, furniture, look);
         AddScope(frame, look);
-        if (look.TacticalStock) AddSkeletonStock(frame, look); else AddWoodenStock(frame, look);
+        if (look.TacticalStock) AddSkeletonStock(frame, furniture, look); else AddWoodenStock(frame, furniture, look);
         AddMuzzleDevice(frame, look);
         if (look.Bipod) AddBipod(frame, look);
-        AddHands(frame);
+        if (withHands) AddHands(frame);
         frame.Attach("Frame", body, material);
+        var finish = furniture.Attach(FurnitureName, body, new Material(look.Stock, name + " furniture"));
 
         var bolt = BuildBolt(body, look, material);
         var magazine = BuildMagazine(body, look, material);
@@ -51,14 +57,17 @@ public static class RifleModelBuilder
         var shellSpawn = new GameObject("ShellSpawn", body).Transform;
         shellSpawn.LocalPosition = new Vector3(0.036f, 0.02f, -0.005f);
         shellSpawn.LocalEulerAngles = new Vector3(0, -20, -35); // out to the right, a little up and back
-        return new RifleModel(root, body, bolt, magazine, muzzle, shellSpawn);
+        return new RifleModel(root, body, bolt, magazine, muzzle, shellSpawn, finish);
     }
 
     /// <summary>Where the barrel (or its muzzle device) ends, metres along +Z.</summary>
     public static float MuzzleEnd(RifleLook look) =>
         ReceiverFront + look.BarrelLength + (look.Suppressor ? 0.17f : look.MuzzleBrake ? 0.06f : 0f);
 
-    private static void AddReceiverAndBarrel(ModelParts p, RifleLook look)
+    /// <summary>Furniture is painted by its material: its parts carry only their shading.</summary>
+    private static readonly Color Neutral = Color.White;
+
+    private static void AddReceiverAndBarrel(ModelParts p, ModelParts furniture, RifleLook look)
     {
         p.Box(new Vector3(0, 0, 0), new Vector3(0.058f, 0.066f, 0.28f), look.Metal);
         p.Box(new Vector3(0, 0.038f, 0), new Vector3(0.028f, 0.01f, 0.26f), look.Accent);
@@ -66,8 +75,8 @@ public static class RifleModelBuilder
         p.CylinderZ(new Vector3(0, 0.008f, ReceiverFront + look.BarrelLength / 2), look.BarrelRadius, look.BarrelLength, look.Metal);
         p.CylinderZ(new Vector3(0, 0.008f, ReceiverFront + 0.03f), look.BarrelRadius * 1.6f, 0.06f, look.Metal);
         float forendLength = MathF.Min(0.36f, look.BarrelLength * 0.62f);
-        p.Box(new Vector3(0, -0.014f, ReceiverFront + forendLength / 2 - 0.02f), new Vector3(0.066f, 0.058f, forendLength), look.Stock);
-        p.Box(new Vector3(0, -0.045f, ReceiverFront + forendLength / 2 - 0.02f), new Vector3(0.05f, 0.012f, forendLength * 0.9f), ModelParts.Shade(look.Stock, 0.82f));
+        furniture.Box(new Vector3(0, -0.014f, ReceiverFront + forendLength / 2 - 0.02f), new Vector3(0.066f, 0.058f, forendLength), Neutral);
+        furniture.Box(new Vector3(0, -0.045f, ReceiverFront + forendLength / 2 - 0.02f), new Vector3(0.05f, 0.012f, forendLength * 0.9f), ModelParts.Shade(Neutral, 0.82f));
         p.Box(new Vector3(0, -0.058f, -0.09f), new Vector3(0.01f, 0.008f, 0.075f), look.Accent); // trigger guard
         p.Box(new Vector3(0, -0.045f, -0.09f), new Vector3(0.006f, 0.022f, 0.006f), look.Accent, new Vector3(-15, 0, 0));
     }
@@ -94,24 +103,24 @@ public static class RifleModelBuilder
         p.CylinderZ(tube + new Vector3(0, 0, 0.01f), look.ScopeRadius * 1.25f, 0.045f, ModelParts.Shade(look.Metal, 0.7f));
     }
 
-    private static void AddWoodenStock(ModelParts p, RifleLook look)
+    private static void AddWoodenStock(ModelParts p, ModelParts furniture, RifleLook look)
     {
-        var wood = look.Stock;
-        p.Box(new Vector3(0, -0.078f, -0.175f), new Vector3(0.04f, 0.1f, 0.05f), wood, new Vector3(-18, 0, 0)); // grip
-        p.Box(new Vector3(0, -0.022f, -0.31f), new Vector3(0.05f, 0.066f, 0.34f), wood);
-        p.Box(new Vector3(0, -0.06f, -0.45f), new Vector3(0.05f, 0.13f, 0.13f), wood, new Vector3(8, 0, 0));
+        var wood = Neutral;
+        furniture.Box(new Vector3(0, -0.078f, -0.175f), new Vector3(0.04f, 0.1f, 0.05f), wood, new Vector3(-18, 0, 0)); // grip
+        furniture.Box(new Vector3(0, -0.022f, -0.31f), new Vector3(0.05f, 0.066f, 0.34f), wood);
+        furniture.Box(new Vector3(0, -0.06f, -0.45f), new Vector3(0.05f, 0.13f, 0.13f), wood, new Vector3(8, 0, 0));
         p.Box(new Vector3(0, -0.062f, -0.522f), new Vector3(0.054f, 0.15f, 0.022f), look.Accent, new Vector3(8, 0, 0));
-        p.Box(new Vector3(0, 0.022f, -0.34f), new Vector3(0.046f, 0.024f, 0.17f), ModelParts.Shade(wood, 0.9f));
+        furniture.Box(new Vector3(0, 0.022f, -0.34f), new Vector3(0.046f, 0.024f, 0.17f), ModelParts.Shade(wood, 0.9f));
     }
 
-    private static void AddSkeletonStock(ModelParts p, RifleLook look)
+    private static void AddSkeletonStock(ModelParts p, ModelParts furniture, RifleLook look)
     {
-        var c = look.Stock;
+        var c = Neutral;
         p.Box(new Vector3(0, -0.078f, -0.175f), new Vector3(0.04f, 0.1f, 0.05f), look.Accent, new Vector3(-18, 0, 0));
-        p.Tube(new Vector3(0, 0.0f, -0.14f), new Vector3(0, 0.0f, -0.5f), 0.014f, c);
-        p.Tube(new Vector3(0, -0.03f, -0.18f), new Vector3(0, -0.11f, -0.5f), 0.011f, c);
+        furniture.Tube(new Vector3(0, 0.0f, -0.14f), new Vector3(0, 0.0f, -0.5f), 0.014f, c);
+        furniture.Tube(new Vector3(0, -0.03f, -0.18f), new Vector3(0, -0.11f, -0.5f), 0.011f, c);
         p.Box(new Vector3(0, -0.055f, -0.51f), new Vector3(0.05f, 0.15f, 0.03f), look.Accent);
-        p.Box(new Vector3(0, 0.03f, -0.38f), new Vector3(0.045f, 0.03f, 0.14f), ModelParts.Shade(c, 0.9f));
+        furniture.Box(new Vector3(0, 0.03f, -0.38f), new Vector3(0.045f, 0.03f, 0.14f), ModelParts.Shade(c, 0.9f));
     }
 
     private static void AddMuzzleDevice(ModelParts p, RifleLook look)

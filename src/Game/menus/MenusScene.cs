@@ -1,0 +1,300 @@
+using System.Numerics;
+using Game.Menus.Levels;
+using Game.Menus.Main;
+using Game.Menus.Name;
+using Game.Menus.Privacy;
+using Game.Menus.Rating;
+using Game.Menus.Settings;
+using Game.Menus.Shop;
+using Game.Menus.TopBar;
+using Game.Menus.Widgets;
+using Game.Mission.Data;
+using Game.Save;
+using Game.Scenes.Environments;
+using Game.Screens;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Timing;
+using Platform.UI;
+using SettingsPanel = Game.Menus.Settings.Settings;
+
+namespace Game.Menus;
+
+/// <summary>
+/// The menu scene "Menus": every menu screen at once, one shown at a time, over a quiet view of
+/// the city (the shop's own camera shows its showcase instead). Built in code: the screens' looks,
+/// their controllers with their authored values, and the buttons bound to the handlers.
+/// </summary>
+public static class MenusScene
+{
+    public const string Name = "Menus";
+
+    /// <summary>The loading work done before the scene opens: the backdrop's textures.</summary>
+    public static IEnumerable<float> Prepare() => SurfaceTextures.Prepare();
+
+    public static void Build()
+    {
+        var data = GameData.Shared;
+        // A mission may have been left paused or on its end screen; the menus run in real time.
+        Time.TimeScale = 1;
+        BuildBackdrop();
+        var controller = new GameObject("MenuController");
+        var sounds = MenuSounds.Build(controller.Transform);
+        if (TopBar.EnergyBar.instance == null) new GameObject("EnergyBar").AddComponent<EnergyBar>();
+
+        var canvas = UIFactory.Canvas("MenuCanvas", sortingOrder: 0).Transform;
+        var main = MainMenuScreen.Build(canvas);
+        var levels = LevelSelectScreen.Build(canvas, data, sounds.Typing);
+        var shop = ShopScreen.Build(canvas);
+        var settings = SettingsScreen.Build(canvas);
+        var top = TopBarView.Build(canvas);
+        var name = NameScreen.Build(canvas, sounds.Typing, sounds.Click);
+        var rate = RateScreen.Build(canvas);
+        var privacy = PrivacyScreen.Build(canvas);
+        var (info, infoClose) = DialogScreens.BuildInfoDialog(canvas);
+        var loading = LoadingScreen.Build(canvas);
+        var stage = ShowcaseStage.Build();
+
+        var settingsPanel = settings.Root.AddComponent<SettingsPanel>(s =>
+        {
+            s.AmbientSound = settings.Sound;
+            s.AmbientMusic = settings.Music;
+            s.amplifyColor = settings.Colour;
+            s.lowQualityToggle = settings.Low;
+            s.midQualityToggle = settings.Medium;
+            s.highQualityToggle = settings.High;
+            s.loadingQuality = settings.QualityOverlay;
+            s.buttonAudioSource = sounds.Click;
+            s.bgMusicAudioSource = sounds.Music;
+        });
+        var selection = BuildShop(shop, stage, data, top.Script, sounds, info);
+        var levelSelect = BuildLevelSelect(levels, data, selection, top.Script, sounds, info, loading);
+        var mainMenu = main.Root.AddComponent<MainMenu>(m =>
+        {
+            m.buttonAudioSource = sounds.Click;
+            m.mainMenuScreen = main.Root;
+            m.levelSelection = levels.Root;
+            m.gearSelection = selection;
+            m.topBar = top.Script;
+            m.settings = settingsPanel;
+            m.exitButton = main.ExitButton;
+            m.infoDialoge = info;
+        });
+        var onOff = controller.AddComponent<OnOffManager>(o => o.buttonAudioSource = sounds.Click);
+        var frameTime = new GameObject("FPSDisplay");
+        frameTime.AddComponent<FPSDisplay>();
+        frameTime.SetActive(false);
+
+        WireMainMenu(main, mainMenu, levels.Root, settings.Root, name.Root, rate.Root, privacy.Root, onOff);
+        WireLevelSelect(levels, levelSelect, main.Root, sounds);
+        WireShop(shop, selection);
+        WireSettings(settings, settingsPanel, main.Root, frameTime, onOff);
+        WireDialogs(name, rate, privacy, info, infoClose, sounds);
+        sounds.Wire(top.FreeCoins, () => FreeCoinsOnShownScreen(main.Root, levels.Root, mainMenu, levelSelect, selection));
+        sounds.Wire(top.NameButton, () => name.Root.SetActive(true));
+
+        var back = controller.AddComponent<MenuBack>();
+        back.Add(info.infoDialogeMenu!, info.HideDialoges);
+        back.Add(name.Root, () => name.Root.SetActive(false));
+        back.Add(rate.Root, () => rate.Root.SetActive(false));
+        back.Add(privacy.Root, () => privacy.Root.SetActive(false));
+        back.Add(shop.NeedCash, () => shop.NeedCash.SetActive(false));
+        back.Add(settings.Root, () => onOff.SetFasle(settings.Root));
+        back.Add(shop.Root, selection.GoToPreviousScreen);
+        back.Add(levels.LevelsContainer, () => levels.LevelsContainer.SetActive(false));
+        back.Add(levels.Root, () => LeaveLevelSelect(levelSelect, levels.Root, main.Root, sounds));
+        back.Add(main.Root, mainMenu.Exit);
+
+        // A player who never gave a name is asked once, on the first visit to the menus.
+        if (PlayerPrefsManager.GetIsPlayerNameSet() != 3) name.Root.SetActive(true);
+    }
+
+    private static void BuildBackdrop()
+    {
+        var city = CitySettings.Backdrop();
+        city.Root.SetActive(true);
+        var eye = new GameObject("MenuCamera");
+        eye.Tag = Camera.MainCameraTag;
+        eye.Transform.Position = new Vector3(-30, 34, -30);
+        eye.Transform.LookAt(new Vector3(60, 22, 160));
+        eye.AddComponent<Camera>(c =>
+        {
+            c.fieldOfView = 55;
+            c.clearFlags = CameraClearFlags.Skybox;
+        });
+    }
+
+    private static CharacterSelection BuildShop(ShopScreen shop, ShowcaseStage stage, GameData data, TopBarScript topBar, MenuSounds sounds, InfoDialoge info)
+    {
+        var selection = shop.Root.AddComponent<CharacterSelection>(c =>
+        {
+            c.gunCamera = stage.CameraTemplate;
+            c.gunCameraIns = stage.CameraStart;
+            c.guns = stage.Guns;
+            c.gunSkinsButtons = shop.SkinGroups;
+            c.gesture = shop.Gesture;
+            c.gameData = data;
+            c.lockImageOfChar = shop.Lock;
+            c.selectCharacterButton = shop.Select.GameObject;
+            c.purchaseCharacterButton = shop.Buy.GameObject;
+            c.damageImg = shop.Damage;
+            c.accuracyImg = shop.Accuracy;
+            c.rangeImg = shop.Range;
+            c.ammoImg = shop.Ammo;
+            c.topBar = topBar;
+            c.gunPriceText = shop.Price;
+            c.buttonAudioSource = sounds.Click;
+            c.characterSelectionScreen = shop.Root;
+            c.needCashDialoge = shop.NeedCash;
+            c.infoDialoge = info;
+        });
+        shop.Root.AddComponent<ShopReadout>(r =>
+        {
+            r.selection = selection;
+            r.rifleName = shop.RifleName;
+            r.counter = shop.Counter;
+            r.equipped = shop.Equipped;
+        });
+        return selection;
+    }
+
+    private static LevelSelect BuildLevelSelect(LevelSelectScreen levels, GameData data, CharacterSelection selection, TopBarScript topBar,
+        MenuSounds sounds, InfoDialoge info, LoadingScreen loading)
+    {
+        var select = levels.Root.AddComponent<LevelSelect>(l =>
+        {
+            l.gameData = data;
+            l.startButton = levels.Start.GameObject;
+            l.RateButton = levels.Rate.GameObject;
+            l.levelSelectionScreen = levels.Root;
+            l.gearSelection = selection;
+            l.lvlObjective = levels.Objective;
+            l.levelsPage = levels.Pages;
+            l.levelsContainer = levels.LevelsContainer;
+            l.levelsOfStoryOne = levels.LevelButtons;
+            l.selectedImg = [LevelSelectScreen.ChosenTileLook];
+            l.defaultImg = [LevelSelectScreen.TileLook];
+            l.topBar = topBar;
+            l.buttonAudioSource = sounds.Click;
+            l.Loading = loading.Root;
+            l.loadingRadial = loading.Radial;
+            l.loadingText = loading.Percent;
+            l.infoDialoge = info;
+            l.scrollbar = levels.Scrollbar;
+            l.floatValues = ScrollPositions(levels.Pages.Count);
+        });
+        levels.Root.AddComponent<LevelReseter>(r => r.levelSel = select);
+        levels.Root.AddComponent<OpenMissionsReadout>(r => r.text = levels.OpenCount);
+        return select;
+    }
+
+    /// <summary>For each count of open missions from 4 on, the scroll bar's place: the page that holds the newest of them.</summary>
+    private static List<float> ScrollPositions(int pages) =>
+        Enumerable.Range(4, LevelNumbers.MaxOpenMissions - 3)
+            .Select(open => pages <= 1 ? 0f : Math.Min(LevelNumbers.PageOf(LevelNumbers.NewestPlayable(open)), pages - 1) / (float)(pages - 1))
+            .ToList();
+
+    private static void WireMainMenu(MainMenuScreen main, MainMenu menu, GameObject levels, GameObject settings, GameObject name,
+        GameObject rate, GameObject privacy, OnOffManager onOff)
+    {
+        MenuSounds.Bind(main.Play, () => { onOff.SetActive(levels); main.Root.SetActive(false); });
+        MenuSounds.Bind(main.Rifles, menu.CharacterSelection);
+        MenuSounds.Bind(main.Settings, () => onOff.SetActive(settings));
+        MenuSounds.Bind(main.FreeCoins, menu.GetFreeCoins);
+        MenuSounds.Bind(main.Name, () => onOff.SetActive(name));
+        MenuSounds.Bind(main.Rate, () => onOff.SetActive(rate));
+        MenuSounds.Bind(main.Privacy, () => onOff.SetActive(privacy));
+        MenuSounds.Bind(main.MoreGames, menu.MoreGames);
+        MenuSounds.Bind(main.Exit, menu.Exit);
+    }
+
+    private static void WireLevelSelect(LevelSelectScreen levels, LevelSelect select, GameObject main, MenuSounds sounds)
+    {
+        sounds.Wire(levels.Back, () => LeaveLevelSelect(select, levels.Root, main, sounds));
+        sounds.Wire(levels.StoryMap, () => { select.StorySelect(); select.SetMap(1); });
+        sounds.Wire(levels.PrisonerMap, () => select.SetMap(GameDataEntries.PrisonerMode));
+        sounds.Wire(levels.ZombieMap, () => select.SetMap(GameDataEntries.ZombieMode));
+        MenuSounds.Bind(levels.PrisonerBriefing, select.PrisonerMode);
+        MenuSounds.Bind(levels.ZombieBriefing, select.ZombieMode);
+        MenuSounds.Bind(levels.ComingSoon, select.CommingSoon);
+        sounds.Wire(levels.LevelsBack, () => levels.LevelsContainer.SetActive(false));
+        for (int i = 0; i < levels.LevelButtons.Count; i++)
+        {
+            int mission = i + 1;
+            MenuSounds.Bind(levels.LevelButtons[i].GetComponent<Button>()!, () => select.LoadLevel(mission));
+        }
+        MenuSounds.Bind(levels.PagePrevious, () => select.ShowPage(select.levelPageCounter - 1));
+        MenuSounds.Bind(levels.PageNext, () => select.ShowPage(select.levelPageCounter + 1));
+        levels.Scrollbar.onValueChanged.AddListener(v => select.ShowPage((int)MathF.Round(v * (levels.Pages.Count - 1))));
+        MenuSounds.Bind(levels.Previous, select.PreviousButton);
+        MenuSounds.Bind(levels.Next, select.NextButton);
+        MenuSounds.Bind(levels.Start, select.PlayLevel);
+        MenuSounds.Bind(levels.Rate, select.CharacterSelection);
+        MenuSounds.Bind(levels.Rifles, select.CharacterSelection);
+    }
+
+    private static void LeaveLevelSelect(LevelSelect select, GameObject levels, GameObject main, MenuSounds sounds)
+    {
+        select.ShowAdsOnBackButton();
+        levels.SetActive(false);
+        main.SetActive(true);
+    }
+
+    private static void WireShop(ShopScreen shop, CharacterSelection selection)
+    {
+        MenuSounds.Bind(shop.Back, selection.GoToPreviousScreen);
+        MenuSounds.Bind(shop.Previous, selection.PreviousCharacter);
+        MenuSounds.Bind(shop.Next, selection.NextCharacter);
+        MenuSounds.Bind(shop.Buy, selection.BuyCharacter);
+        MenuSounds.Bind(shop.Select, selection.SelectCharacter);
+        MenuSounds.Bind(shop.NeedCashCoins, selection.GetFreeCoins);
+        MenuSounds.Bind(shop.NeedCashClose, () => shop.NeedCash.SetActive(false));
+        foreach (var row in shop.SkinButtons)
+            for (int skin = 0; skin < row.Count; skin++)
+            {
+                int chosen = skin;
+                MenuSounds.Bind(row[skin], () => selection.SelectSkin(chosen));
+            }
+    }
+
+    private static void WireSettings(SettingsScreen settings, SettingsPanel panel, GameObject main, GameObject frameTime, OnOffManager onOff)
+    {
+        MenuSounds.Bind(settings.Back, () => onOff.SetFasle(settings.Root));
+        settings.Sound.onValueChanged.AddListener(_ => panel.Set_AmbientSound());
+        settings.Music.onValueChanged.AddListener(_ => panel.Set_AmbientMusic());
+        settings.Colour.onValueChanged.AddListener(_ => panel.Set_AmplifyColor());
+        settings.FrameTime.SetIsOnWithoutNotify(false);
+        settings.FrameTime.onValueChanged.AddListener(on => frameTime.SetActive(on));
+        settings.Low.onValueChanged.AddListener(on => { if (on) panel.SetQualityLevel(SettingsPanel.LowQuality); });
+        settings.Medium.onValueChanged.AddListener(on => { if (on) panel.SetQualityLevel(SettingsPanel.MediumQuality); });
+        settings.High.onValueChanged.AddListener(on => { if (on) panel.SetQualityLevel(SettingsPanel.HighQuality); });
+        var sensitivity = settings.Sensitivity.GameObject.AddComponent<SenstivitySettings>(s => s.slider = settings.Sensitivity);
+        settings.Sensitivity.onValueChanged.AddListener(_ => sensitivity.Test());
+        settings.Root.AddComponent<SliderValueReadout>(r =>
+        {
+            r.slider = settings.Sensitivity;
+            r.text = settings.SensitivityValue;
+        });
+    }
+
+    private static void WireDialogs(NameScreen name, RateScreen rate, PrivacyScreen privacy, InfoDialoge info, Button infoClose, MenuSounds sounds)
+    {
+        MenuSounds.Bind(name.Ok, name.Manager.SetName);
+        sounds.Wire(name.Close, () => name.Root.SetActive(false));
+        sounds.Wire(rate.Yes, () => { rate.Rate.likeScreen!.SetActive(false); rate.Rate.rateScreen!.SetActive(true); });
+        sounds.Wire(rate.No, () => { rate.Rate.SetRatePref(); rate.Root.SetActive(false); });
+        sounds.Wire(rate.RateNow, rate.Rate.RateUsButton);
+        sounds.Wire(rate.Later, () => rate.Root.SetActive(false));
+        sounds.Wire(privacy.Close, () => privacy.Root.SetActive(false));
+        sounds.Wire(privacy.ReadOnline, () => PrivacyScreen.OpenOnline());
+        sounds.Wire(infoClose, info.HideDialoges);
+    }
+
+    /// <summary>The top bar's free-coins button offers the video of the screen it is shown over.</summary>
+    private static void FreeCoinsOnShownScreen(GameObject main, GameObject levels, MainMenu menu, LevelSelect select, CharacterSelection selection)
+    {
+        if (levels.ActiveSelf) select.GetFreeCoins();
+        else if (selection.GameObject.ActiveSelf) selection.GetFreeCoins();
+        else menu.GetFreeCoins();
+    }
+}

@@ -1,0 +1,30 @@
+using System.Globalization;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Services;
+using Platform.Timing;
+using Platform.UI;
+
+namespace Game.Menus.Widgets;
+
+/// <summary>A developer's frame-time read-out across the top of the window: the smoothed frame time and the frames per second.</summary>
+public sealed class FPSDisplay : Component, IUpdatable, IOverlayDrawer
+{
+    /// <summary>The smoothed real frame time, seconds.</summary>
+    public float deltaTime;
+
+    private readonly GUIStyle style = new() { alignment = TextAnchor.UpperCenter, textColor = new Color(0, 0, 0.5f, 1) };
+
+    public void Update() => deltaTime += (Time.UnscaledDeltaTime - deltaTime) * 0.1f;
+
+    public void OnGUI()
+    {
+        int w = Screen.Width, h = Screen.Height;
+        style.fontSize = h * 4 / 100;
+        GUI.Label(new Rect(0, 0, w, h * 2 / 100), Text(deltaTime), style);
+    }
+
+    /// <summary>"20.0 ms (50 fps)" for a fiftieth of a second.</summary>
+    public static string Text(float deltaTime) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", deltaTime * 1000f, 1f / deltaTime);
+}

@@ -1,0 +1,28 @@
+using Game.Autoplay;
+using Game.Mission.Loading;
+using Game.Tests.Scenes;
+
+namespace Game.Tests.Missions;
+
+/// <summary>The player bot on a story mission, the way the program's --mission K --autoplay runs it.</summary>
+internal static class BotPlay
+{
+    /// <summary>Frames the bot may take: three minutes of play at 60 frames a second, more than any countdown.</summary>
+    public const int FrameBudget = 60 * 180;
+
+    /// <summary>Nobody to shoot: the bot confirms the briefing and watches the mission run its course.</summary>
+    public static readonly TargetFinder HoldFire = _ => { };
+
+    /// <summary>A fresh profile, the bot's hand on the input, then the gameplay scene opened on mission <paramref name="k"/>, played to its end screen.</summary>
+    /// <param name="targets">who to shoot; the mission's registered enemies when null</param>
+    /// <param name="zones">where to aim on them; what the mission's rule asks when null</param>
+    public static AutoplayResult Play(MissionRun run, int k, TargetFinder? targets = null, int[]? zones = null)
+    {
+        AutoplayResult? result = null;
+        Autoplay.Autoplay.Install(run.Host.Engine, r => result = r, targets, zones);
+        MissionShortcut.Apply(k, null);
+        run.OpenGameplay();
+        run.Host.RunUntil(() => result != null, FrameBudget);
+        return result ?? throw new Xunit.Sdk.XunitException($"the bot saw no end screen of mission {k} within its frame budget");
+    }
+}

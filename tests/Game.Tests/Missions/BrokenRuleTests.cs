@@ -1,0 +1,103 @@
+using Game.Autoplay;
+using Game.Combat.Kit;
+using Game.Mission.Loading;
+using Game.Mission.Session;
+using Game.Missions.Bridge;
+using Game.Missions.Carpark;
+using Game.Missions.Docks;
+using Game.Missions.Embassy;
+using Game.Missions.Market;
+using Game.Missions.Park;
+using Game.Missions.Station;
+using Game.Missions.Villa;
+using Game.Tests.Scenes;
+using Platform.Core;
+using Platform.Paths;
+
+namespace Game.Tests.Missions;
+
+/// <summary>
+/// Each story mission played through the real rifle and rig against its rule (the wrong person
+/// shot, a body shot where only the head counts, the target let go), ending on the failure screen
+/// before the countdown could end it.
+/// </summary>
+public sealed class BrokenRuleTests
+{
+    private static Dictionary<string, DamageComponent> Cast() =>
+        Component.FindObjectOfType<LevelManager>()!.GetComponentsInChildren<DamageComponent>(includeInactive: true).GroupBy(d => d.Name).ToDictionary(g => g.Key, g => g.First());
+
+    private static void AssertFailedByRule(MissionRun run, AutoplayResult result, int k)
+    {
+        Assert.Equal($"mission {k} failed", result.Line);
+        Assert.True(run.Shows(run.Session.levelFailScreen), "the failure screen is not shown");
+        Assert.False(run.Shows(run.Session.timesUpText?.GameObject), "the mission ended by time over, not by its rule");
+        Assert.Equal(MissionOutcome.Failed, run.Session.Outcome);
+    }
+
+    [Theory]
+    [InlineData(3, ParkCast.WalkerName, ParkCast.LeaderOneName)]
+    [InlineData(7, DocksCast.CraneHandName, DocksCast.SmugglerName + " 1")]
+    [InlineData(8, StationCast.OfficerName + " 1", StationCast.GunmanName + " 1")]
+    public void ShootingABystanderFailsTheMission(int k, string bystander, string target)
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, k, AutoplayTargets.Named(bystander));
+
+        AssertFailedByRule(run, result, k);
+        var cast = Cast();
+        Assert.True(cast[bystander].deathHandled);
+        Assert.False(cast[target].deathHandled);
+    }
+
+    [Theory]
+    [InlineData(4, MarketCast.BrokerName)]
+    [InlineData(10, EmbassyCast.AgentName + " 1", EmbassyCast.AgentName + " 2", EmbassyCast.AgentName + " 3")]
+    public void ABodyShotWhereOnlyTheHeadCountsFailsTheMission(int k, params string[] targets)
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, k, zones: AimPoint.Anywhere);
+
+        AssertFailedByRule(run, result, k);
+        var cast = Cast();
+        var fallen = targets.Select(t => cast[t]).Where(t => t.isDead).ToList();
+        Assert.NotEmpty(fallen);
+        Assert.Contains(fallen, t => !t.isHeadShot);
+    }
+
+    [Fact]
+    public void ACourierLeftWalkingReachesTheFarEndAndMissionNineFails()
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, 9, AutoplayTargets.Named(BridgeCast.CourierName + " 1"));
+
+        AssertFailedByRule(run, result, 9);
+        var cast = Cast();
+        Assert.True(cast[BridgeCast.CourierName + " 1"].isDead);
+        Assert.False(cast[BridgeCast.CourierName + " 2"].isDead);
+        Assert.True(cast[BridgeCast.CourierName + " 2"].GetComponent<PathFollower>()!.ReachedEnd);
+    }
+
+    [Fact]
+    public void TheCourierLetGoGetsIntoHisCarAndMissionFiveFails()
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, 5, BotPlay.HoldFire);
+
+        AssertFailedByRule(run, result, 5);
+        var courier = Cast()[CarparkCast.CourierName];
+        Assert.False(courier.isDead);
+        Assert.False(courier.GameObject.ActiveSelf); // gone in the car
+    }
+
+    [Fact]
+    public void TheBankerLetGoReachesHisDoorAndMissionSixFails()
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, 6, BotPlay.HoldFire);
+
+        AssertFailedByRule(run, result, 6);
+        var banker = Cast()[VillaCast.BankerName];
+        Assert.False(banker.isDead);
+        Assert.True(banker.GetComponent<PathFollower>()!.ReachedEnd);
+    }
+}
