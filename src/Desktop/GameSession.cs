@@ -31,7 +31,7 @@ internal sealed class GameSession : IDisposable
     private readonly DesktopControls controls;
     private readonly CursorCapture cursor = new();
     private readonly Stopwatch clock = new();
-    private readonly FrameStatistics? stats;
+    private FrameStatistics? stats;
     private bool screenshotFailed;
 
     public GameSession(LaunchOptions options, Engine engine)
@@ -74,6 +74,12 @@ internal sealed class GameSession : IDisposable
         if (!captured && options.Screenshot is not null) RunFrame(captureScreenshot: true);
         return !screenshotFailed;
     }
+
+    /// <summary>Frame statistics so far (when asked for with --frame-stats, or restarted by a tool).</summary>
+    public FrameStatistics? Statistics => stats;
+
+    /// <summary>Starts frame statistics afresh, for a tool that measures after a warm-up.</summary>
+    public void RestartFrameStatistics() => stats = new FrameStatistics();
 
     /// <summary>One frame as <see cref="Run"/> runs it, for tools that drive the loop themselves.</summary>
     public void RunOneFrame() => RunFrame(captureScreenshot: false);
