@@ -15,6 +15,12 @@ public sealed class Canvas : Component
     public static readonly Vector2 ReferenceResolution = new(1920, 1080);
 
     public int sortingOrder;
+
+    /// <summary>
+    /// While shown, keys reach only the buttons of this canvas and of those drawn over it (a
+    /// full-screen ad over an end screen: Enter must not press the screen's button under it).
+    /// </summary>
+    public bool modal;
     public CanvasScaleMode scaleMode = CanvasScaleMode.FitInside;
 
     /// <summary>Window pixels per reference pixel for the current screen.</summary>

@@ -107,12 +107,24 @@ public sealed class UIEventRouter : IPointerRouter, IWidgetInput
     {
         // Pressed buttons are gathered first: a press may add or remove buttons.
         var buttons = ui.Buttons;
+        if (buttons.Count == 0) return;
+        int lowest = LowestOrderTakingKeys();
         shortcutPresses.Clear();
         for (int i = 0; i < buttons.Count; i++)
             if (buttons[i].shortcut != KeyCode.None && input.GetKeyDown(buttons[i].shortcut)) shortcutPresses.Add(buttons[i]);
         for (int i = 0; i < shortcutPresses.Count; i++)
-            if (shortcutPresses[i].GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true }) shortcutPresses[i].Press();
+            if (shortcutPresses[i].GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true } c && c.sortingOrder >= lowest) shortcutPresses[i].Press();
         shortcutPresses.Clear();
+    }
+
+    /// <summary>The sort order from which canvases take keys: the topmost shown modal canvas's, else every order.</summary>
+    private int LowestOrderTakingKeys()
+    {
+        int lowest = int.MinValue;
+        var canvases = ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].modal && canvases[i].IsActiveAndEnabled) lowest = Math.Max(lowest, canvases[i].sortingOrder);
+        return lowest;
     }
 
     /// <summary>The nearest object from <paramref name="start"/> upward with an enabled component handling <typeparamref name="T"/>.</summary>

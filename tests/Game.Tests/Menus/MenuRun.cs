@@ -5,6 +5,7 @@ using Game.Menus.Shop;
 using Game.Save;
 using Game.Scenes;
 using Game.Services;
+using Game.Services.Networks;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.Input;
@@ -28,9 +29,11 @@ internal sealed class MenuRun : IDisposable
     public LevelSelect Levels => Find<LevelSelect>(includeInactive: true);
     public CharacterSelection Shop => Find<CharacterSelection>(includeInactive: true);
 
-    public static MenuRun Open(Action? writeSavedValues = null, bool named = true)
+    public static MenuRun Open(Action? writeSavedValues = null, bool named = true, TestAdSettings? ads = null)
     {
         var host = new HeadlessHost();
+        // Without ad networks unless a test asks for them: no video, and no thread of theirs.
+        TestAdSettings.Current = ads ?? TestAdSettings.Off;
         host.Engine.Scenes.SetBuildList(GameScenes.BuildList());
         var services = new GameObject("Services");
         services.AddComponent<AnalyticsEvents>();

@@ -22,7 +22,7 @@ public class AdNetworkTests
         var template = admob.GetComponent<AdsManager>()!;
         template.adMode = mode;
         Component.Instantiate(admob);
-        run.WaitForFirstNetwork();
+        run.Host.WaitForFirstNetwork();
         Ads.RequestBannerAd();
 
         bool test = mode == AdMode.TestMode;
@@ -59,7 +59,7 @@ public class AdNetworkTests
     public void A_second_manager_removes_itself_and_leaves_the_first_serving()
     {
         using var run = MissionRun.Story(1, ads: TestAdSettings.Instant());
-        run.WaitForFirstNetwork();
+        run.Host.WaitForFirstNetwork();
         var first = Ads;
 
         new GameObject("Copy").AddComponent<AdsManager>();
@@ -74,7 +74,7 @@ public class AdNetworkTests
     public void An_interstitial_shown_before_it_loaded_shows_nothing_and_is_replaced_two_seconds_of_game_time_later()
     {
         using var run = MissionRun.Story(1, ads: TestAdSettings.Instant() with { FirstNetworkLoadSeconds = 0.5 });
-        run.WaitForFirstNetwork();
+        run.Host.WaitForFirstNetwork();
         run.Confirm();
         var first = Ads.interstitialAd!;
         Assert.False(Ads.IsAdmobInterstitialAdAvailable());
@@ -83,7 +83,7 @@ public class AdNetworkTests
         Assert.Empty(TestAdScreen.Open());
 
         run.Session.PauseGame();
-        run.RunReal(3);
+        run.Host.RunRealSeconds(3f);
         Assert.Same(first, Ads.interstitialAd); // game time stood still
         Assert.True(Ads.IsAdmobInterstitialAdAvailable(), "it has loaded meanwhile");
 
@@ -97,20 +97,40 @@ public class AdNetworkTests
     }
 
     [Fact]
+    public void A_rewarded_interstitial_arrives_from_its_loading_thread_grants_nothing_and_is_forgotten_when_closed()
+    {
+        using var run = MissionRun.Story(1, ads: TestAdSettings.Instant());
+        run.Host.WaitForFirstNetwork();
+        var coins = CoinsOffer.Create();
+        Ads.rewardedSuccess.Add(coins.YesReward);
+
+        Ads.RequestAndLoadRewardedInterstitialAd();
+        run.Host.WaitFor(() => Ads.rewardedInterstitialAd != null, "the rewarded interstitial");
+        Ads.ShowRewardedInterstitialAd();
+        Assert.Equal("rewarded interstitial", ShownAd().Show.Kind);
+        run.Host.WatchAndClose();
+        run.Run(1);
+
+        Assert.Null(Ads.rewardedInterstitialAd);
+        Assert.Empty(coins.Messages);
+        Assert.Single(Ads.rewardedSuccess);
+    }
+
+    [Fact]
     public void The_banner_is_drawn_once_loaded_during_play_and_not_while_paused_or_after_the_end()
     {
         using var run = MissionRun.Story(1, ads: TestAdSettings.Instant() with { FirstNetworkLoadSeconds = 0.3 });
         run.Confirm();
         var banner = Component.FindObjectOfType<TestAdBanner>()!;
         Assert.False(banner.IsDrawn, "still loading");
-        run.RunReal(0.4);
+        run.Host.RunRealSeconds(0.4f);
         Assert.True(banner.IsDrawn);
 
         run.Session.PauseGame();
         run.Run(1);
         Assert.False(banner.IsDrawn);
         run.Session.ResumeGame();
-        run.RunReal(0.4);
+        run.Host.RunRealSeconds(0.4f);
         var fresh = Component.FindObjectOfType<TestAdBanner>()!;
         Assert.True(fresh.IsDrawn);
         Assert.Single(Component.FindObjectsOfType<TestAdBanner>());
@@ -125,7 +145,7 @@ public class AdNetworkTests
     {
         using var run = MissionRun.Story(1, ads: TestAdSettings.Off);
         run.Confirm();
-        run.RunReal(2);
+        run.Host.RunRealSeconds(2f);
 
         Assert.False(Component.FindObjectOfType<TestAdBanner>()!.IsDrawn);
         Assert.Null(Ads.rewardedAd);

@@ -4,6 +4,13 @@ using Game.Services;
 using Game.Services.Networks;
 using Game.Tests.Mission;
 using Game.Tests.Scenes;
+using Game.Menus;
+using Game.Menus.TopBar;
+using Game.Screens;
+using Platform.Core;
+using Platform.Input;
+using Platform.Scenes;
+using Platform.UI;
 using static Game.Tests.Services.AdsPlay;
 
 namespace Game.Tests.Services;
@@ -15,8 +22,9 @@ public class EndScreenVideoTests
 
     private static MissionRun CompletedMissionThree()
     {
-        var run = MissionRun.Story(3, unlocked: 3, ads: TestAdSettings.Instant());
-        run.WaitForFirstNetwork();
+        // A player who has given a name, so the menus open without the name prompt over them.
+        var run = MissionRun.Story(3, unlocked: 3, () => PlayerPrefsManager.SetIsPlayerNameSet(3), TestAdSettings.Instant());
+        run.Host.WaitForFirstNetwork();
         run.Confirm();
         run.Session.LevelCompleted();
         return run;
@@ -30,7 +38,11 @@ public class EndScreenVideoTests
 
         run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "DoubleReward"));
         Assert.Equal(MobileAds.NetworkName, ShownAd().Show.Network);
-        run.WatchAndClose();
+        run.Host.Input.PressKey(KeyCode.Return); // the end screen's Next key, while the ad covers the screen
+        run.Run(2);
+        run.Host.Input.ReleaseKey(KeyCode.Return);
+        Assert.False(run.Shows(run.Session.loading), "a key under the ad presses nothing");
+        run.Host.WatchAndClose();
 
         Assert.Equal(2 * MissionThreeReward, PlayerPrefsManager.GetCash());
         Assert.Equal("Doubled the reward", run.Session.infoDialoge!.infoText!.text);
@@ -42,7 +54,7 @@ public class EndScreenVideoTests
     public void A_first_network_rewarded_ad_still_loading_is_chosen_over_a_ready_second_network_video_and_shows_nothing()
     {
         using var run = MissionRun.Story(3, unlocked: 3, ads: TestAdSettings.Instant() with { FirstNetworkLoadSeconds = 3600 });
-        run.WaitForFirstNetwork();
+        run.Host.WaitForFirstNetwork();
         run.Confirm();
         run.Session.LevelCompleted();
         var loading = Ads.rewardedAd;
@@ -61,14 +73,14 @@ public class EndScreenVideoTests
     public void A_skip_with_a_video_completes_the_mission_at_once_and_the_watched_video_pays_nothing_more()
     {
         using var run = MissionRun.Story(3, unlocked: 3, ads: TestAdSettings.Instant());
-        run.WaitForFirstNetwork();
+        run.Host.WaitForFirstNetwork();
         run.Confirm();
         run.Session.LevelFailed();
 
         run.Click(run.ButtonOn(run.Session.levelFailScreen, "SkipLevel"));
         Assert.Equal(MissionOutcome.Completed, run.Session.Outcome);
         Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
-        run.WatchAndClose();
+        run.Host.WatchAndClose();
 
         Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
         Assert.Equal(4, PlayerPrefsManager.GetLevelsOfStory_One());
@@ -77,23 +89,33 @@ public class EndScreenVideoTests
     }
 
     [Fact]
-    public void A_double_reward_video_closed_early_then_next_then_free_coins_pays_100_once_and_nothing_else()
+    public void A_double_reward_video_closed_early_then_next_then_free_coins_in_the_menus_pays_100_once_and_nothing_else()
     {
         using var run = CompletedMissionThree();
         run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "DoubleReward"));
-        run.CloseAtOnce();
+        run.Host.CloseAtOnce();
         Assert.Single(Ads.rewardedSuccess);
 
         run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "Next"));
         run.Host.RunUntil(() => run.Shows(GameStateManager.instance?.gameObjectiveScreen));
-        foreach (var ad in TestAdScreen.Open().ToList()) run.Click(ad.CloseButton); // the interstitial between missions
+        run.Host.CloseEveryAd(); // the interstitial between missions
         Assert.Empty(Ads.rewardedSuccess);
-        var coins = CoinsOffer.Create();
-        coins.GetFreeCoins();
-        run.WatchAndClose();
+        run.Confirm();
+        run.Session.PauseGame();
+        run.Click(run.ButtonOn(run.Session.gamePauseScreen, "MainMenu"));
+        run.Host.RunUntil(() => SceneManager.GetActiveScene().Name == MenusScene.Name);
+        run.Host.CloseEveryAd();
+
+        run.Click(ShownButton("FreeCoins"));
+        run.Host.WatchAndClose();
+        run.Run(2);
 
         Assert.Equal(MissionThreeReward + 100, PlayerPrefsManager.GetCash());
-        Assert.Equal(["You received 100 coins"], coins.Messages);
+        Assert.Equal("600", Component.FindObjectOfType<TopBarScript>()!.cashText!.text);
+        Assert.Equal("You received 100 coins", Component.FindObjectOfType<InfoDialoge>()!.infoText!.text);
         Assert.Empty(Ads.rewardedSuccess);
     }
+
+    private static Button ShownButton(string name) =>
+        Engine.Current.AllObjects.Where(o => o.Name == name && o.ActiveInHierarchy).Select(o => o.GetComponent<Button>()).First(b => b != null)!;
 }

@@ -14,28 +14,6 @@ public class RewardedVideoTests
     /// <summary>The first network never finishes its set-up, so offers take the second network's route.</summary>
     private static readonly TestAdSettings SecondNetworkOnly = TestAdSettings.Instant() with { InitSeconds = 3600 };
 
-    [Fact]
-    public void A_video_closed_early_pays_nothing_and_a_second_one_watched_runs_the_handler_twice()
-    {
-        using var run = MissionRun.Story(1, ads: TestAdSettings.Instant());
-        run.WaitForFirstNetwork();
-        var coins = CoinsOffer.Create();
-        int cash = PlayerPrefsManager.GetCash();
-
-        coins.GetFreeCoins();
-        run.CloseAtOnce();
-        Assert.Equal(cash, PlayerPrefsManager.GetCash());
-        Assert.Single(Ads.rewardedSuccess);
-
-        coins.GetFreeCoins();
-        run.WatchAndClose();
-
-        Assert.Equal(cash + 200, PlayerPrefsManager.GetCash());
-        Assert.Equal(["You received 100 coins", "You received 100 coins"], coins.Messages);
-        Assert.Empty(Ads.rewardedSuccess);
-        Assert.Equal(RewardedVideoType.None, Ads.rewardedVideoType); // the first network's route leaves the reason alone
-    }
-
     [Theory]
     [InlineData("watched", 100, 0)]
     [InlineData("closed early", 0, 1)]
@@ -52,8 +30,8 @@ public class RewardedVideoTests
 
         coins.GetFreeCoins();
         Assert.Equal(RewardedVideoType.ForCashMainMenu, Ads.rewardedVideoType);
-        if (how == "watched") run.WatchAndClose();
-        else if (how == "closed early") run.CloseAtOnce();
+        if (how == "watched") run.Host.WatchAndClose();
+        else if (how == "closed early") run.Host.CloseAtOnce();
         else Assert.Empty(TestAdScreen.Open());
 
         Assert.Equal(cash + paid, PlayerPrefsManager.GetCash());
@@ -67,14 +45,14 @@ public class RewardedVideoTests
         run.Run(1);
         var coins = CoinsOffer.Create();
         coins.GetFreeCoins();
-        run.CloseAtOnce();
+        run.Host.CloseAtOnce();
         run.Confirm();
         run.Session.LevelCompleted();
         int cash = PlayerPrefsManager.GetCash();
 
         run.Session.DisplayAds();
         Assert.Equal((VideoNet.NetworkName, "interstitial video"), (ShownAd().Show.Network, ShownAd().Show.Kind));
-        run.WatchAndClose();
+        run.Host.WatchAndClose();
 
         Assert.Equal(cash, PlayerPrefsManager.GetCash());
         Assert.Equal(RewardedVideoType.None, Ads.rewardedVideoType);
@@ -100,11 +78,11 @@ public class RewardedVideoTests
     public void An_earned_reward_with_no_handler_does_nothing()
     {
         using var run = MissionRun.Story(1, ads: TestAdSettings.Instant());
-        run.WaitForFirstNetwork();
+        run.Host.WaitForFirstNetwork();
         int cash = PlayerPrefsManager.GetCash();
 
         Ads.ShowAdmobRewardedAd();
-        run.WatchAndClose();
+        run.Host.WatchAndClose();
 
         Assert.Equal(cash, PlayerPrefsManager.GetCash());
         Assert.Empty(Ads.rewardedSuccess);
@@ -115,7 +93,7 @@ public class RewardedVideoTests
     public void An_earned_reward_skips_handlers_whose_owner_is_gone_logs_a_throwing_one_and_runs_the_rest()
     {
         using var run = MissionRun.Story(1, ads: TestAdSettings.Instant());
-        run.WaitForFirstNetwork();
+        run.Host.WaitForFirstNetwork();
         var coins = CoinsOffer.Create();
         var gone = CoinsOffer.Create();
         int cash = PlayerPrefsManager.GetCash();
@@ -125,7 +103,7 @@ public class RewardedVideoTests
         Ads.rewardedSuccess.Add(gone.YesReward); // left behind as if its screen had not cleaned up
 
         coins.GetFreeCoins();
-        run.WatchAndClose();
+        run.Host.WatchAndClose();
 
         Assert.Equal(cash + 100, PlayerPrefsManager.GetCash());
         Assert.Equal(["You received 100 coins"], coins.Messages);

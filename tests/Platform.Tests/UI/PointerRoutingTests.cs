@@ -171,6 +171,26 @@ public sealed class PointerRoutingTests : IDisposable
     }
 
     [Fact]
+    public void A_shown_modal_canvas_keeps_keys_from_the_buttons_under_it()
+    {
+        button.shortcut = KeyCode.Return;
+        var top = TestUi.Canvas("Modal", sortingOrder: 10);
+        top.modal = true;
+        int topClicks = 0;
+        var close = TestUi.Button(top, "Close", new Vector2(0, 0), new Vector2(100, 50));
+        close.shortcut = KeyCode.Escape;
+        close.onClick.AddListener(() => topClicks++);
+
+        Tap(KeyCode.Return);
+        Tap(KeyCode.Escape);
+        Assert.Equal((0, 1), (clicks, topClicks));
+
+        top.GameObject.SetActive(false);
+        Tap(KeyCode.Return);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_masked_child_takes_the_pointer_only_inside_the_mask()
     {
         panel.GameObject.AddComponent<RectMask>();

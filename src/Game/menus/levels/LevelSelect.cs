@@ -208,6 +208,9 @@ public sealed class LevelSelect : Component
         gearSelection.GameObject.SetActive(true);
     }
 
+    /// <summary>The screen goes with the menu scene: a reward that arrives later must not reach it.</summary>
+    protected override void OnDestroy() => AdsManager.ForgetHandlersOf(this);
+
     public void GetFreeCoins()
     {
         MenuAudio.Click(buttonAudioSource);
@@ -216,7 +219,7 @@ public sealed class LevelSelect : Component
 
     public void YesLevelSelectReward()
     {
-        AdsManager.instance?.rewardedSuccess.Remove(YesLevelSelectReward);
+        RewardedVideoOffer.Deregister(YesLevelSelectReward);
         GoogleRewardPlayer();
     }
 

@@ -60,6 +60,9 @@ public sealed class MainMenu : Component
         gearSelection.GameObject.SetActive(true);
     }
 
+    /// <summary>The screen goes with the menu scene: a reward that arrives later must not reach it.</summary>
+    protected override void OnDestroy() => AdsManager.ForgetHandlersOf(this);
+
     public void GetFreeCoins()
     {
         MenuAudio.Click(buttonAudioSource);
@@ -68,7 +71,7 @@ public sealed class MainMenu : Component
 
     public void YesMainMenuReward()
     {
-        AdsManager.instance?.rewardedSuccess.Remove(YesMainMenuReward);
+        RewardedVideoOffer.Deregister(YesMainMenuReward);
         GoogleRewardPlayer();
     }
 

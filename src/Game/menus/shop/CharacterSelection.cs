@@ -113,6 +113,9 @@ public sealed class CharacterSelection : Component
         if (IsRifle(currentCharacterIndex)) guns[currentCharacterIndex].ActiveGun(j);
     }
 
+    /// <summary>The screen goes with the menu scene: a reward that arrives later must not reach it.</summary>
+    protected override void OnDestroy() => AdsManager.ForgetHandlersOf(this);
+
     public void GetFreeCoins()
     {
         MenuAudio.Click(buttonAudioSource);
@@ -121,7 +124,7 @@ public sealed class CharacterSelection : Component
 
     public void YesCharacterSelectionReward()
     {
-        AdsManager.instance?.rewardedSuccess.Remove(YesCharacterSelectionReward);
+        RewardedVideoOffer.Deregister(YesCharacterSelectionReward);
         GoogleRewardPlayer();
     }
 

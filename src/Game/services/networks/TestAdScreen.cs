@@ -39,6 +39,7 @@ public sealed class TestAdScreen : Component, IUpdatable
     public static TestAdScreen Present(TestAdShow show)
     {
         var canvas = UIFactory.Canvas("TestAd", SortingOrder);
+        canvas.modal = true;
         DontDestroyOnLoad(canvas.GameObject);
         var screen = canvas.GameObject.AddComponent<TestAdScreen>();
         screen.Build(canvas.Transform, show);
