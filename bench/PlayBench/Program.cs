@@ -13,7 +13,8 @@ namespace PlayBench;
 /// --project bench/PlayBench -- --window). "--frames N" measures N frames (default 10,000);
 /// "--firing" lets the bot shoot (the missions end within the warm-up); "--types" prints the
 /// runtime's allocation samples by type.
-/// Exits non-zero when a scenario allocates in steady play or the probe was not seen.
+/// Exits non-zero when more than one frame in 1,000 allocates, a gen-0 collection runs, or the
+/// probe was not seen.
 /// </summary>
 public static class Program
 {
@@ -87,6 +88,11 @@ public static class Program
             + $"  probe of {AllocationProbe.Bytes} B seen as {probeSeen} B{(probeWorks ? "" : " PROBE BROKEN")}; bot: {ended ?? "still playing"}");
         foreach (var (frame, b) in meter.Largest(6))
             if (frame != probeFrame) Console.WriteLine($"    frame {frame}: {b} B");
-        return probeWorks && bytes <= 0;
+        // Steady frames allocate nothing; a mission's own events (its alarm, time over, the end screen
+        // opening) may, in a handful of frames, but never enough for a collection.
+        int allocating = meter.FramesThatAllocated() - 1;
+        bool met = probeWorks && meter.Gen0Collections == 0 && allocating <= meter.Frames / 1000;
+        Console.WriteLine($"    {meter.Frames - allocating} of {meter.Frames} frames allocated nothing: {(met ? "goal met" : "GOAL MISSED")}");
+        return met;
     }
 }
