@@ -48,6 +48,12 @@ public sealed class LaunchOptions
         HelpName = "FILE",
     };
 
+    private static readonly Option<string?> FrameStatsOption = new("--frame-stats")
+    {
+        Description = "Write each frame's engine, world draw, interface draw and present times to FILE (CSV); print median, p99 and fps at exit",
+        HelpName = "FILE",
+    };
+
     private static readonly Option<int?> MissionOption = new("--mission")
     {
         Description = "Open story mission K at once (development)",
@@ -86,7 +92,7 @@ public sealed class LaunchOptions
     private static readonly Option<string?> SceneOption = new("--scene") { Hidden = true, HelpName = "NAME" };
 
     private static readonly Option[] All =
-        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, MissionOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption];
+        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, FrameStatsOption, MissionOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption];
 
     public string? DataDir { get; init; }
     public bool Fullscreen { get; init; }
@@ -94,6 +100,7 @@ public sealed class LaunchOptions
     public int Height { get; init; } = DefaultHeight;
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    public string? FrameStats { get; init; }
     public string? Scene { get; init; }
     public int? Mission { get; init; }
     public EndlessMode? Mode { get; init; }
@@ -120,6 +127,7 @@ public sealed class LaunchOptions
         Height = parsed.GetValue(HeightOption),
         Frames = parsed.GetValue(FramesOption),
         Screenshot = parsed.GetValue(ScreenshotOption),
+        FrameStats = parsed.GetValue(FrameStatsOption),
         Scene = parsed.GetValue(SceneOption),
         Mission = parsed.GetValue(MissionOption),
         Mode = parsed.GetValue(ModeOption),

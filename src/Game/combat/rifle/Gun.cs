@@ -295,29 +295,29 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
 
     private void PlayCycleEvents(CycleEvents events, IRifleAnimation animation)
     {
-        if (events.HasFlag(CycleEvents.BoltStarted))
+        if ((events & CycleEvents.BoltStarted) != 0)
         {
             animation.StartBolt();
             FeelIfZoomed(new Vector3(0, 0, 20), 0.2f);
             Play(SoundBoltStart);
         }
-        if (events.HasFlag(CycleEvents.CaseEjected))
+        if ((events & CycleEvents.CaseEjected) != 0)
         {
             EjectCase();
             FeelIfZoomed(new Vector3(0, 0, -5), 0.1f);
         }
-        if (events.HasFlag(CycleEvents.BoltEnded))
+        if ((events & CycleEvents.BoltEnded) != 0)
         {
             Play(SoundBoltEnd);
             animation.EndBolt();
         }
-        if (events.HasFlag(CycleEvents.ReloadStarted))
+        if ((events & CycleEvents.ReloadStarted) != 0)
         {
             animation.StartReload();
             Zooming = false;
             Play(SoundReloadStart);
         }
-        if (events.HasFlag(CycleEvents.ReloadEnded))
+        if ((events & CycleEvents.ReloadEnded) != 0)
         {
             Play(SoundReloadEnd);
             animation.EndReload();

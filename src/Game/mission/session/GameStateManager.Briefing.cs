@@ -24,6 +24,7 @@ public sealed partial class GameStateManager
         levelCash = getLevelCash;
         seconds = getSeconds;
         minutes = getMinutes;
+        if (getUseTime) MissionCountdown.Prepare(minutes, seconds);
         currentActiveLevel = currentLevel;
         useTimeLimit = getUseTime;
         currentPlayer = playerPos;

@@ -14,8 +14,6 @@ public sealed class ZoomReadout : Component, IUpdatable
     public Slider? slider;
     public Text? label;
 
-    [NotCopied] private int shownTenths = -1;
-
     /// <summary>The unzoomed field of view, degrees.</summary>
     public float unzoomedFieldOfView = 55f;
 
@@ -26,13 +24,17 @@ public sealed class ZoomReadout : Component, IUpdatable
     public static string Format(float magnification) =>
         (magnification < 9.95f ? magnification.ToString("0.0", CultureInfo.InvariantCulture) : magnification.ToString("0", CultureInfo.InvariantCulture)) + "×";
 
+    /// <summary>Keyed by the magnification in tenths, as the read-out rounds it.</summary>
+    private readonly ShownValue<int> shown = new(static tenths => Format(tenths / 10f));
+
     public void Update()
     {
         if (slider == null || label == null) return;
         float k = slider.value >= slider.maxValue ? 1f : Magnification(unzoomedFieldOfView, slider.value);
-        int tenths = (int)MathF.Round(k * 10);
-        if (tenths == shownTenths) return;
-        shownTenths = tenths;
-        label.text = Format(k);
+        label.text = shown.For(Tenths(k));
     }
+
+    /// <summary>The magnification in tenths, rounded as "0.0" rounds it (whole numbers above 9.95 round the same way from tenths).</summary>
+    private static int Tenths(float magnification) =>
+        magnification < 9.95f ? (int)MathF.Round(magnification * 10, MidpointRounding.AwayFromZero) : (int)MathF.Round(magnification, MidpointRounding.AwayFromZero) * 10;
 }
