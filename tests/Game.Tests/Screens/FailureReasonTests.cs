@@ -17,7 +17,7 @@ public sealed class FailureReasonTests
     [InlineData(2, FailureCause.CivilianHit, "Hitting any civilian fails the mission, and your first shot scatters the crowd.")]
     [InlineData(3, FailureCause.BodyHit, "Head shot only: a body hit on the broker fails the mission, and so does hitting a shopper.")]
     [InlineData(4, FailureCause.GotAway, "Stop the courier before he reaches the car at the far end.")]
-    [InlineData(4, FailureCause.CivilianHit, "If he gets in, or a bystander is hit, the mission fails.")]
+    [InlineData(4, FailureCause.CivilianHit, "If he gets in or a bystander is hit, you fail.")]
     [InlineData(5, FailureCause.GotAway, "Your first shot makes him run; if he reaches the villa door, the mission fails.")]
     [InlineData(6, FailureCause.CivilianHit, "Hitting a dock worker fails the mission.")]
     [InlineData(7, FailureCause.ProtectedHit, "Hitting an officer in navy fails the mission.")]
