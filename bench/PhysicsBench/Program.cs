@@ -18,7 +18,7 @@ internal static class Program
     private static int Main()
     {
         using var host = new HeadlessHost();
-        var scene = GameplayScene.Build(buildings: 150, props: 449, characters: 175);
+        var scene = GameplayScene.Build(buildings: 750, props: 2249, characters: 875);
         host.RunFrame();
         var rays = scene.MakeRays(RayCount);
         var world = (PhysicsWorld)host.Engine.Physics;
@@ -38,7 +38,7 @@ internal static class Program
         double tree = Median(treeTimes), loop = Median(bruteTimes), speedup = loop / tree;
         Console.WriteLine($"broad phase: {tree:F0} ns per ray (median of {Rounds} rounds)");
         Console.WriteLine($"brute force: {loop:F0} ns per ray");
-        Console.WriteLine($"speed-up: {speedup:F1}x (goal 20x)");
+        Console.WriteLine($"speed-up: {speedup:F1}x (goal 50x)");
 
         var (bytesPerQuery, probeSeen) = MeasureAllocation(world, rays);
         Console.WriteLine($"allocated: {bytesPerQuery:F3} bytes per query (probe allocation of 1,000 bytes seen as {probeSeen})");
@@ -47,7 +47,7 @@ internal static class Program
         var (bytesPerFrame, msPerFrame) = WalkingFrames(host);
         Console.WriteLine($"a frame with every character walking (path, animator, body parts refitting, zones rechecked): {msPerFrame:F2} ms, {bytesPerFrame:F1} bytes");
 
-        bool ok = mismatches == 0 && speedup >= 20 && bytesPerQuery == 0 && probeSeen >= 1000;
+        bool ok = mismatches == 0 && speedup >= 50 && bytesPerQuery == 0 && probeSeen >= 1000;
         Console.WriteLine(ok ? "PASS" : "FAIL");
         return ok ? 0 : 1;
     }

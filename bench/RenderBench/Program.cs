@@ -13,6 +13,8 @@ namespace RenderBench;
 /// first (compiled code, shader builds, merged meshes), then every timed frame of the rounds counts
 /// towards the median and the 99th percentile. Run under a virtual display:
 /// xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RenderBench
+/// With "--missions" it measures the real missions instead, busiest first, at quality levels 0, 3
+/// and 5, beside a bare window (the five busiest; "--count N" or "--all" for more).
 /// </summary>
 public static class Program
 {
@@ -24,6 +26,8 @@ public static class Program
     /// </summary>
     public static int Main(string[] args)
     {
+        if (args.Contains("--child")) return Child(args);
+        if (args.Contains("--missions")) return MissionBench.Run(args.Contains("--all") ? int.MaxValue : Value(args, "--count") ?? 5);
         var positional = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
         var options = new LaunchOptions
         {
@@ -53,6 +57,22 @@ public static class Program
         bench.Report(false, "naive");
         Console.WriteLine($"batched / naive median: {bench.Median(true) / bench.Median(false):0.00}");
         return 0;
+    }
+
+    /// <summary>One run of the missions mode, in a process of its own.</summary>
+    private static int Child(string[] args)
+    {
+        if (args.Contains("--bare-window")) return MissionRun.BareWindow();
+        int quality = Value(args, "--quality") ?? 0;
+        int mode = Array.IndexOf(args, "--mode");
+        if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Mission.Loading.EndlessMode>(args[mode + 1]), quality);
+        return MissionRun.Mission(Value(args, "--mission"), null, quality);
+    }
+
+    private static int? Value(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture) : null;
     }
 
     /// <summary>The same moment drawn by both paths, with no engine frame between them.</summary>

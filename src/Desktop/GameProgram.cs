@@ -16,7 +16,8 @@ namespace Desktop;
 /// <summary>
 /// Runs the game with parsed options. Exit status: 0 after a normal run, 1 for a bad request
 /// (an unknown scene, a screenshot that could not be written), 2 when there is no display; with
-/// --autoplay, 0 when the bot completed the mission and 1 when it did not.
+/// --autoplay, 0 when the bot completed the mission, 1 when it failed, and 3 when the run stopped
+/// (its frames ran out or the window closed) before the mission ended.
 /// </summary>
 internal static class GameProgram
 {
@@ -50,16 +51,23 @@ internal static class GameProgram
         var engine = CreateEngine(options);
         if (options.NoAds) TestAdSettings.Current = TestAdSettings.Off;
         using var session = new GameSession(options, engine);
-        if (MissionShortcut.Apply(options.Mission, options.Mode))
-        {
-            start = GameScenes.GameplayIndex;
-            // This start skips start-up, which is what creates the service objects.
-            ServiceTemplates.CreateServices();
-        }
+        if (MissionShortcut.Apply(options.Mission, options.Mode)) start = GameScenes.GameplayIndex;
+        // A development start past start-up (a mission, a mode, a scene by name) skips what creates the service objects.
+        if (scenes[0].Name == StartupScene.Name && start != GameScenes.StartupIndex) ServiceTemplates.CreateServices();
         var bot = options.Autoplay ? Autoplay.Install(engine, result => Console.Out.WriteLine(result.Line)) : null;
+        var monkey = options.Monkey is { } seed ? new MonkeyRun(engine, seed, options.MonkeyMinutes) : null;
         session.Start(scenes, start);
-        bool ran = session.Run(until: () => bot?.Result is not null);
-        return bot is not null ? bot.Abandon().ExitCode : ran ? ExitOk : ExitFailed;
+        bool ran = session.Run(until: () => bot?.Result is not null || monkey?.CheckAndFinished() == true);
+        if (monkey is not null) return MonkeyOutcome(monkey);
+        return bot is not null ? bot.Abandon(session.FramesRun).ExitCode : ran ? ExitOk : ExitFailed;
+    }
+
+    private static int MonkeyOutcome(MonkeyRun monkey)
+    {
+        Console.Out.WriteLine(monkey.Report());
+        if (monkey.Failure is null) return ExitOk;
+        Console.Out.WriteLine($"Replay: --monkey {monkey.Monkey.Seed} (the window's frame times differ; the headless test replays exactly).");
+        return ExitFailed;
     }
 
     private static Engine CreateEngine(LaunchOptions options)

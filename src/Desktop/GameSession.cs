@@ -4,6 +4,7 @@ using Desktop.Rendering;
 using Desktop.UI;
 using Desktop.Window;
 using Platform.Core;
+using Platform.Diagnostics;
 using Platform.Input;
 using Platform.Scenes;
 using Platform.UI;
@@ -30,6 +31,7 @@ internal sealed class GameSession : IDisposable
     private readonly DesktopControls controls;
     private readonly CursorCapture cursor = new();
     private readonly Stopwatch clock = new();
+    private FrameStatistics? stats;
     private bool screenshotFailed;
 
     public GameSession(LaunchOptions options, Engine engine)
@@ -43,6 +45,7 @@ internal sealed class GameSession : IDisposable
         audio = new RaylibAudio(engine.Log);
         controls = new DesktopControls(UISystem.For(engine).Router);
         engine.Input.Source = controls;
+        if (options.FrameStats is not null) stats = new FrameStatistics();
         engine.Device.Launcher = SystemOpener.Open;
     }
 
@@ -53,15 +56,20 @@ internal sealed class GameSession : IDisposable
         engine.Scenes.LoadImmediately(startIndex);
     }
 
+    /// <summary>Frames run so far.</summary>
+    public int FramesRun { get; private set; }
+
     /// <summary>Runs until the window closes, the requested frames are done or <paramref name="until"/> holds; false if the screenshot failed.</summary>
     public bool Run(Func<bool>? until = null)
     {
         int frames = 0;
         bool captured = false;
         clock.Start();
-        while (!window.CloseRequested && !engine.Device.QuitRequested && until?.Invoke() != true)
+        // The condition first: a tool that takes a quit back (the monkey) must see it before it ends the run.
+        while (until?.Invoke() != true && !window.CloseRequested && !engine.Device.QuitRequested)
         {
             frames++;
+            FramesRun = frames;
             bool last = options.Frames is { } n && frames >= n;
             RunFrame(captureScreenshot: last);
             captured = last;
@@ -72,8 +80,18 @@ internal sealed class GameSession : IDisposable
         return !screenshotFailed;
     }
 
+    /// <summary>Frame statistics so far (when asked for with --frame-stats, or restarted by a tool).</summary>
+    public FrameStatistics? Statistics => stats;
+
+    /// <summary>Starts frame statistics afresh, for a tool that measures after a warm-up.</summary>
+    public void RestartFrameStatistics() => stats = new FrameStatistics();
+
+    /// <summary>One frame as <see cref="Run"/> runs it, for tools that drive the loop themselves.</summary>
+    public void RunOneFrame() => RunFrame(captureScreenshot: false);
+
     private void RunFrame(bool captureScreenshot)
     {
+        long start = Stopwatch.GetTimestamp();
         window.HandleWindowKeys();
         SyncScreen();
         controls.Mode = engine.Input.CursorMode;
@@ -81,14 +99,36 @@ internal sealed class GameSession : IDisposable
         engine.Frame(MeasureFrameSeconds());
         ApplyCursor();
         audio.Sync();
+        long engineDone = Stopwatch.GetTimestamp();
         var quality = QualityProfile.For(engine.Device.QualityLevel);
         world.MaxDrawDistance = quality.DrawDistanceMetres;
         BeginDrawing();
         world.Draw(window.Width, window.Height);
         finish.Draw(quality, window.Width, window.Height);
+        long worldDone = Stopwatch.GetTimestamp();
         ui.Draw(engine);
         if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
+        long interfaceDone = Stopwatch.GetTimestamp();
         EndDrawing();
+        stats?.Record(Milliseconds(start, engineDone), Milliseconds(engineDone, worldDone),
+            Milliseconds(worldDone, interfaceDone), Milliseconds(interfaceDone, Stopwatch.GetTimestamp()));
+    }
+
+    private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>Writes the frame statistics file and prints their summary, when they were asked for.</summary>
+    private void ReportFrameStatistics()
+    {
+        if (stats is null || options.FrameStats is not { } path) return;
+        try
+        {
+            using (var writer = new StreamWriter(path)) stats.WriteCsv(writer);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error($"Frame statistics not written to {path}: {e.Message}");
+        }
+        Console.Out.WriteLine($"Frame statistics: {stats.Summary()}");
     }
 
     /// <summary>Captures or frees the cursor as the frame left the game's wish; the next frame's motion is the hand's, from the new state.</summary>
@@ -134,6 +174,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        ReportFrameStatistics();
         engine.Dispose();   // flushes the saved store first
         audio.Dispose();
         ui.Dispose();

@@ -48,6 +48,12 @@ public sealed class LaunchOptions
         HelpName = "FILE",
     };
 
+    private static readonly Option<string?> FrameStatsOption = new("--frame-stats")
+    {
+        Description = "Write each frame's engine, world draw, interface draw and present times to FILE (CSV); print median, p99 and fps at exit",
+        HelpName = "FILE",
+    };
+
     private static readonly Option<int?> MissionOption = new("--mission")
     {
         Description = "Open story mission K at once (development)",
@@ -61,7 +67,7 @@ public sealed class LaunchOptions
 
     private static readonly Option<bool> AutoplayOption = new("--autoplay")
     {
-        Description = "Let the player bot play the mission; exit 0 when it is completed, 1 when it fails",
+        Description = "Let the player bot play the mission; exit 0 when it is completed, 1 when it fails, 3 when it stopped first (--frames ran out)",
     };
 
     private static readonly Option<bool> NoAdsOption = new("--no-ads")
@@ -69,11 +75,24 @@ public sealed class LaunchOptions
         Description = "Leave the (test) ad networks out: no banner, no interstitial, offers say no video is available",
     };
 
+    private static readonly Option<int?> MonkeyOption = new("--monkey")
+    {
+        Description = "(testing) random input from SEED with the player bot through every scene; exit 1 on a failure, a soft-lock or a growing heap",
+        HelpName = "SEED",
+    };
+
+    private static readonly Option<double> MonkeyMinutesOption = new("--monkey-minutes")
+    {
+        Description = "How long --monkey plays, in minutes",
+        HelpName = "M",
+        DefaultValueFactory = _ => 10,
+    };
+
     /// <summary>Developer scenes (the window test's); not part of the game, so not in the help.</summary>
     private static readonly Option<string?> SceneOption = new("--scene") { Hidden = true, HelpName = "NAME" };
 
     private static readonly Option[] All =
-        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, MissionOption, ModeOption, AutoplayOption, NoAdsOption, SceneOption];
+        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, FrameStatsOption, MissionOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption];
 
     public string? DataDir { get; init; }
     public bool Fullscreen { get; init; }
@@ -81,10 +100,13 @@ public sealed class LaunchOptions
     public int Height { get; init; } = DefaultHeight;
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    public string? FrameStats { get; init; }
     public string? Scene { get; init; }
     public int? Mission { get; init; }
     public EndlessMode? Mode { get; init; }
     public bool Autoplay { get; init; }
+    public int? Monkey { get; init; }
+    public double MonkeyMinutes { get; init; } = 10;
     public bool NoAds { get; init; }
 
     /// <summary>The root command with every flag and their checks; <paramref name="run"/> gets the parsed options.</summary>
@@ -105,10 +127,13 @@ public sealed class LaunchOptions
         Height = parsed.GetValue(HeightOption),
         Frames = parsed.GetValue(FramesOption),
         Screenshot = parsed.GetValue(ScreenshotOption),
+        FrameStats = parsed.GetValue(FrameStatsOption),
         Scene = parsed.GetValue(SceneOption),
         Mission = parsed.GetValue(MissionOption),
         Mode = parsed.GetValue(ModeOption),
         Autoplay = parsed.GetValue(AutoplayOption),
+        Monkey = parsed.GetValue(MonkeyOption),
+        MonkeyMinutes = parsed.GetValue(MonkeyMinutesOption),
         NoAds = parsed.GetValue(NoAdsOption),
     };
 
@@ -126,6 +151,15 @@ public sealed class LaunchOptions
             if (r.GetValueOrDefault<int?>() is { } k && !StoryMissionNumber.Exists(k))
                 r.AddError($"--mission must be a story mission from 1 to {GameDataEntries.StoryMissionCount}, not {k}.");
             if (r.Parent?.GetResult(ModeOption) is { Implicit: false }) r.AddError("--mission and --mode cannot both be given.");
+        });
+        MonkeyOption.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is not null && r.Parent?.GetResult(AutoplayOption) is { Implicit: false })
+                r.AddError("--monkey and --autoplay cannot both be given: the monkey brings the bot along.");
+        });
+        MonkeyMinutesOption.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<double>() is not > 0) r.AddError("--monkey-minutes must be more than 0.");
         });
         FullscreenOption.Validators.Add(r =>
         {

@@ -68,10 +68,27 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((Width, Height), (picture.Width, picture.Height));
     }
 
+    [VirtualDisplayFact]
+    public void AnAutoplayRunWhoseFramesRunOutSaysItStoppedAndExitsWithItsOwnStatus()
+    {
+        var run = ProgramRun.Start(["--mission", "1", "--autoplay", "--frames", "5", "--data-dir", folder], virtualDisplay: true);
+        Assert.True(run.ExitCode == 3, $"Expected exit status 3 (stopped, neither won nor lost): {run}");
+        Assert.Contains("mission 1 stopped after 5 frames", run.StandardOutput);
+        Assert.DoesNotContain("mission 1 failed", run.StandardOutput);
+    }
+
+    [VirtualDisplayFact]
+    public void AFirstStartPrintsNoFontWarnings()
+    {
+        var run = ProgramRun.Start(["--frames", "120", "--data-dir", folder], virtualDisplay: true);
+        Assert.True(run.ExitCode == 0, $"The program failed: {run}");
+        Assert.DoesNotContain("FONT", run.StandardError + run.StandardOutput);
+    }
+
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":987", "cannot connect to X display ':987'")]
-    public void WithoutADisplayTheProgramSaysSoInOneLineAndExitsWithStatus2(string? display, string reason)
+    public void Without_a_display_the_program_says_so_in_one_line_and_exits_with_status_2(string? display, string reason)
     {
         var run = ProgramRun.Start(["--frames", "1", "--data-dir", folder], virtualDisplay: false, env => env["DISPLAY"] = display);
         Assert.True(run.ExitCode == 2, $"Expected exit status 2: {run}");
@@ -81,7 +98,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void HelpListsEveryFlagButTheDeveloperScene()
+    public void Help_lists_every_flag_but_the_developer_scene()
     {
         var run = ProgramRun.Start(["--help"], virtualDisplay: false);
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -19,6 +19,8 @@ internal sealed class RaylibAudio : IDisposable
     private readonly HashSet<long> heard = new();
     private readonly HashSet<nint> held = new();
     private readonly List<long> gone = new(); // reused each frame, so syncing allocates nothing
+    private readonly List<Platform.Audio.AudioVoice> playing = new();
+    private readonly List<Platform.Audio.AudioSource> sources = new();
 
     public RaylibAudio(Log log)
     {
@@ -36,7 +38,8 @@ internal sealed class RaylibAudio : IDisposable
     {
         if (!ready) return;
         heard.Clear();
-        foreach (var voice in AudioMixer.PlayingVoices())
+        AudioMixer.PlayingVoices(playing, sources);
+        foreach (var voice in playing)
         {
             heard.Add(voice.Id);
             if (voice.Loop) SyncLoop(voice);

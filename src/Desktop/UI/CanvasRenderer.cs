@@ -32,8 +32,9 @@ internal sealed class CanvasRenderer
         var items = UISystem.For(engine).CollectDrawList();
         PrepareIcons(items);
         clip.Begin(engine.Screen.Width, engine.Screen.Height);
-        foreach (var item in items)
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             clip.SetBase(item.Clip);
             switch (item.Graphic)
             {
@@ -46,8 +47,8 @@ internal sealed class CanvasRenderer
 
     private void PrepareIcons(IReadOnlyList<UIDrawItem> items)
     {
-        foreach (var item in items)
-            if (item.Graphic is Platform.UI.Image { sprite: { Texture: null, Shape: not (SpriteShape.None or SpriteShape.Disc or SpriteShape.Ring) } sprite })
+        for (int i = 0; i < items.Count; i++)
+            if (items[i] is var item && item.Graphic is Platform.UI.Image { sprite: { Texture: null, Shape: not (SpriteShape.None or SpriteShape.Disc or SpriteShape.Ring) } sprite })
                 icons.Prepare(sprite.Shape, ImagePainter.IconPixels(item.Rect));
     }
 

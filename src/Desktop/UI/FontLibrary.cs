@@ -6,7 +6,7 @@ namespace Desktop.UI;
 /// <summary>
 /// Fonts by family and pixel size: one atlas per (family, size, weight), loaded the first time it
 /// is asked for and kept, so text is drawn at its own size and whole pixels stay crisp. Atlases
-/// cover Latin-1, Latin Extended-A, Greek, Cyrillic and the punctuation our screens use; a
+/// cover Latin-1, Latin Extended-A, Greek, modern Cyrillic and the punctuation our screens use; a
 /// character outside them draws as '?'. A font file that fails to load is reported once and
 /// replaced by raylib's own font.
 /// </summary>
@@ -59,7 +59,11 @@ internal sealed class FontLibrary : IDisposable
     private Font Load(string? path, int size)
     {
         if (path is null) return GetFontDefault();
+        // Ĵ's circumflex stands taller than the nominal size, and raylib says so for every atlas;
+        // the glyph is packed at its real height and draws whole, so the line tells the player nothing.
+        SetTraceLogLevel(TraceLogLevel.Error);
         var font = LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        SetTraceLogLevel(TraceLogLevel.Warning);
         if (IsFontValid(font) && font.GlyphCount > 0)
         {
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -77,7 +81,10 @@ internal sealed class FontLibrary : IDisposable
         Range(0xA0, 0xFF);   // Latin-1
         Range(0x100, 0x17F); // Latin Extended-A
         Range(0x370, 0x3FF); // Greek
-        Range(0x400, 0x4FF); // Cyrillic
+        // Cyrillic: the modern letters and those of the languages written with it today; the
+        // archaic letters and combining signs (0x460 to 0x48F) appear in no name or text of ours.
+        Range(0x400, 0x45F);
+        Range(0x490, 0x4FF);
         foreach (char c in "‘’“”–—…•·×−▶€™₽₴")
             list.Add(c);
         return list.Distinct().ToArray();

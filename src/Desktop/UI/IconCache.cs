@@ -14,7 +14,7 @@ internal sealed class IconCache : IDisposable
 {
     private const int Supersample = 4;
     private const int MaxTextureSize = 512;
-    private readonly Dictionary<(SpriteShape Shape, int Size), RenderTexture2D> textures = new();
+    private readonly Dictionary<(SpriteShape Shape, int Size), Texture2D> textures = new();
 
     public void Prepare(SpriteShape shape, int pixelSize)
     {
@@ -26,18 +26,30 @@ internal sealed class IconCache : IDisposable
         ClearBackground(new Raylib_cs.Color(255, 255, 255, 0)); // white at zero alpha, so filtered edges do not darken
         IconShapes.Draw(shape, size);
         EndTextureMode();
-        var texture = target.Texture;
-        GenTextureMipmaps(ref texture);
+        var texture = MipmappedCopy(target.Texture);
+        UnloadRenderTexture(target);
         SetTextureFilter(texture, TextureFilter.Trilinear);
-        target.Texture = texture;
-        textures[key] = target;
+        textures[key] = texture;
+    }
+
+    /// <summary>
+    /// The drawn icon with its mipmaps made on the processor and uploaded with it: the software
+    /// renderer took some 100 ms to build one render texture's mipmaps, which held back the first
+    /// frame of the splash. The copy keeps the render texture's bottom-up rows.
+    /// </summary>
+    private static Texture2D MipmappedCopy(Texture2D drawn)
+    {
+        var image = LoadImageFromTexture(drawn);
+        ImageMipmaps(ref image);
+        var texture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        return texture;
     }
 
     /// <summary>Draws a prepared icon tinted into <paramref name="dest"/>; false if it was not prepared.</summary>
     public bool Draw(SpriteShape shape, int pixelSize, Rectangle dest, Raylib_cs.Color tint)
     {
-        if (!textures.TryGetValue((shape, Math.Max(1, pixelSize)), out var target)) return false;
-        var t = target.Texture;
+        if (!textures.TryGetValue((shape, Math.Max(1, pixelSize)), out var t)) return false;
         // Render textures are stored bottom-up: a negative source height turns them upright.
         DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), dest, System.Numerics.Vector2.Zero, 0, tint);
         return true;
@@ -45,7 +57,7 @@ internal sealed class IconCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in textures.Values) UnloadRenderTexture(t);
+        foreach (var t in textures.Values) UnloadTexture(t);
         textures.Clear();
     }
 }

@@ -18,8 +18,10 @@ internal sealed class OverlayRenderer
 
     public void Draw(Engine engine)
     {
-        foreach (var item in UISystem.For(engine).Overlay.Items)
+        var items = UISystem.For(engine).Overlay.Items;
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Background.A > 0) DrawBackground(item);
             var style = new TextPainter.Style(Math.Max(1, item.FontSize), item.Bold, item.Alignment, item.WordWrap, 0, item.TextColor, false);
             texts.Draw(item.Text, item.Kind == OverlayItemKind.Box ? item.Rect.Inset(4) : item.Rect, style);

@@ -29,16 +29,27 @@ internal static class RaylibDeviceReader
         device.TypedText = ReadTypedText();
     }
 
+    /// <summary>Most frames type nothing: an empty builder gives the empty string, so only frames that type allocate.</summary>
     private static string ReadTypedText()
     {
-        var text = new System.Text.StringBuilder();
+        var text = typed.Clear();
         if (IsKeyPressed(KeyboardKey.Backspace) || IsKeyPressedRepeat(KeyboardKey.Backspace)) text.Append('\b');
         int c;
         while ((c = GetCharPressed()) != 0)
-            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) text.Append(char.ConvertFromUtf32(c));
+            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) AppendRune(text, c);
         if (IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter)) text.Append('\n');
-        return text.ToString();
+        return text.Length == 0 ? "" : text.ToString();
     }
+
+    private static void AppendRune(System.Text.StringBuilder text, int c)
+    {
+        Span<char> pair = stackalloc char[2];
+        int length = new System.Text.Rune(c).EncodeToUtf16(pair);
+        text.Append(pair[..length]);
+    }
+
+    // Cleared at each read; the window is one per process.
+    private static readonly System.Text.StringBuilder typed = new();
 
     private static (KeyCode, KeyboardKey)[] BuildKeyTable()
     {

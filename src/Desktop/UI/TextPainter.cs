@@ -11,16 +11,22 @@ namespace Desktop.UI;
 /// <see cref="TextAnchor"/>, every line placed at whole pixels with the atlas of its exact size.
 /// Middle alignment centres on the capital letters rather than the glyph box, which reads as centred.
 /// </summary>
-internal sealed class TextPainter
+internal sealed unsafe class TextPainter
 {
     private const float LineHeightFactor = 1.28f;
     private const float CapCentreLift = 0.06f;
     private static readonly Raylib_cs.Color ShadowColor = new(0, 0, 0, 110);
 
     private readonly FontLibrary fonts;
-    private readonly List<string> oneLine = new(1) { "" };
+    private readonly TextLayoutCache layouts = new();
+    private readonly Action<TextLayout, TextLayoutCache.Key> fillLayout;
+    private byte[] scratch = new byte[256];
 
-    public TextPainter(FontLibrary fonts) => this.fonts = fonts;
+    public TextPainter(FontLibrary fonts)
+    {
+        this.fonts = fonts;
+        fillLayout = FillLayout;
+    }
 
     /// <summary>How one piece of text is to be drawn.</summary>
     public readonly record struct Style(int PixelSize, bool Bold, TextAnchor Alignment, bool Wrap, float SpacingPixels, Platform.Rendering.Color Color, bool Shadow, string? Family = null);
@@ -28,7 +34,7 @@ internal sealed class TextPainter
     public float Width(string text, in Style style)
     {
         var font = fonts.Get(style.PixelSize, style.Bold, style.Family);
-        return MeasureTextEx(font, text, style.PixelSize, Spacing(font, style)).X;
+        return Measure(font, text, style.PixelSize, Spacing(font, style));
     }
 
     public void Draw(string text, Platform.UI.Rect rect, in Style style, float scrollX = 0)
@@ -36,9 +42,9 @@ internal sealed class TextPainter
         if (text.Length == 0 || style.Color.A <= 0) return;
         var font = fonts.Get(style.PixelSize, style.Bold, style.Family);
         float size = style.PixelSize, spacing = Spacing(font, style);
-        var lines = style.Wrap ? TextLines.Wrap(text, rect.Width, s => MeasureTextEx(font, s, size, spacing).X) : SingleLine(text);
+        var layout = layouts.Get(new TextLayoutCache.Key(text, font, size, spacing, style.Wrap, style.Wrap ? rect.Width : 0), fillLayout);
         float lineHeight = MathF.Round(size * LineHeightFactor);
-        float block = (lines.Count - 1) * lineHeight + size;
+        float block = (layout.Count - 1) * lineHeight + size;
         float top = Vertical(style.Alignment) switch
         {
             0 => rect.Y,
@@ -46,11 +52,11 @@ internal sealed class TextPainter
             _ => rect.YMax - block,
         };
         var color = Rendering.Convert.ToRaylib(style.Color);
-        for (int i = 0; i < lines.Count; i++)
+        var shadow = ShadowColor with { A = (byte)(ShadowColor.A * style.Color.A) };
+        for (int i = 0; i < layout.Count; i++)
         {
-            var line = lines[i];
-            if (line.Length == 0) continue;
-            float width = MeasureTextEx(font, line, size, spacing).X;
+            if (layout.IsEmpty(i)) continue;
+            float width = layout.Width(i);
             float left = Horizontal(style.Alignment) switch
             {
                 0 => rect.X,
@@ -58,9 +64,48 @@ internal sealed class TextPainter
                 _ => rect.XMax - width,
             } - scrollX;
             var at = new Vector2(MathF.Round(left), MathF.Round(top + i * lineHeight));
-            if (style.Shadow) DrawTextEx(font, line, at + Vector2.One, size, spacing, ShadowColor with { A = (byte)(ShadowColor.A * style.Color.A) });
-            DrawTextEx(font, line, at, size, spacing, color);
+            fixed (byte* utf8 = layout.Utf8(i))
+            {
+                if (style.Shadow) DrawTextEx(font, (sbyte*)utf8, at + Vector2.One, size, spacing, shadow);
+                DrawTextEx(font, (sbyte*)utf8, at, size, spacing, color);
+            }
         }
+    }
+
+    /// <summary>Call once a frame after drawing, so layouts no longer drawn are let go.</summary>
+    public void EndFrame() => layouts.EndFrame();
+
+    /// <summary>
+    /// Breaks and measures text for the cache (only when its text, font, size or box changes). Text
+    /// of one line that fits its box (most read-outs) is measured through a kept buffer and takes no
+    /// new memory; only text that must wrap is split into new strings.
+    /// </summary>
+    private void FillLayout(TextLayout layout, TextLayoutCache.Key key)
+    {
+        var font = key.Font;
+        bool oneLine = !key.Text.Contains('\n');
+        float whole = oneLine ? Measure(font, key.Text, key.Size, key.Spacing) : 0;
+        if (!key.Wrap || (oneLine && whole <= key.BoxWidth))
+        {
+            if (oneLine) layout.Add(key.Text, whole);
+            else
+            {
+                var joined = key.Text.Replace('\n', ' ');
+                layout.Add(joined, Measure(font, joined, key.Size, key.Spacing));
+            }
+            return;
+        }
+        foreach (var line in TextLines.Wrap(key.Text, key.BoxWidth, s => Measure(font, s, key.Size, key.Spacing)))
+            layout.Add(line, line.Length == 0 ? 0 : Measure(font, line, key.Size, key.Spacing));
+    }
+
+    /// <summary>The width of <paramref name="text"/>, encoded for raylib into a kept buffer.</summary>
+    private float Measure(Raylib_cs.Font font, string text, float size, float spacing)
+    {
+        int bytes = System.Text.Encoding.UTF8.GetByteCount(text) + 1;
+        if (scratch.Length < bytes) scratch = new byte[Math.Max(bytes, scratch.Length * 2)];
+        scratch[System.Text.Encoding.UTF8.GetBytes(text, scratch)] = 0;
+        fixed (byte* utf8 = scratch) return MeasureTextEx(font, (sbyte*)utf8, size, spacing).X;
     }
 
     /// <summary>Where a caret after <paramref name="prefix"/> sits, for a left-aligned single line in <paramref name="rect"/>.</summary>
@@ -74,12 +119,6 @@ internal sealed class TextPainter
 
     /// <summary>raylib's bitmap font sets its letters tight; it wants a tenth of the size between them, as raylib's own text calls use.</summary>
     private static float Spacing(Raylib_cs.Font font, in Style style) => style.SpacingPixels + (FontLibrary.IsBuiltIn(font) ? style.PixelSize / 10f : 0);
-
-    private List<string> SingleLine(string text)
-    {
-        oneLine[0] = text.Replace('\n', ' ');
-        return oneLine;
-    }
 
     private static int Horizontal(TextAnchor a) => (int)a % 3;
 

@@ -19,13 +19,14 @@ internal sealed class UiPainter : IDisposable
     private readonly GpuTextureCache textures = new();
     private readonly CanvasRenderer canvases;
     private readonly OverlayRenderer overlay;
+    private readonly TextPainter texts;
 
     public UiPainter(Log log)
     {
         fonts = new FontLibrary(log);
         if (!panels.IsReady || !sweeps.IsReady) log.Warning("User-interface shaders did not compile; panels are drawn plain and radial fills of icons are whole.");
         var clip = new ClipState();
-        var texts = new TextPainter(fonts);
+        texts = new TextPainter(fonts);
         canvases = new CanvasRenderer(new ImagePainter(panels, sweeps, icons, textures, clip), texts, icons, clip);
         overlay = new OverlayRenderer(texts, panels);
     }
@@ -34,6 +35,7 @@ internal sealed class UiPainter : IDisposable
     {
         canvases.Draw(engine);
         overlay.Draw(engine);
+        texts.EndFrame();
     }
 
     public void Dispose()

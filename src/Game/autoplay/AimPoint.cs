@@ -20,6 +20,7 @@ public sealed class AimPoint
     /// <summary>The head alone: where only a head shot counts.</summary>
     public static readonly int[] HeadOnly = [BodyZone.Head];
 
+    private readonly List<Hit_Body> parts = new();
     private DamageComponent? tracked;
     private Vector3 lastPosition;
     private float lastTime;
@@ -34,8 +35,9 @@ public sealed class AimPoint
     {
         preference ??= Anywhere;
         Track(target);
+        target.GetComponentsInChildren(parts);
         foreach (int zone in preference)
-            foreach (var part in target.GetComponentsInChildren<Hit_Body>())
+            foreach (var part in parts)
             {
                 if (part.Suffix != zone || part.GetComponent<Collider>() is not { } collider) continue;
                 var centre = collider.Bounds.Center;

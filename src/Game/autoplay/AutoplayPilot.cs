@@ -22,7 +22,7 @@ namespace Game.Autoplay;
 /// or failure screen shows (or it gives up) it reports the mission's end once.
 /// </summary>
 /// <param name="zones">where to aim on a target, overriding what the mission's rule asks (a test breaking the rule)</param>
-public sealed class AutoplayPilot(Action<AutoplayResult> finished, Func<IEnumerable<DamageComponent>>? targets = null, int[]? zones = null)
+public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder? targets = null, int[]? zones = null)
 {
     /// <summary>Real seconds spent on the briefing before confirming it.</summary>
     public const float ReadingSeconds = 1f;
@@ -44,7 +44,8 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, Func<IEnumera
 
     private const float ZoomWithinDegrees = 2f;
 
-    private readonly Func<IEnumerable<DamageComponent>> targets = targets ?? AutoplayTargets.MissionEnemies;
+    private readonly TargetFinder targets = targets ?? AutoplayTargets.MissionEnemies;
+    private readonly List<DamageComponent> candidates = new();
     private readonly AimController aim = new();
     private readonly AimPoint aimPoint = new();
     private float? briefingSince;
@@ -55,6 +56,9 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, Func<IEnumera
     private int[]? zones = zones;
 
     public AutoplayResult? Result { get; private set; }
+
+    /// <summary>Aims, zooms and holds its breath but never fires (a measurement of steady play keeps the mission going).</summary>
+    public bool HoldFire { get; set; }
 
     /// <summary>Called when input is read: looks at the game and writes this frame's hand on the input.</summary>
     public void Drive(InputSnapshot frame)
@@ -73,10 +77,13 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, Func<IEnumera
         }
     }
 
-    /// <summary>The mission's end as reported, or, when it never ended (the window closed first), a failure reported now.</summary>
-    public AutoplayResult Abandon()
+    /// <summary>
+    /// The mission's end as reported, or, when it never ended (the frames ran out or the window
+    /// closed first), that the run stopped after <paramref name="frames"/> frames: not a lost mission.
+    /// </summary>
+    public AutoplayResult Abandon(int frames)
     {
-        if (Result == null) Finish(AutoplayResult.Failed(MissionNumber()));
+        if (Result == null) Finish(AutoplayResult.Stopped(MissionNumber(), frames));
         return Result!;
     }
 
@@ -125,16 +132,23 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, Func<IEnumera
         float error = view.DeltaTo(wanted).Magnitude;
         bool zoomed = Zoom(error, distance);
         if (zoomed) frame.HeldKeys.Add(KeyCode.LeftShift);
-        if (ReadyToFire(error, distance, zoomed, target, camera)) Fire(frame);
+        if (!HoldFire && ReadyToFire(error, distance, zoomed, target, camera)) Fire(frame);
     }
 
     private DamageComponent? Nearest(Camera camera)
     {
         var view = ViewAngles.Of(camera.Transform.Forward);
         var eye = camera.Transform.Position;
-        return targets()
-            .OrderBy(t => view.DeltaTo(ViewAngles.Of(t.Transform.Position - eye)).Magnitude)
-            .FirstOrDefault();
+        candidates.Clear();
+        targets(candidates);
+        DamageComponent? nearest = null;
+        float best = float.PositiveInfinity;
+        foreach (var t in candidates)
+        {
+            float degrees = view.DeltaTo(ViewAngles.Of(t.Transform.Position - eye)).Magnitude;
+            if (degrees < best) (nearest, best) = (t, degrees);
+        }
+        return nearest;
     }
 
     /// <summary>Moves the zoom slider to frame the target once the view is near it; true while zoomed in.</summary>

@@ -4,23 +4,26 @@ using Platform.Core;
 
 namespace Game.Autoplay;
 
-/// <summary>Who the bot shoots at: by default the mission's living registered enemies; a test may name anyone.</summary>
+/// <summary>Fills <paramref name="into"/> (already cleared) with who the bot may shoot at now.</summary>
+public delegate void TargetFinder(List<DamageComponent> into);
+
+/// <summary>Who the bot shoots at: by default the mission's living registered enemies; a test may name anyone. Read every frame, so they fill a list the bot keeps.</summary>
 public static class AutoplayTargets
 {
-    public static IEnumerable<DamageComponent> MissionEnemies()
+    public static void MissionEnemies(List<DamageComponent> into)
     {
         var registry = EnemyManager.instance;
-        if (registry == null) return [];
-        return registry.currentEnemies
-            .Where(o => o != null)
-            .Select(o => o.GetComponent<DamageComponent>())
-            .OfType<DamageComponent>()
-            .Where(IsStanding);
+        if (registry == null) return;
+        foreach (var enemy in registry.currentEnemies)
+            if (enemy != null && enemy.GetComponent<DamageComponent>() is { } d && IsStanding(d)) into.Add(d);
     }
 
     /// <summary>The living characters with this name (a hostage, say).</summary>
-    public static Func<IEnumerable<DamageComponent>> Named(string name) => () =>
-        Component.FindObjectsOfType<DamageComponent>().Where(d => d.Name == name && IsStanding(d));
+    public static TargetFinder Named(string name) => into =>
+    {
+        foreach (var d in Component.FindObjectsOfType<DamageComponent>())
+            if (d.Name == name && IsStanding(d)) into.Add(d);
+    };
 
     private static bool IsStanding(DamageComponent d) => d.hp > 0 && !d.isDead && d.GameObject.ActiveInHierarchy;
 }

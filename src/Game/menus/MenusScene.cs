@@ -211,7 +211,13 @@ public static class MenusScene
     private static void WireLevelSelect(LevelSelectScreen levels, LevelSelect select, GameObject main, MenuSounds sounds)
     {
         sounds.Wire(levels.Back, () => LeaveLevelSelect(select, levels.Root, main, sounds));
-        sounds.Wire(levels.StoryMap, () => { select.StorySelect(); select.SetMap(1); });
+        MenuSounds.Bind(levels.StoryMap, () =>
+        {
+            select.StorySelect();
+            select.SetMap(1);
+            // The story opens on the page of its newest open mission.
+            select.ShowPage(LevelNumbers.PageOf(select.levelCounter));
+        });
         sounds.Wire(levels.PrisonerMap, () => select.SetMap(GameDataEntries.PrisonerMode));
         sounds.Wire(levels.ZombieMap, () => select.SetMap(GameDataEntries.ZombieMode));
         MenuSounds.Bind(levels.PrisonerBriefing, select.PrisonerMode);

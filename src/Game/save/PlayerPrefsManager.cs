@@ -111,16 +111,20 @@ public static class PlayerPrefsManager
 
     public static int GetCash() => PlayerPrefs.GetInt(CashPref);
 
-    /// <summary>Adds <paramref name="value"/> to the balance (it does not replace it). Like every sum here, it wraps rather than throws.</summary>
-    public static void SetCash(int value) => PlayerPrefs.SetInt(CashPref, unchecked(GetCash() + value));
+    /// <summary>
+    /// Adds <paramref name="value"/> to the balance (it does not replace it). Like every sum here it
+    /// saturates at the ends of the int range: a reward on a balance near the largest int must not
+    /// wrap it to a debt.
+    /// </summary>
+    public static void SetCash(int value) => PlayerPrefs.SetInt(CashPref, Saturated((long)GetCash() + value));
 
     /// <summary>Takes <paramref name="value"/> off the balance; callers check it is enough, so it may go negative.</summary>
-    public static void DeductCash(int value) => PlayerPrefs.SetInt(CashPref, unchecked(GetCash() - value));
+    public static void DeductCash(int value) => PlayerPrefs.SetInt(CashPref, Saturated((long)GetCash() - value));
 
     public static int GetHeadshot() => PlayerPrefs.GetInt(HeadshotPref);
 
     /// <summary>Adds <paramref name="value"/> to the head-shot counter.</summary>
-    public static void SetHeadshot(int value) => PlayerPrefs.SetInt(HeadshotPref, unchecked(GetHeadshot() + value));
+    public static void SetHeadshot(int value) => PlayerPrefs.SetInt(HeadshotPref, Saturated((long)GetHeadshot() + value));
 
     public static int GetMap() => PlayerPrefs.GetInt(MapPref);
     public static void SetSMap(int value) => PlayerPrefs.SetInt(MapPref, value);
@@ -171,7 +175,7 @@ public static class PlayerPrefsManager
     public static int GetEnemyKilled() => PlayerPrefs.GetInt(EnemyKilledPred);
 
     /// <summary>Adds <paramref name="value"/> to the kill counter.</summary>
-    public static void SetEnemyKilled(int value) => PlayerPrefs.SetInt(EnemyKilledPred, unchecked(GetEnemyKilled() + value));
+    public static void SetEnemyKilled(int value) => PlayerPrefs.SetInt(EnemyKilledPred, Saturated((long)GetEnemyKilled() + value));
 
     public static int GetTutorials() => PlayerPrefs.GetInt(TutorialPref);
     public static void SetTutorials(int value) => PlayerPrefs.SetInt(TutorialPref, value);
@@ -190,6 +194,8 @@ public static class PlayerPrefsManager
 
     /// <summary>Erases every saved key, including keys this class does not name.</summary>
     public static void DeleteAllData() => PlayerPrefs.DeleteAll();
+
+    private static int Saturated(long sum) => (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
 
     /// <summary>
     /// "UnlockPlayer" then the index in plain decimal ("UnlockPlayer0", "UnlockPlayer12", "UnlockPlayer-1").

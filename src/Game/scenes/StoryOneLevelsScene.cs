@@ -1,11 +1,14 @@
+using Game.Menus.Settings;
 using Game.Mission.Data;
 using Game.Mission.Loading;
 using Game.Mission.Session;
 using Game.Missions;
 using Game.Scenes.Environments;
+using Game.Save;
 using Game.Screens;
 using Platform.Audio;
 using Platform.Core;
+using Platform.Services;
 using Platform.UI;
 
 namespace Game.Scenes;
@@ -35,6 +38,9 @@ public static class StoryOneLevelsScene
         var briefing = BriefingScreen.Build(canvas, data, sounds.Typing);
         var ends = EndScreens.Build(canvas);
         var pause = PauseScreen.Build(canvas);
+        var sensitivity = pause.Sensitivity.GameObject.AddComponent<SenstivitySettings>(s => s.slider = pause.Sensitivity);
+        // A mission started without the menus (the development shortcut) still draws at the saved quality.
+        QualitySettings.SetQualityLevel(PlayerPrefsManager.GetQuality());
         var dialogs = DialogScreens.Build(canvas);
         var loading = LoadingScreen.Build(canvas);
 
@@ -74,6 +80,7 @@ public static class StoryOneLevelsScene
             g.gamePauseScreen = pause.Root;
             g.ambientSound = pause.Sound;
             g.ambientMusic = pause.Music;
+            g.sensitivity = sensitivity;
             g.loading = loading.Root;
             g.loadingRadial = loading.Radial;
             g.loadingText = loading.Percent;
@@ -105,5 +112,6 @@ public static class StoryOneLevelsScene
         // The switches click for themselves, after applying the choice.
         pause.Sound.onValueChanged.AddListener(_ => session.Set_AmbientSound());
         pause.Music.onValueChanged.AddListener(_ => session.Set_AmbientMusic());
+        pause.Sensitivity.onValueChanged.AddListener(_ => session.sensitivity?.Test());
     }
 }

@@ -14,6 +14,8 @@ namespace Game.Screens;
 public sealed class BriefingCard : Component
 {
     public Text? missionLabel;
+    /// <summary>The line under the title: the story or the endless mode this briefing belongs to.</summary>
+    public Text? subtitleText;
     public Text? titleText;
     public Text? timeLimitText;
     public Text? rewardText;
@@ -26,10 +28,18 @@ public sealed class BriefingCard : Component
         var saved = MissionSelectors.FromStore();
         int entry = GameStateManager.BriefingEntry(saved);
         Set(missionLabel, saved.IsEndlessMode ? "ENDLESS MODE" : "MISSION " + saved.StoryOneMission.ToString("00", CultureInfo.InvariantCulture));
+        Set(subtitleText, Subtitle(saved));
         Set(titleText, entry >= 0 && entry < gameData.levelName.Count ? gameData.levelName[entry] : "");
         Set(timeLimitText, session.useTimeLimit ? TimeLimit(session.minutes, session.seconds) : "NO LIMIT");
         Set(rewardText, session.levelCash.ToString("N0", CultureInfo.InvariantCulture));
     }
+
+    public const string StorySubtitle = "STORY ONE  ·  CONTRACT BRIEFING";
+    public const string PrisonerSubtitle = "PRISONER MODE  ·  ENDLESS";
+    public const string ZombieSubtitle = "ZOMBIE MODE  ·  ENDLESS";
+
+    public static string Subtitle(MissionSelectors saved) =>
+        saved.IsPrisonerMode ? PrisonerSubtitle : saved.IsZombieMode ? ZombieSubtitle : StorySubtitle;
 
     /// <summary>A time limit as minutes and seconds ("01:30"), however its parts were authored.</summary>
     public static string TimeLimit(float minutes, float seconds)

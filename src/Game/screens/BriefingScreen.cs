@@ -25,8 +25,9 @@ internal sealed record BriefingScreen(GameObject Root, TextTyper Objective, Text
         var title = Label("Title", card, TopLeft, new Vector2(Pad, 108), new Vector2(Width - 2 * Pad, 70), "",
             UiTheme.TitleSize, UiTheme.TextPrimary, bold: true);
         title.shadow = true;
-        Label("Subtitle", card, TopLeft, new Vector2(Pad, 182), new Vector2(Width - 2 * Pad, 30), "STORY ONE  ·  CONTRACT BRIEFING",
-            UiTheme.SmallSize, UiTheme.TextMuted).letterSpacing = 2;
+        var subtitle = Label("Subtitle", card, TopLeft, new Vector2(Pad, 182), new Vector2(Width - 2 * Pad, 30), BriefingCard.StorySubtitle,
+            UiTheme.SmallSize, UiTheme.TextMuted);
+        subtitle.letterSpacing = 2;
         Rule(card, TopLeft, new Vector2(Pad, 230), Width - 2 * Pad);
 
         Caption(card, TopLeft, new Vector2(Pad, 262), 400, "OBJECTIVE");
@@ -52,6 +53,7 @@ internal sealed record BriefingScreen(GameObject Root, TextTyper Objective, Text
         root.AddComponent<BriefingCard>(b =>
         {
             b.missionLabel = missionLabel;
+            b.subtitleText = subtitle;
             b.titleText = title;
             b.timeLimitText = timeLimit;
             b.rewardText = reward;

@@ -59,9 +59,26 @@ internal sealed record EndScreens(
         var timesUp = Label("TimesUpText", card, TopCenter, new Vector2(0, 280), new Vector2(Width - 2 * Pad, 56), "Time Over.",
             UiTheme.HeadingSize, UiTheme.Amber, TextAnchor.MiddleCenter, bold: true);
         timesUp.GameObject.SetActive(false);
+        var reason = Label("FailReasonText", card, TopCenter, new Vector2(0, 276), new Vector2(Width - 2 * Pad, 64), "",
+            UiTheme.BodySize + 2, UiTheme.Amber, TextAnchor.MiddleCenter, bold: true);
+        reason.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent<FailureReasonLine>(l =>
+        {
+            l.failureScreen = root;
+            l.timesUp = timesUp;
+            l.reason = reason;
+        });
 
         var skip = SecondaryButton("SkipLevel", card, TopCenter, new Vector2(0, 356), new Vector2(Width - 2 * Pad, 72),
             "SKIP MISSION  ·  WATCH A VIDEO", SpriteShape.Play);
+        // The endless modes offer no skip: the card closes up rather than leave its band empty.
+        root.AddComponent<FitCardToContent>(f =>
+        {
+            f.card = card.GameObject.GetComponent<UIRect>();
+            f.optional = skip.GameObject;
+            f.fullHeight = 580;
+            f.optionalHeight = 92;
+        });
         float half = (Width - 2 * Pad - 20) / 2;
         var menu = SecondaryButton("Menu", card, BottomLeft, new Vector2(Pad, -48), new Vector2(half, 84), "MENU");
         var retry = PrimaryButton("Retry", card, BottomRight, new Vector2(-Pad, -48), new Vector2(half, 84), "RETRY", SpriteShape.Play, KeyCode.Return);

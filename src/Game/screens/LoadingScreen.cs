@@ -24,6 +24,7 @@ internal sealed record LoadingScreen(GameObject Root, Image Radial, Text Percent
         var widget = meter.GetComponent<UIRect>()!;
         var radial = UIControlFactory.RadialMeter(widget, "LoadingRadial", 150);
         radial.fillAmount = 0; // a load that reports no progress shows an empty track, not a finished one
+        LoadingRing.AddTo(radial);
         var percent = UIFactory.Label(widget, "", UiTheme.HeadingSize, TextAnchor.MiddleCenter, UiTheme.TextPrimary, bold: true, name: "LoadingText");
         Label("Tip", root.Transform, BottomCenter, new Vector2(0, -64), new Vector2(1000, 40), "Distance pulls the bullet down: aim a touch high on far targets.",
             UiTheme.SmallSize, UiTheme.TextMuted, TextAnchor.MiddleCenter);

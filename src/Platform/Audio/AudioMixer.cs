@@ -8,13 +8,22 @@ public static class AudioMixer
     public static List<AudioVoice> PlayingVoices()
     {
         var voices = new List<AudioVoice>();
-        foreach (var source in Component.FindObjectsOfType<AudioSource>())
+        PlayingVoices(voices, new List<AudioSource>());
+        return voices;
+    }
+
+    /// <summary>The same into lists the caller keeps (both cleared first), for the backend's every frame.</summary>
+    public static void PlayingVoices(List<AudioVoice> into, List<AudioSource> sources)
+    {
+        into.Clear();
+        Component.FindObjectsOfType(sources);
+        foreach (var source in sources)
         {
             if (!source.Enabled) continue;
-            foreach (var v in source.Voices)
-                if (!v.Paused) voices.Add(v);
+            var voices = source.Voices;
+            for (int i = 0; i < voices.Count; i++)
+                if (!voices[i].Paused) into.Add(voices[i]);
         }
-        return voices;
     }
 
     /// <summary>True when some voice is playing <paramref name="clip"/>.</summary>

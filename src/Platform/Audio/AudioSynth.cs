@@ -18,6 +18,8 @@ public static class AudioSynth
     private static readonly Lazy<AudioClip> loseSting = new(() => MakeSting("lose", [392.00f, 311.13f, 261.63f, 196.00f], 0.22f, 0.985f));
     private static readonly Lazy<AudioClip> crowdPanic = new(MakeCrowdPanic);
     private static readonly Lazy<AudioClip> musicLoop = new(MakeMusicLoop);
+    private static readonly Lazy<AudioClip> impactHard = new(MakeImpactHard);
+    private static readonly Lazy<AudioClip> impactBody = new(MakeImpactBody);
 
     /// <summary>A rifle shot: a sharp crack, a low thump and a long tail with echoes.</summary>
     public static AudioClip Gunshot => gunshot.Value;
@@ -40,6 +42,10 @@ public static class AudioSynth
     public static AudioClip CrowdPanic => crowdPanic.Value;
     /// <summary>A calm 16-second pad and arpeggio that loops without a seam.</summary>
     public static AudioClip MusicLoop => musicLoop.Value;
+    /// <summary>A bullet striking stone or metal: a sharp chip and a short ricochet whine.</summary>
+    public static AudioClip ImpactHard => impactHard.Value;
+    /// <summary>A bullet striking a person: a dull, low slap.</summary>
+    public static AudioClip ImpactBody => impactBody.Value;
 
     private static AudioClip Clip(string name, SynthBuffer b, float peak = 0.9f) => new(name, b.Normalised(peak), SynthBuffer.SampleRate);
 
@@ -84,6 +90,23 @@ public static class AudioSynth
         b.Tone(0, 0.12f, 420f, 300f, 0.6f, 0.0005f, 0.03f);                // body of the clack
         b.Tone(0, 0.06f, 2100f, 2050f, 0.25f, 0.0005f, 0.01f);
         return Clip("reload-end", b);
+    }
+
+    private static AudioClip MakeImpactHard()
+    {
+        var b = new SynthBuffer(0.45f, seed: 41);
+        b.NoiseBurst(0, 0.03f, 1.0f, 0.0003f, 0.006f, 10000f, 1800f);
+        b.NoiseBurst(0, 0.12f, 0.5f, 0.001f, 0.03f, 2500f, 200f);
+        b.Tone(0.01f, 0.35f, 3200f, 1900f, 0.18f, 0.01f, 0.12f);
+        return Clip("impact-hard", b, 0.8f);
+    }
+
+    private static AudioClip MakeImpactBody()
+    {
+        var b = new SynthBuffer(0.25f, seed: 42);
+        b.NoiseBurst(0, 0.08f, 1.0f, 0.0008f, 0.02f, 1400f, 60f);
+        b.Tone(0, 0.14f, 170f, 70f, 0.8f, 0.001f, 0.04f);
+        return Clip("impact-body", b, 0.8f);
     }
 
     private static AudioClip MakeUiClick()

@@ -65,6 +65,7 @@ public abstract class Component : EngineObject
     public List<T> GetComponents<T>() where T : class => GameObject.GetComponents<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren(into, includeInactive);
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);
 
@@ -99,4 +100,5 @@ public abstract class Component : EngineObject
 
     public static T? FindObjectOfType<T>() where T : class => Engine.Current.Objects.FindFirstOfType<T>();
     public static List<T> FindObjectsOfType<T>() where T : class => Engine.Current.Objects.FindAllOfType<T>();
+    public static void FindObjectsOfType<T>(List<T> into) where T : class => Engine.Current.Objects.FindAllOfType(into);
 }

@@ -324,13 +324,20 @@ internal sealed class ObjectRegistry
     public List<T> FindAllOfType<T>() where T : class
     {
         var list = new List<T>();
+        FindAllOfType(list);
+        return list;
+    }
+
+    /// <summary>The same search into a list the caller keeps (cleared first), for per-frame code that must not allocate.</summary>
+    public void FindAllOfType<T>(List<T> into) where T : class
+    {
+        into.Clear();
         foreach (var go in objects)
         {
             if (!go.ActiveInHierarchy) continue;
             foreach (var c in go.components)
-                if (c is T t && !c.IsDestroyed) list.Add(t);
+                if (c is T t && !c.IsDestroyed) into.Add(t);
         }
-        return list;
     }
 
     private void Call(Component c, Action<Component> call, string what)

@@ -21,8 +21,11 @@ public sealed class InputSnapshot
 
     public void CopyTo(InputSnapshot other)
     {
-        other.HeldKeys.Clear(); other.HeldKeys.UnionWith(HeldKeys);
-        other.HeldButtons.Clear(); other.HeldButtons.UnionWith(HeldButtons);
+        // Copied by hand: UnionWith walks its argument as an interface, which allocates every frame.
+        other.HeldKeys.Clear();
+        foreach (var key in HeldKeys) other.HeldKeys.Add(key);
+        other.HeldButtons.Clear();
+        foreach (var button in HeldButtons) other.HeldButtons.Add(button);
         other.Axes.Clear();
         foreach (var (k, v) in Axes) other.Axes[k] = v;
         Array.Copy(HeldPointerButtons, other.HeldPointerButtons, HeldPointerButtons.Length);

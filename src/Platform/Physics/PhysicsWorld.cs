@@ -218,6 +218,8 @@ public sealed class PhysicsWorld : IPhysicsWorld, IRaycaster
 
     private void SyncProxies()
     {
+        solids.RebuildIfGrown();
+        triggers.RebuildIfGrown();
         if (refitQueue.Count == 0) return;
         for (int i = 0; i < refitQueue.Count; i++)
         {

@@ -25,6 +25,9 @@ public sealed class SceneLoader
     public Scene ActiveScene { get; private set; } = new("", -1);
     public int SceneCount => buildList.Count;
 
+    /// <summary>Scenes activated so far; a reload of the same scene counts too.</summary>
+    public int LoadCount { get; private set; }
+
     public void SetBuildList(IEnumerable<SceneDefinition> scenes)
     {
         buildList.Clear();
@@ -121,6 +124,7 @@ public sealed class SceneLoader
         var def = buildList[index];
         engine.Objects.UnloadScene(ActiveScene);
         ActiveScene = new Scene(def.Name, index);
+        LoadCount++;
         engine.Objects.BeginDeferred();
         try { def.Build(); }
         catch (Exception e) { engine.Log.Error($"Building scene '{def.Name}' failed: {e}"); }

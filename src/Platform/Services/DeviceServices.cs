@@ -30,6 +30,9 @@ public sealed class DeviceServices(Log log)
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Takes a quit request back: for a tool that plays on (the monkey starts the game again).</summary>
+    public void CancelQuit() => QuitRequested = false;
+
     public void CountVibration() => Vibrations++;
 
     /// <summary>Opens <paramref name="address"/> if it is https on one of <paramref name="allowedHosts"/>; otherwise logs why not.</summary>

@@ -13,8 +13,9 @@ internal static class CanvasWalker
     public static void Collect(IReadOnlyList<Canvas> canvases, List<UIDrawItem> into)
     {
         into.Clear();
-        foreach (var canvas in canvases)
+        for (int c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             if (!canvas.IsActiveAndEnabled) continue;
             var screen = canvas.ScreenRect;
             Walk(canvas.GameObject, new Frame(screen, canvas.ScaleFactor, screen, 1f, true), into, isRoot: true);

@@ -18,6 +18,9 @@ public sealed class Image : Graphic
     /// <summary>Radial fills sweep clockwise on screen; false sweeps the other way.</summary>
     public bool fillClockwise = true;
 
+    /// <summary>Degrees (clockwise) a radial fill's start is turned from its origin; a turning arc changes it each frame.</summary>
+    public float fillStartDegrees;
+
     /// <summary>Keep a sprite's proportions inside the rectangle (centred).</summary>
     public bool preserveAspect;
 
@@ -46,12 +49,12 @@ public sealed class Image : Graphic
 
     /// <summary>
     /// The arc a radial fill shows, in screen degrees (0 at 3 o'clock, positive clockwise): it starts
-    /// at 12 o'clock (6 o'clock for <see cref="FillOrigin.End"/>) and sweeps 360 × fill, negative when
-    /// counter-clockwise.
+    /// at 12 o'clock (6 o'clock for <see cref="FillOrigin.End"/>), turned by <see cref="fillStartDegrees"/>,
+    /// and sweeps 360 × fill, negative when counter-clockwise.
     /// </summary>
     public (float StartDegrees, float SweepDegrees) RadialSweep()
     {
-        float start = fillOrigin == FillOrigin.End ? 90f : -90f;
+        float start = (fillOrigin == FillOrigin.End ? 90f : -90f) + fillStartDegrees;
         float sweep = 360f * fill;
         return (start, fillClockwise ? sweep : -sweep);
     }

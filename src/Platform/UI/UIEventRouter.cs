@@ -22,6 +22,8 @@ public sealed class UIEventRouter : IPointerRouter, IWidgetInput
 
     private readonly UISystem ui;
     private readonly Press press = new();
+    private readonly List<Button> shortcutPresses = new();
+    private readonly Stack<List<Component>> receivers = new();
     private Selectable? hovered;
     private Vector2 lastPosition;
 
@@ -103,13 +105,16 @@ public sealed class UIEventRouter : IPointerRouter, IWidgetInput
 
     private void RunShortcuts(InputState input)
     {
+        // Pressed buttons are gathered first: a press may add or remove buttons.
         var buttons = ui.Buttons;
         if (buttons.Count == 0) return;
         int lowest = LowestOrderTakingKeys();
-        foreach (var b in buttons.ToArray())
-            if (b.shortcut != KeyCode.None && input.GetKeyDown(b.shortcut)
-                && b.GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true } c && c.sortingOrder >= lowest)
-                b.Press();
+        shortcutPresses.Clear();
+        for (int i = 0; i < buttons.Count; i++)
+            if (buttons[i].shortcut != KeyCode.None && input.GetKeyDown(buttons[i].shortcut)) shortcutPresses.Add(buttons[i]);
+        for (int i = 0; i < shortcutPresses.Count; i++)
+            if (shortcutPresses[i].GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true } c && c.sortingOrder >= lowest) shortcutPresses[i].Press();
+        shortcutPresses.Clear();
     }
 
     /// <summary>The sort order from which canvases take keys: the topmost shown modal canvas's, else every order.</summary>
@@ -126,8 +131,11 @@ public sealed class UIEventRouter : IPointerRouter, IWidgetInput
     private static GameObject? HandlerAbove<T>(GameObject? start) where T : class
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is T && c.IsActiveAndEnabled) return t.GameObject;
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled) return t.GameObject;
+        }
         return null;
     }
 
@@ -141,11 +149,22 @@ public sealed class UIEventRouter : IPointerRouter, IWidgetInput
     private void Send<T>(GameObject? target, PointerEventData e, Action<T, PointerEventData> call) where T : class
     {
         if (target is null || !target.ActiveInHierarchy) return;
-        foreach (var c in target.Components.ToArray())
+        // A handler may add or remove components: walk a copy, from a small pool since a handler may send again.
+        var copy = receivers.Count > 0 ? receivers.Pop() : new List<Component>();
+        copy.AddRange(target.Components);
+        try
         {
-            if (c is not T handler || !c.IsActiveAndEnabled) continue;
-            try { call(handler, e); }
-            catch (Exception ex) { ui.Engine.Log.Error($"{typeof(T).Name} of {c.GetType().Name} on '{target.Name}' failed: {ex}"); }
+            foreach (var c in copy)
+            {
+                if (c is not T handler || !c.IsActiveAndEnabled) continue;
+                try { call(handler, e); }
+                catch (Exception ex) { ui.Engine.Log.Error($"{typeof(T).Name} of {c.GetType().Name} on '{target.Name}' failed: {ex}"); }
+            }
+        }
+        finally
+        {
+            copy.Clear();
+            receivers.Push(copy);
         }
     }
 

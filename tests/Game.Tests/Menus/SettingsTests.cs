@@ -35,14 +35,18 @@ public class SettingsTests
     }
 
     [Fact]
-    public void The_sensitivity_in_play_reaches_the_rifle_input()
+    public void In_a_mission_the_pause_slider_shows_the_saved_sensitivity_and_hands_a_change_to_the_rifle_input()
     {
-        using var mission = MissionRun.Story(1, more: () => PlayerPrefsManager.SetSensitivity(10));
+        using var mission = MissionRun.Story(1, more: () => PlayerPrefsManager.SetSensitivity(7.5f));
         var input = Platform.Core.Component.FindObjectOfType<Game.Combat.Rifle.FirstPersonInput>()!;
-        var slider = new Platform.Core.GameObject("Sensitivity").AddComponent<SenstivitySettings>();
-        PlayerPrefsManager.SetSensitivity(7.5f);
-        slider.Init();
+        var slider = mission.Session.sensitivity!.slider!;
+        Assert.Equal(8f, slider.value);
         Assert.Equal(1.5f, input.sensitivityVariable);
+
+        slider.value = 10;
+
+        Assert.Equal(10f, PlayerPrefsManager.GetSensitivity());
+        Assert.Equal(2f, input.sensitivityVariable);
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public class CompletionTests
     {
         using var run = MissionRun.Endless(EndlessMode.Prisoner);
         run.Confirm();
-        Assert.Equal("20 / 00", run.Session.survivalCountText!.text);
+        Assert.Equal("00 / 20", run.Session.survivalCountText!.text);
         var popUpLabel = run.Session.pointPopUp!.Transform.GetChild(0).GameObject;
         run.Session.EnemyKilled();
         run.Run(2);
@@ -76,7 +76,7 @@ public class CompletionTests
         run.RunGame(1);
         Assert.False(popUpLabel.ActiveInHierarchy, "the kill pop-up goes");
         for (int i = 1; i < 12; i++) run.Session.EnemyKilled();
-        Assert.Equal("20 / 12", run.Session.survivalCountText!.text);
+        Assert.Equal("12 / 20", run.Session.survivalCountText!.text);
 
         run.Session.LevelCompleted();
 

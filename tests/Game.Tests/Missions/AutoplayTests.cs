@@ -29,7 +29,7 @@ public sealed class AutoplayTests
     [InlineData(11)]
     [InlineData(12)]
     [InlineData(13)]
-    public void TheBotWinsTheMission(int k)
+    public void The_bot_wins_the_mission(int k)
     {
         using var run = new MissionRun();
         var result = BotPlay.Play(run, k);
@@ -42,7 +42,7 @@ public sealed class AutoplayTests
     }
 
     [Fact]
-    public void TheBotWinsStoryTwoByStoppingTheHelicopterAndTheBus()
+    public void The_bot_wins_story_two_by_stopping_the_helicopter_and_the_bus()
     {
         using var run = new MissionRun();
         var result = BotPlay.Play(run, () =>
@@ -63,7 +63,7 @@ public sealed class AutoplayTests
     }
 
     [Fact]
-    public void ShootingTheHostageFailsMissionOne()
+    public void Shooting_the_hostage_fails_mission_one()
     {
         using var run = new MissionRun();
         var result = BotPlay.Play(run, 1, AutoplayTargets.Named(BalconyCast.HostageName));

@@ -1,5 +1,4 @@
 using Game.Autoplay;
-using Game.Combat.Kit;
 using Game.Mission.Loading;
 using Game.Tests.Scenes;
 
@@ -12,16 +11,16 @@ internal static class BotPlay
     public const int FrameBudget = 60 * 180;
 
     /// <summary>Nobody to shoot: the bot confirms the briefing and watches the mission run its course.</summary>
-    public static readonly Func<IEnumerable<DamageComponent>> HoldFire = () => [];
+    public static readonly TargetFinder HoldFire = _ => { };
 
     /// <summary>A fresh profile, the bot's hand on the input, then the gameplay scene opened on mission <paramref name="k"/>, played to its end screen.</summary>
     /// <param name="targets">who to shoot; the mission's registered enemies when null</param>
     /// <param name="zones">where to aim on them; what the mission's rule asks when null</param>
-    public static AutoplayResult Play(MissionRun run, int k, Func<IEnumerable<DamageComponent>>? targets = null, int[]? zones = null) =>
+    public static AutoplayResult Play(MissionRun run, int k, TargetFinder? targets = null, int[]? zones = null) =>
         Play(run, () => MissionShortcut.Apply(k, null), $"mission {k}", targets, zones);
 
     /// <summary>The same on whatever mission <paramref name="choose"/> writes as the saved choice.</summary>
-    public static AutoplayResult Play(MissionRun run, Action choose, string mission, Func<IEnumerable<DamageComponent>>? targets = null, int[]? zones = null)
+    public static AutoplayResult Play(MissionRun run, Action choose, string mission, TargetFinder? targets = null, int[]? zones = null)
     {
         AutoplayResult? result = null;
         Autoplay.Autoplay.Install(run.Host.Engine, r => result = r, targets, zones);

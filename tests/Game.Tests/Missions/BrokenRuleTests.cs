@@ -44,7 +44,7 @@ public sealed class BrokenRuleTests
     [InlineData(11, CompoundCast.WorkerName, CompoundCast.GuardName + " 1")]
     [InlineData(12, HarbourCast.ClerkName, HarbourCast.BodyguardName + " 1")]
     [InlineData(13, SquareCast.OfficerName + " 2", SquareCast.GunmanName + " 1")]
-    public void ShootingABystanderFailsTheMission(int k, string bystander, string target)
+    public void Shooting_a_bystander_fails_the_mission(int k, string bystander, string target)
     {
         using var run = new MissionRun();
         var result = BotPlay.Play(run, k, AutoplayTargets.Named(bystander));
@@ -58,7 +58,7 @@ public sealed class BrokenRuleTests
     [Theory]
     [InlineData(4, MarketCast.BrokerName)]
     [InlineData(10, EmbassyCast.AgentName + " 1", EmbassyCast.AgentName + " 2", EmbassyCast.AgentName + " 3")]
-    public void ABodyShotWhereOnlyTheHeadCountsFailsTheMission(int k, params string[] targets)
+    public void A_body_shot_where_only_the_head_counts_fails_the_mission(int k, params string[] targets)
     {
         using var run = new MissionRun();
         var result = BotPlay.Play(run, k, zones: AimPoint.Anywhere);
@@ -71,7 +71,7 @@ public sealed class BrokenRuleTests
     }
 
     [Fact]
-    public void ACourierLeftWalkingReachesTheFarEndAndMissionNineFails()
+    public void A_courier_left_walking_reaches_the_far_end_and_mission_nine_fails()
     {
         using var run = new MissionRun();
         var result = BotPlay.Play(run, 9, AutoplayTargets.Named(BridgeCast.CourierName + " 1"));
@@ -86,7 +86,7 @@ public sealed class BrokenRuleTests
     [Theory]
     [InlineData(8, StationCast.OfficerName)]
     [InlineData(13, SquareCast.OfficerName)]
-    public void OfficersLeftInTheExchangeFallAsTheirBarsRunOutAndTheMissionFails(int k, string officer)
+    public void Officers_left_in_the_exchange_fall_as_their_bars_run_out_and_the_mission_fails(int k, string officer)
     {
         using var run = new MissionRun();
         var result = BotPlay.Play(run, k, BotPlay.HoldFire);
@@ -98,7 +98,7 @@ public sealed class BrokenRuleTests
     }
 
     [Fact]
-    public void TheCourierLetGoGetsIntoHisCarAndMissionFiveFails()
+    public void The_courier_let_go_gets_into_his_car_and_mission_five_fails()
     {
         using var run = new MissionRun();
         var result = BotPlay.Play(run, 5, BotPlay.HoldFire);
@@ -110,7 +110,7 @@ public sealed class BrokenRuleTests
     }
 
     [Fact]
-    public void TheBankerLetGoReachesHisDoorAndMissionSixFails()
+    public void The_banker_let_go_reaches_his_door_and_mission_six_fails()
     {
         using var run = new MissionRun();
         var result = BotPlay.Play(run, 6, BotPlay.HoldFire);

@@ -37,7 +37,7 @@ public sealed class LevelScriptTests : IDisposable
     [Theory]
     [InlineData(true, LevelOne.CompletionDelaySeconds, MissionOutcome.Completed)]
     [InlineData(false, LevelOne.FailureDelaySeconds, MissionOutcome.Failed)]
-    public void MissionOneEndsByWhoFallsAndTheOtherTakesItsFinishedPose(bool kidnapperFalls, float delay, MissionOutcome outcome)
+    public void Mission_one_ends_by_who_falls_and_the_other_takes_its_finished_pose(bool kidnapperFalls, float delay, MissionOutcome outcome)
     {
         var (script, kidnapper, hostage) = MissionOne();
         var (victim, survivor) = kidnapperFalls ? (kidnapper, hostage) : (hostage, kidnapper);
@@ -53,7 +53,7 @@ public sealed class LevelScriptTests : IDisposable
     }
 
     [Fact]
-    public void MissionOneWithItsRegistryCompletesOnTheScriptsDelayNotTheRegistrys()
+    public void Mission_one_with_its_registry_completes_on_the_scripts_delay_not_the_registrys()
     {
         f.Registry();
         var (_, kidnapper, _) = MissionOne();
@@ -64,7 +64,7 @@ public sealed class LevelScriptTests : IDisposable
     }
 
     [Fact]
-    public void MissionOneKillingTheHostageJustAfterTheKidnapperStillFails()
+    public void Mission_one_killing_the_hostage_just_after_the_kidnapper_still_fails()
     {
         var (script, kidnapper, hostage) = MissionOne();
         f.Hit(kidnapper, BodyZone.Body);
@@ -77,7 +77,7 @@ public sealed class LevelScriptTests : IDisposable
     }
 
     [Fact]
-    public void MissionTwoCompletesOnceTheDealerFalls()
+    public void Mission_two_completes_once_the_dealer_falls()
     {
         var dealer = f.Character(CharacterRole.Target, new Vector3(0, 0, 20), "Dealer");
         var script = new GameObject("Mission 02").AddComponent<LevelTwo>(s => s.enemy = dealer);

@@ -88,8 +88,14 @@ public sealed class PlayerPrefsManagerTests
         { "Cash", 100, PlayerPrefsManager.SetCash, 0, 100 },
         { "Cash", null, PlayerPrefsManager.DeductCash, 30, -30 },
         { "Cash", 10, PlayerPrefsManager.DeductCash, 30, -20 },
-        { "Cash", int.MaxValue, PlayerPrefsManager.SetCash, 1, int.MinValue },
-        { "Cash", int.MinValue, PlayerPrefsManager.DeductCash, 1, int.MaxValue },
+        // A reward on a balance near the largest int saturates instead of wrapping to a debt.
+        { "Cash", int.MaxValue, PlayerPrefsManager.SetCash, 1, int.MaxValue },
+        { "Cash", int.MaxValue - 100, PlayerPrefsManager.SetCash, 300, int.MaxValue },
+        { "Cash", int.MinValue, PlayerPrefsManager.DeductCash, 1, int.MinValue },
+        { "Cash", 5, PlayerPrefsManager.DeductCash, int.MinValue, int.MaxValue },
+        { "Cash", int.MinValue, PlayerPrefsManager.SetCash, 300, int.MinValue + 300 },
+        { "EnemyKilled", int.MaxValue, PlayerPrefsManager.SetEnemyKilled, 1, int.MaxValue },
+        { "Headshot", int.MinValue, PlayerPrefsManager.SetHeadshot, -1, int.MinValue },
         { "EnemyKilled", 4, PlayerPrefsManager.SetEnemyKilled, 1, 5 },
         { "Headshot", null, PlayerPrefsManager.SetHeadshot, 2, 2 },
         { "Headshot", 7, PlayerPrefsManager.SetHeadshot, -3, 4 },
@@ -97,7 +103,7 @@ public sealed class PlayerPrefsManagerTests
 
     [Theory]
     [MemberData(nameof(AddingSetters))]
-    public void The_adding_setters_combine_with_the_stored_value_without_range_checks(
+    public void The_adding_setters_combine_with_the_stored_value_saturating_at_the_int_range(
         string key, int? before, Action<int> setter, int argument, int after)
     {
         using var host = new HeadlessHost();

@@ -1,9 +1,12 @@
+using Game.Menus;
+using Game.Scenes;
 using Game.Scenes.Startup;
 using Game.Services;
 using Game.Services.Networks;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Diagnostics;
+using Platform.Scenes;
 using Platform.Timing;
 using static Game.Tests.Services.AdsPlay;
 
@@ -53,6 +56,20 @@ public class AdNetworkTests
         Assert.Null(manager.interstitialAd);
         Assert.Null(manager.rewardedAd);
         Assert.DoesNotContain(run.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void An_initialisation_that_completes_after_start_up_is_gone_serves_the_menus()
+    {
+        using var run = new MissionRun(withServices: false, ads: TestAdSettings.Instant() with { InitSeconds = 3 });
+        run.Host.Engine.Scenes.LoadImmediately(GameScenes.StartupIndex);
+        run.Host.RunUntil(() => SceneManager.GetActiveScene().Name == MenusScene.Name, maxFrames: 1000);
+        Assert.Null(Ads.rewardedAd); // still initialising
+
+        run.Host.WaitForFirstNetwork();
+
+        Assert.NotNull(Ads.interstitialAd);
+        Assert.Equal(MenusScene.Name, SceneManager.GetActiveScene().Name);
     }
 
     [Fact]

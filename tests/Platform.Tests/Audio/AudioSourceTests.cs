@@ -23,7 +23,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void AnInactiveSourceIsSilentAndBecomingInactiveStopsIt()
+    public void An_inactive_source_is_silent_and_becoming_inactive_stops_it()
     {
         var s = MakeSource();
         s.Play();
@@ -39,7 +39,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void PlayOnAwakeStartsAgainEachTimeTheObjectIsShown()
+    public void Play_on_awake_starts_again_each_time_the_object_is_shown()
     {
         var s = MakeSource(s => { s.playOnAwake = true; s.loop = true; });
         Assert.True(s.isPlaying);
@@ -50,7 +50,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void AOneShotEndsAfterItsLengthWhileALoopWrapsAround()
+    public void A_one_shot_ends_after_its_length_while_a_loop_wraps_around()
     {
         var shot = MakeSource();
         shot.PlayOneShot(oneSecond);
@@ -67,7 +67,7 @@ public sealed class AudioSourceTests : IDisposable
     [Theory]
     [InlineData(2f, 0.45f, 0.55f)]
     [InlineData(0.5f, 1.95f, 2.05f)]
-    public void PitchChangesHowLongAClipLasts(float pitch, float stillPlayingAt, float doneBy)
+    public void Pitch_changes_how_long_a_clip_lasts(float pitch, float stillPlayingAt, float doneBy)
     {
         var s = MakeSource(s => s.pitch = pitch);
         s.Play();
@@ -78,7 +78,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void SoundGoesOnWhileTheGameIsPaused()
+    public void Sound_goes_on_while_the_game_is_paused()
     {
         var s = MakeSource();
         s.Play();
@@ -88,7 +88,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void OneShotsLayerOverTheMainClipAndStopEndsThemAll()
+    public void One_shots_layer_over_the_main_clip_and_stop_ends_them_all()
     {
         var s = MakeSource();
         s.Play();
@@ -100,7 +100,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void AClipPlayedAtAPointGoesAwayWhenItEnds()
+    public void A_clip_played_at_a_point_goes_away_when_it_ends()
     {
         AudioSource.PlayClipAtPoint(oneSecond, new System.Numerics.Vector3(5, 0, 0));
         host.RunFrame(Frame);

@@ -24,7 +24,7 @@ public sealed class AudioSynthTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void ClipsAreAudibleBoundedAndOfTheirLength(string name, float minSeconds, float maxSeconds)
+    public void Clips_are_audible_bounded_and_of_their_length(string name, float minSeconds, float maxSeconds)
     {
         var clip = Get(name);
         Assert.InRange(clip.Length, minSeconds, maxSeconds);
@@ -41,7 +41,7 @@ public sealed class AudioSynthTests
     }
 
     [Fact]
-    public void TheMusicLoopHasNoClickWhereItWraps()
+    public void The_music_loop_has_no_click_where_it_wraps()
     {
         var s = AudioSynth.MusicLoop.Samples;
         float jump = MathF.Abs(s[^1] - s[0]);
@@ -51,7 +51,7 @@ public sealed class AudioSynthTests
     }
 
     [Fact]
-    public void ThePcmFormIsTheSameSoundInSixteenBits()
+    public void The_pcm_form_is_the_same_sound_in_sixteen_bits()
     {
         var clip = AudioSynth.UiClick;
         var pcm = clip.ToPcm16();

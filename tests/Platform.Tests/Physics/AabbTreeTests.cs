@@ -60,4 +60,52 @@ public sealed class AabbTreeTests : IDisposable
             Assert.All(found, c => Assert.True(tree.FatBounds(items.First(e => e.Item == c).Id).Intersects(query)));
         }
     }
+
+    private struct AllLeaves : ITreeRayVisitor
+    {
+        public List<Collider> Seen;
+
+        public float Visit(Collider c, float maxDistance)
+        {
+            Seen.Add(c);
+            return maxDistance;
+        }
+    }
+
+    [Fact]
+    public void A_rebuild_keeps_every_proxy_and_its_id_and_rays_reach_the_same_leaves()
+    {
+        var random = new System.Random(11);
+        var tree = new AabbTree();
+        var owner = new GameObject("Owner");
+        var items = new List<(BoxCollider Item, int Id, Bounds Box)>();
+        for (int i = 0; i < 600; i++)
+        {
+            // Inserted street by street, the order that pairs leaves poorly.
+            var box = new Bounds(new Vector3(i % 30 * 40, random.Next(0, 30), i / 30 * 40), new Vector3(random.Next(1, 25)));
+            var item = owner.AddComponent<BoxCollider>();
+            items.Add((item, tree.CreateProxy(box, item), box));
+        }
+        var rays = Enumerable.Range(0, 200).Select(_ => (From: new Vector3(random.Next(-100, 1300), 60, -200),
+            Direction: Vector3.Normalize(new Vector3(random.Next(-50, 50), -random.Next(1, 40), 100)))).ToList();
+        List<HashSet<Collider>> Walk() => rays.Select(r =>
+        {
+            var visitor = new AllLeaves { Seen = new() };
+            tree.Raycast(r.From, r.Direction, float.PositiveInfinity, ref visitor);
+            return visitor.Seen.ToHashSet();
+        }).ToList();
+        var before = Walk();
+
+        tree.Rebuild();
+
+        Assert.True(tree.IsConsistent());
+        Assert.Equal(600, tree.Count);
+        Assert.All(items, e => Assert.True(tree.FatBounds(e.Id).Contains(e.Box)));
+        var after = Walk();
+        for (int i = 0; i < rays.Count; i++) Assert.True(before[i].SetEquals(after[i]), $"ray {i} reached other leaves after the rebuild");
+        tree.MoveProxy(items[0].Id, new Bounds(new Vector3(5000, 0, 5000), Vector3.One));
+        tree.DestroyProxy(items[1].Id);
+        Assert.True(tree.IsConsistent());
+        Assert.Equal(599, tree.Count);
+    }
 }

@@ -23,7 +23,7 @@ public sealed class CameraTests : IDisposable
     [Theory]
     [InlineData(60f)]
     [InlineData(2f)]
-    public void RaysThroughTheScreenSpanTheFieldOfView(float fov)
+    public void Rays_through_the_screen_span_the_field_of_view(float fov)
     {
         var cam = MakeCamera(fov, new Vector3(3, 2, -5), new Vector3(10, 40, 0));
         var centre = cam.ScreenPointToRay(new Vector2(Width / 2f, Height / 2f));
@@ -43,7 +43,7 @@ public sealed class CameraTests : IDisposable
     [InlineData(60f, 0, 0, 3)]
     [InlineData(60f, 1279, 719, 250)]
     [InlineData(2f, 100, 600, 147)]
-    public void ScreenToWorldAndBackReturnsTheSamePixelAndDepth(float fov, float x, float y, float depth)
+    public void Screen_to_world_and_back_returns_the_same_pixel_and_depth(float fov, float x, float y, float depth)
     {
         var cam = MakeCamera(fov, new Vector3(-4, 10, 7), new Vector3(-5, 200, 0));
         var world = cam.ScreenToWorldPoint(new Vector3(x, y, depth));
@@ -52,7 +52,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void AtFovTwoAPersonAt147MetresFillsAboutAFifthOfTheScreenHeight()
+    public void At_fov_two_a_person_at_147_metres_fills_about_a_fifth_of_the_screen_height()
     {
         var cam = MakeCamera(2f, Vector3.Zero, Vector3.Zero);
         var feet = cam.WorldToScreenPoint(new Vector3(0, -0.9f, 147));
@@ -62,7 +62,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void MainIsTheFirstEnabledCameraTaggedMainCamera()
+    public void Main_is_the_first_enabled_camera_tagged_main_camera()
     {
         var other = MakeCamera(60, Vector3.Zero, Vector3.Zero, tag: "Untagged");
         var first = MakeCamera(60, Vector3.Zero, Vector3.Zero);
@@ -76,7 +76,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void CamerasDrawInOrderOfDepth()
+    public void Cameras_draw_in_order_of_depth()
     {
         var top = MakeCamera(60, Vector3.Zero, Vector3.Zero);
         top.depth = 5;

@@ -6,7 +6,7 @@ namespace Platform.Tests.Rendering;
 public sealed class MeshCombinerTests
 {
     [Fact]
-    public void PartsArePlacedPaintedAndKeepTheirTriangles()
+    public void Parts_are_placed_painted_and_keep_their_triangles()
     {
         var box = MeshGenerator.Box(1, 1, 1);
         var red = new Color(1, 0, 0);
@@ -28,7 +28,7 @@ public sealed class MeshCombinerTests
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
-    public void TrianglesStillFaceOutAfterAMirroringPlacement(float mirror)
+    public void Triangles_still_face_out_after_a_mirroring_placement(float mirror)
     {
         var combined = MeshCombiner.Combine([new MeshPart(MeshGenerator.Sphere(0.5f, 6, 8), Matrix4x4.CreateScale(mirror, 1, 1), Color.White)]);
         var v = combined.Vertices;

@@ -18,7 +18,7 @@ public sealed class MeshGeneratorTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void ShapesHaveTheirVerticesSizeAndUnitNormals(string name, Mesh mesh, int vertices, Vector3 size)
+    public void Shapes_have_their_vertices_size_and_unit_normals(string name, Mesh mesh, int vertices, Vector3 size)
     {
         Assert.Equal(vertices, mesh.VertexCount);
         Assert.Equal(mesh.VertexCount, mesh.Normals.Length);
@@ -30,7 +30,7 @@ public sealed class MeshGeneratorTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void EveryTriangleFacesTheWayItsNormalsPoint(string name, Mesh mesh, int vertices, Vector3 size)
+    public void Every_triangle_faces_the_way_its_normals_point(string name, Mesh mesh, int vertices, Vector3 size)
     {
         _ = vertices; _ = size;
         var v = mesh.Vertices;
@@ -49,7 +49,7 @@ public sealed class MeshGeneratorTests
     [InlineData("sphere")]
     [InlineData("capsule")]
     [InlineData("cylinder")]
-    public void ClosedShapesFaceOutwards(string name)
+    public void Closed_shapes_face_outwards(string name)
     {
         var mesh = (Mesh)Shapes.First(row => (string)row[0] == name)[1];
         for (int i = 0; i < mesh.VertexCount; i++)
@@ -57,11 +57,11 @@ public sealed class MeshGeneratorTests
     }
 
     [Fact]
-    public void AQuadFacesACameraLookingAlongPlusZ() =>
+    public void A_quad_faces_a_camera_looking_along_plus_z() =>
         Assert.All(MeshGenerator.Quad().Normals, n => Assert.Equal(-Vector3.UnitZ, n));
 
     [Fact]
-    public void TooLittleDetailIsRefused()
+    public void Too_little_detail_is_refused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => MeshGenerator.Sphere(1, 1, 8));
         Assert.Throws<ArgumentOutOfRangeException>(() => MeshGenerator.Cylinder(1, 1, 2));

@@ -5,7 +5,7 @@ namespace Platform.Tests.Rendering;
 public sealed class ProceduralTextureTests
 {
     [Fact]
-    public void NoiseStaysBetweenItsColoursRepeatsFromItsSeedAndTiles()
+    public void Noise_stays_between_its_colours_repeats_from_its_seed_and_tiles()
     {
         var dark = Color.FromBytes(20, 30, 40);
         var light = Color.FromBytes(200, 210, 220);
@@ -24,7 +24,7 @@ public sealed class ProceduralTextureTests
     }
 
     [Fact]
-    public void WindowGridMarksGlassInAlpha()
+    public void Window_grid_marks_glass_in_alpha()
     {
         var t = ProceduralTextures.WindowGrid(128, 128, Color.FromBytes(230, 210, 180), Color.FromBytes(50, 60, 80), 2, 2);
         Assert.Equal(1f, t.GetPixel(2, 2).A, 2);            // wall at the cell's corner
@@ -32,7 +32,7 @@ public sealed class ProceduralTextureTests
     }
 
     [Fact]
-    public void CamoUsesOnlyItsPalette()
+    public void Camo_uses_only_its_palette()
     {
         Color[] palette = [Color.FromBytes(60, 70, 40), Color.FromBytes(110, 100, 70), Color.FromBytes(30, 30, 25)];
         var t = ProceduralTextures.Camo(64, palette);
@@ -42,7 +42,7 @@ public sealed class ProceduralTextureTests
     }
 
     [Fact]
-    public void StripesAlternate()
+    public void Stripes_alternate()
     {
         var t = ProceduralTextures.Stripes(64, Color.Black, Color.White, stripeCount: 4);
         Assert.Equal(Color.Black, t.GetPixel(0, 10));

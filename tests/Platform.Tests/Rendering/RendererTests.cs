@@ -18,7 +18,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void ChangingARenderersOwnMaterialLeavesTheSharedOneAndItsNeighboursAlone()
+    public void Changing_a_renderers_own_material_leaves_the_shared_one_and_its_neighbours_alone()
     {
         var shared = new Material(Color.White, "paint");
         var a = MakeRenderer(shared);
@@ -32,7 +32,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void ACopyOfARendererGetsItsOwnMaterialWhenItAsks()
+    public void A_copy_of_a_renderer_gets_its_own_material_when_it_asks()
     {
         var original = MakeRenderer(new Material(Color.White));
         var mine = original.material!;
@@ -43,7 +43,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void BoundsFollowThePlacement()
+    public void Bounds_follow_the_placement()
     {
         var r = MakeRenderer(new Material());
         r.Transform.Position = new Vector3(10, 0, 0);
@@ -54,7 +54,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void MaterialChangesBumpTheVersionAndUnknownPropertiesAreRefused()
+    public void Material_changes_bump_the_version_and_unknown_properties_are_refused()
     {
         var m = new Material();
         int before = m.Version;

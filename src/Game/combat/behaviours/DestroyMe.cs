@@ -1,5 +1,5 @@
 using Game.Combat.Characters;
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Game.Save;
 using Platform.Core;
 using Platform.Physics;
@@ -25,7 +25,7 @@ public sealed class DestroyMe : Component, ITriggerReceiver
         var entering = other.GameObject;
         if (entering.CompareTag(ZombieTag))
         {
-            if (GameStateManager.instance != null) GameStateManager.instance.LevelFailed(ZombieFailureDelaySeconds);
+            MissionLink.Events?.LevelFailed(ZombieFailureDelaySeconds);
         }
         if (entering.CompareTag(PrisonerTag) && PlayerPrefsManager.GetPrisonerMode() == 1)
         {

@@ -1,4 +1,4 @@
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Platform.Core;
 using Platform.Paths;
 
@@ -19,6 +19,6 @@ public sealed class EscapeFailsMission : Component
 
     private static void FailMission(int delaySeconds)
     {
-        if (GameStateManager.instance != null) GameStateManager.instance.LevelFailed(delaySeconds);
+        MissionLink.Events?.LevelFailed(delaySeconds);
     }
 }

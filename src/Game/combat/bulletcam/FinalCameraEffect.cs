@@ -1,6 +1,5 @@
 using Game.Combat.Characters;
 using Game.Combat.Kit;
-using Game.Mission.Session;
 using Platform.Core;
 using Platform.Timing;
 
@@ -69,7 +68,7 @@ public sealed class FinalCameraEffect : Component, IFinalCamera, IPlayerViewRetu
         CancelInvoke(nameof(ReturnIfTheHitKilledNobody));
         ClearFinalCamera();
         if (MissionState.HasEnded) return;
-        var session = GameStateManager.instance;
+        var session = MissionLink.View;
         if (session != null)
         {
             session.ShowGameplay();

@@ -1,5 +1,5 @@
+using Game.Combat.Kit;
 using Game.Combat.Rifle;
-using Game.Mission.Session;
 using Game.Options;
 using Game.Save;
 using Platform.Core;
@@ -46,7 +46,7 @@ public sealed class LastBulletEffect : Component, ILateUpdatable
     {
         Time.TimeScale = startTimeValue;
         ShowCurrentGun();
-        var session = GameStateManager.instance;
+        var session = MissionLink.View;
         if (session == null) return;
         session.HideGameplay();
         session.HidePlayerCameras();

@@ -1,4 +1,4 @@
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Platform.Core;
 
 namespace Game.Combat.Characters;
@@ -37,7 +37,7 @@ public sealed class EnemyManager : Component
         currentEnemies.Remove(human);
         if (currentEnemies.Count == 0)
         {
-            if (GameStateManager.instance != null) GameStateManager.instance.LevelCompleted(CompletionDelaySeconds);
+            MissionLink.Events?.LevelCompleted(CompletionDelaySeconds);
         }
         else
         {
@@ -48,8 +48,9 @@ public sealed class EnemyManager : Component
     /// <summary>A civilian died: the play screen goes at once and the mission fails shortly after.</summary>
     public void CivilianKilled(GameObject human)
     {
-        if (GameStateManager.instance == null) return;
-        GameStateManager.instance.HideGameplay();
-        GameStateManager.instance.LevelFailed(CivilianFailureDelaySeconds);
+        var mission = MissionLink.Events;
+        if (mission == null) return;
+        mission.HideGameplay();
+        mission.LevelFailed(CivilianFailureDelaySeconds);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Game.Mission.Session;
 using Platform.Audio;
 using Platform.Core;
 using Platform.UI;
@@ -58,7 +57,7 @@ public sealed class EnemyShoot : Component
 
     public void PoliceShoot()
     {
-        if (ShowMuzzle() && myHealth != null && GameStateManager.isGameRunning) myHealth.value -= damageToPolice;
+        if (ShowMuzzle() && myHealth != null && MissionLink.IsPlaying) myHealth.value -= damageToPolice;
         PlayShot();
         if (myHealth != null && myHealth.value == 0 && damagaMan != null)
             damagaMan.ApplyDamage(FallDamage, Vector3.Zero, null, 0f, BodyZone.Body);

@@ -1,4 +1,4 @@
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Platform.Core;
 
 namespace Game.Combat.Characters;
@@ -14,7 +14,7 @@ public sealed class WaitForPlay : Component, IUpdatable
 
     public void Update()
     {
-        if (!GameStateManager.isGameRunning) return;
+        if (!MissionLink.IsPlaying) return;
         foreach (var c in components)
             if (c != null) c.Enabled = true;
         Enabled = false;

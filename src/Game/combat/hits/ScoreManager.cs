@@ -59,15 +59,19 @@ public sealed class ScoreManager : Component, IUpdatable, IOverlayDrawer
         label.fontSize = 35;
         label.textColor = Color.Black;
         label.alignment = TextAnchor.MiddleLeft;
-        GUI.Label(new Rect(20, 20, 300, 40), "SCORE " + Score.ToString(CultureInfo.InvariantCulture));
+        GUI.Label(new Rect(20, 20, 300, 40), scoreText.For(Score));
         label.fontSize = 20;
-        GUI.Label(new Rect(20, 60, 300, 40), "BEST " + Whole(BestDistance) + " M.");
+        GUI.Label(new Rect(20, 60, 300, 40), bestText.For((int)MathF.Floor(BestDistance)));
         if (!showdistance) return;
         label.fontSize = 35;
         label.alignment = TextAnchor.MiddleCenter;
         var centre = new Rect(Screen.Width * 0.5f - 150, Screen.Height * 0.5f - 50, 300, 100);
-        GUI.Label(centre, hitType + " " + Whole(lastestDistance) + " M.\n+" + scorePlus.ToString(CultureInfo.InvariantCulture));
+        GUI.Label(centre, killText.For((hitType, (int)MathF.Floor(lastestDistance), scorePlus)));
     }
 
-    private static string Whole(float metres) => MathF.Floor(metres).ToString("0", CultureInfo.InvariantCulture);
+    // Drawn every frame; formatted only when what they show changes.
+    private readonly ShownValue<int> scoreText = new(static score => "SCORE " + score.ToString(CultureInfo.InvariantCulture));
+    private readonly ShownValue<int> bestText = new(static metres => "BEST " + metres.ToString(CultureInfo.InvariantCulture) + " M.");
+    private readonly ShownValue<(string Zone, int Metres, int Points)> killText =
+        new(static k => k.Zone + " " + k.Metres.ToString(CultureInfo.InvariantCulture) + " M.\n+" + k.Points.ToString(CultureInfo.InvariantCulture));
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Game.Combat.Characters;
-using Game.Mission.Session;
 using Game.Save;
 using Game.Services;
 using Platform.Animation;
@@ -31,7 +30,7 @@ public sealed class DamageComponent : Component, IUpdatable
     /// Seconds the marker arrow of an enemy stays up after the character starts (the first seconds
     /// of play): long enough to find it at 1× and bring the scope onto it.
     /// </summary>
-    public const float ArrowShowSeconds = 8f;
+    public const float ArrowShowSeconds = 12f;
 
     /// <summary>Seconds a character that was swapped for a dead body stays (hidden) before it is destroyed.</summary>
     public const float SwappedCharacterLifetimeSeconds = 1f;
@@ -163,8 +162,7 @@ public sealed class DamageComponent : Component, IUpdatable
         PlayerPrefsManager.SetEnemyKilled(1);
         if (EnemyManager.instance != null) EnemyManager.instance.EnemyKilled(GameObject);
         if (PlayServices.instance != null) PlayServices.instance.Leaderboard_HeadShots(PlayerPrefsManager.GetEnemyKilled());
-        if ((PlayerPrefsManager.GetPrisonerMode() == 1 || PlayerPrefsManager.GetZombieMode() == 1) && GameStateManager.instance != null)
-            GameStateManager.instance.EnemyKilled();
+        if (PlayerPrefsManager.GetPrisonerMode() == 1 || PlayerPrefsManager.GetZombieMode() == 1) MissionLink.Events?.EnemyKilled();
     }
 
     private void SwapForDeadBody()

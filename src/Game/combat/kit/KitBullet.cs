@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Combat.Impacts;
 using Platform.Core;
 using Platform.Physics;
 using Platform.Timing;
@@ -8,7 +9,8 @@ namespace Game.Combat.Kit;
 /// <summary>
 /// The shooter kit's bullet. Created at the shot origin facing along the view, it flies every
 /// physics step at <see cref="Speed"/> with a slight drop, testing the stretch ahead with a ray.
-/// At the first collider it strikes it stops: a bullet-following camera riding on it ends; if the
+/// At the first collider it strikes it stops and leaves its impact (a puff and a sound; on a person
+/// also the hit marker): a bullet-following camera riding on it ends; if the
 /// collider carries a <see cref="HitReceiver"/>, a bullet with <see cref="FinalCamera"/> set hands
 /// the struck node to the mission's final camera (once), the struck character stops on its path,
 /// and the receiver's
@@ -91,6 +93,7 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
         spent = true;
         EndActionCameras();
         var receiver = hit.Collider.GetComponent<HitReceiver>();
+        BulletImpacts.Show(hit, person: receiver != null);
         if (receiver != null)
         {
             HandOverToFinalCamera(hit.Transform);

@@ -36,7 +36,7 @@ public sealed class FirstPersonInput : Component, IUpdatable
     /// <summary>The zoom slider's settings, taken from the play screen each time the rig becomes active.</summary>
     public SliderSettings? sliderSettings;
 
-    /// <summary>Look-sensitivity factor: the saved "Sensitivity" over 5.</summary>
+    /// <summary>Look-sensitivity factor: the saved "Sensitivity", within the settings slider's range, over 5.</summary>
     public float sensitivityVariable;
 
     /// <summary>The play screen's breath control (taken with the slider): breath is held while it is pressed.</summary>
@@ -54,7 +54,7 @@ public sealed class FirstPersonInput : Component, IUpdatable
     {
         fpsController ??= GetComponent<FirstPersonController>();
         gunHolder ??= GetComponent<GunHolder>();
-        sensitivityVariable = PlayerPrefsManager.GetSensitivity() / 5f;
+        SetSensitivity(PlayerPrefsManager.GetSensitivity());
     }
 
     protected override void OnEnable()
@@ -66,8 +66,8 @@ public sealed class FirstPersonInput : Component, IUpdatable
         lungs ??= overlays.lungs;
     }
 
-    /// <summary>Called by the sensitivity setting.</summary>
-    public void SetSensitivity(float value) => sensitivityVariable = value / 5f;
+    /// <summary>Called by the sensitivity setting; a value outside the slider's range is clamped into it.</summary>
+    public void SetSensitivity(float value) => sensitivityVariable = SensitivityRange.Clamp(value) / 5f;
 
     public void Update()
     {

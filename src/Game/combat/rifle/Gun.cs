@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Combat.BulletCam;
 using Game.Combat.Kit;
-using Game.Mission.Session;
+using Game.Combat.Pool;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
@@ -229,7 +229,7 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
         var outcome = cycle.Shoot(Time.GameTime);
         if (outcome == ShotOutcome.NotReady) return;
         if (outcome == ShotOutcome.Fired) Fire();
-        if (GameStateManager.instance != null) GameStateManager.instance.AlertPublic();
+        MissionLink.Events?.AlertPublic();
     }
 
     /// <summary>Selects or puts away the rifle: shown or hidden, unzoomed, dropped a unit below rest to glide back up.</summary>
@@ -296,29 +296,29 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
 
     private void PlayCycleEvents(CycleEvents events, IRifleAnimation animation)
     {
-        if (events.HasFlag(CycleEvents.BoltStarted))
+        if ((events & CycleEvents.BoltStarted) != 0)
         {
             animation.StartBolt();
             FeelIfZoomed(new Vector3(0, 0, 20), 0.2f);
             Play(SoundBoltStart);
         }
-        if (events.HasFlag(CycleEvents.CaseEjected))
+        if ((events & CycleEvents.CaseEjected) != 0)
         {
             EjectCase();
             FeelIfZoomed(new Vector3(0, 0, -5), 0.1f);
         }
-        if (events.HasFlag(CycleEvents.BoltEnded))
+        if ((events & CycleEvents.BoltEnded) != 0)
         {
             Play(SoundBoltEnd);
             animation.EndBolt();
         }
-        if (events.HasFlag(CycleEvents.ReloadStarted))
+        if ((events & CycleEvents.ReloadStarted) != 0)
         {
             animation.StartReload();
             Zooming = false;
             Play(SoundReloadStart);
         }
-        if (events.HasFlag(CycleEvents.ReloadEnded))
+        if ((events & CycleEvents.ReloadEnded) != 0)
         {
             Play(SoundReloadEnd);
             animation.EndReload();
@@ -376,16 +376,25 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
         Destroy(flash, MuzzleFlashSeconds);
     }
 
+    /// <summary>
+    /// Throws a spent case out of the ejection port: a ready one from the object pool when it keeps
+    /// cases of this name (parked again when its time is up), else a new copy that is destroyed then.
+    /// </summary>
     private void EjectCase()
     {
         if (Shell == null || ShellSpawn == null) return;
-        var shell = Instantiate(Shell, ShellSpawn.Position, ShellSpawn.Rotation);
+        var pool = ObjectPool.instance;
+        var pooled = pool != null ? pool.GetObjectForType(Shell.Name, onlyPooled: true, ShellSpawn.Position, ShellSpawn.Rotation) : null;
+        var shell = pooled ?? Instantiate(Shell, ShellSpawn.Position, ShellSpawn.Rotation);
         if (shell.GetComponent<Rigidbody>() is { } body)
         {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
             body.AddForce(ShellSpawn.Right * 2);
             body.AddTorque(new Vector3(Platform.Services.Random.Range(0f, 360f), Platform.Services.Random.Range(0f, 360f), Platform.Services.Random.Range(0f, 360f)) * 10);
         }
-        Destroy(shell, CaseSeconds);
+        if (pooled != null) pool!.PoolObject(pooled, CaseSeconds);
+        else Destroy(shell, CaseSeconds);
     }
 
     private void Play(AudioClip? clip)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Save;
 using Platform.Core;
+using Platform.Diagnostics;
 using Platform.Rendering;
 
 namespace Game.Combat.Rifle;
@@ -8,7 +9,8 @@ namespace Game.Combat.Rifle;
 /// <summary>
 /// The player rig's rifles, in the order of the rifle selection, with the one in the player's
 /// hands. On its first frame it hands every rifle the view camera and selects the rifle saved in
-/// "CurrentlySelectedPlayer"; afterwards only <see cref="SwitchGun(int)"/> changes it. Commands
+/// "CurrentlySelectedPlayer" (a saved index that is not one of its rifles falls back to the first
+/// owned rifle, written back); afterwards only <see cref="SwitchGun(int)"/> changes it. Commands
 /// go to the current rifle and are skipped while there is none.
 /// </summary>
 public sealed class GunHolder : Component
@@ -31,7 +33,21 @@ public sealed class GunHolder : Component
             gun.NormalCamera = FPScamera;
             gun.fovTemp = FPScamera.fieldOfView;
         }
-        SwitchGun(PlayerPrefsManager.GetCurrentlySelectedPlayer());
+        SwitchGun(SavedRifle());
+    }
+
+    /// <summary>
+    /// The saved rifle, or, when the saved index is none of the rifles here (left the player with
+    /// no rifle and no scope), the first one owned, or the first one, which is then saved.
+    /// </summary>
+    private int SavedRifle()
+    {
+        int saved = PlayerPrefsManager.GetCurrentlySelectedPlayer();
+        if (saved >= 0 && saved < Guns.Count || Guns.Count == 0) return saved;
+        int fallback = Math.Max(0, Enumerable.Range(0, Guns.Count).FirstOrDefault(IsOwned, -1));
+        Debug.LogWarning($"The saved rifle {saved} is not one of the {Guns.Count} rifles; rifle {fallback} is taken up instead.");
+        PlayerPrefsManager.SetCurrentlySelectedPlayer(fallback);
+        return fallback;
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public sealed record SettingsScreen(GameObject Root, Button Back, Toggle Sound, 
     {
         var root = Layer("Settings", canvas, active: false);
         Dim(root.Transform, 0.35f);
-        var card = Card("Card", root.Transform, Center, new Vector2(0, 50), new Vector2(Width, 860)).Transform;
+        var card = Card("Card", root.Transform, Center, new Vector2(0, 40), new Vector2(Width, 830)).Transform;
         var back = IconButton("Back", card, TopLeft, new Vector2(40, 40), 64, SpriteShape.ChevronLeft, Platform.Input.KeyCode.None);
         Label("Title", card, TopLeft, new Vector2(124, 36), new Vector2(600, 70), "SETTINGS", UiTheme.TitleSize, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true).letterSpacing = 3;
 
@@ -41,9 +41,9 @@ public sealed record SettingsScreen(GameObject Root, Button Back, Toggle Sound, 
         var slider = At(UIControlFactory.Slider(card.GameObject.GetComponent<Image>()!, "Sensitivity", 1, 10, 5, wholeNumbers: true),
             TopLeft, new Vector2(Pad, 724), new Vector2(Width - 2 * Pad, 56));
 
-        var overlay = Chip("LoadingQuality", root.Transform, BottomCenter, new Vector2(0, -40), new Vector2(440, 64), UiTheme.PanelColor).GameObject;
+        var overlay = Chip("LoadingQuality", card, TopRight, new Vector2(-48, 44), new Vector2(360, 60), Color.FromBytes(255, 255, 255, 16)).GameObject;
         Icon(overlay.Transform, SpriteShape.Gear, new Vector2(0, 0.5f), new Vector2(24, 0), 32, UiTheme.Amber);
-        Label("Text", overlay.Transform, new Vector2(0, 0.5f), new Vector2(72, 0), new Vector2(340, 40), "Applying quality…", UiTheme.BodySize, UiTheme.TextPrimary, TextAnchor.MiddleLeft);
+        Label("Text", overlay.Transform, new Vector2(0, 0.5f), new Vector2(72, 0), new Vector2(280, 40), "Applying quality…", UiTheme.BodySize, UiTheme.TextPrimary, TextAnchor.MiddleLeft);
         overlay.SetActive(false);
         return new SettingsScreen(root, back, sound, music, colour, frameTime, low, medium, high, slider, value, overlay);
     }

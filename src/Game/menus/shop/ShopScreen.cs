@@ -46,7 +46,7 @@ public sealed record ShopScreen(
         var pricePanel = Chip("PricePanel", buy, TopLeft, new Vector2(40, 390), new Vector2(SideWidth - 80, 80), Color.FromBytes(255, 255, 255, 12)).Transform;
         Icon(pricePanel, SpriteShape.Coin, new Vector2(0, 0.5f), new Vector2(24, 0), 44, UiTheme.Amber);
         var price = Label("Price", pricePanel, new Vector2(0, 0.5f), new Vector2(84, 0), new Vector2(300, 50), "", UiTheme.HeadingSize, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
-        var purchase = PrimaryButton("Buy", buy, BottomLeft, new Vector2(40, -40), new Vector2(SideWidth - 80, 92), "BUY", SpriteShape.Coin);
+        var purchase = PrimaryButton("Buy", buy, BottomLeft, new Vector2(40, -40), new Vector2(SideWidth - 80, 92), "BUY");
         var select = PrimaryButton("Select", buy, BottomLeft, new Vector2(40, -40), new Vector2(SideWidth - 80, 92), "SELECT", SpriteShape.Check);
         var equipped = Chip("Equipped", buy, TopLeft, new Vector2(40, 400), new Vector2(SideWidth - 80, 64), UiTheme.Success.WithAlpha(0.22f)).Transform;
         Icon(equipped, SpriteShape.Check, new Vector2(0, 0.5f), new Vector2(22, 0), 30, UiTheme.Success);
@@ -107,7 +107,7 @@ public sealed record ShopScreen(
         Label("Title", card, TopCenter, new Vector2(0, 150), new Vector2(660, 50), "NOT ENOUGH CASH", UiTheme.HeadingSize, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
         Label("Body", card, TopCenter, new Vector2(0, 208), new Vector2(640, 60), "Win missions to earn more, or watch a video for 100 coins.", UiTheme.BodySize, UiTheme.TextMuted, TextAnchor.UpperCenter);
         var close = SecondaryButton("Close", card, BottomLeft, new Vector2(56, -44), new Vector2(300, 80), "CLOSE");
-        var coins = PrimaryButton("FreeCoins", card, BottomRight, new Vector2(-56, -44), new Vector2(300, 80), "FREE COINS", SpriteShape.Coin);
+        var coins = PrimaryButton("FreeCoins", card, BottomRight, new Vector2(-56, -44), new Vector2(300, 80), "FREE COINS", SpriteShape.Plus);
         return (dialog, coins, close);
     }
 }

@@ -23,8 +23,12 @@ public sealed record ShowcaseStage(List<GunSkins> Guns, GameObject CameraTemplat
         stage.Position = StagePosition;
         var guns = RifleProfiles.All.Select(profile => BuildRifle(stage, profile)).ToList();
 
+        // Studio lights: a warm key light in front and a cool fill behind, so the rifle reads far from the city's sun.
+        AddLight(stage, new Vector3(2.5f, 2.2f, -1.5f), new Color(1.0f, 0.9f, 0.78f), 2.2f);
+        AddLight(stage, new Vector3(-2.5f, 1.2f, 1.5f), new Color(0.6f, 0.7f, 0.9f), 1.2f);
+
         var start = new GameObject("GunCameraIns", stage).Transform;
-        start.LocalPosition = new Vector3(4.2f, 1.1f, -0.4f);
+        start.LocalPosition = new Vector3(4.6f, 1.2f, -0.4f);
         start.LookAt(StagePosition);
 
         var template = GameObject.CreateTemplate("GunCamera");
@@ -39,13 +43,26 @@ public sealed record ShowcaseStage(List<GunSkins> Guns, GameObject CameraTemplat
         });
         template.AddComponent<DragMouseOrbit>(o =>
         {
-            o.distance = 4.4f;
+            o.distance = 4.8f;
             o.distanceMin = 1.4f;
             o.distanceMax = 6;
             o.xSpeed = 24;
             o.ySpeed = 24;
         });
         return new ShowcaseStage(guns, template, start);
+    }
+
+    private static void AddLight(Transform stage, Vector3 at, Color color, float intensity)
+    {
+        var light = new GameObject("Studio light", stage);
+        light.Transform.LocalPosition = at;
+        light.AddComponent<Light>(l =>
+        {
+            l.type = LightType.Point;
+            l.color = color;
+            l.intensity = intensity;
+            l.range = 9;
+        });
     }
 
     /// <summary>One rifle's showcase: its three skin models, hidden until chosen; the pivot sits at the rifle's middle.</summary>
@@ -59,7 +76,7 @@ public sealed record ShowcaseStage(List<GunSkins> Guns, GameObject CameraTemplat
             var model = RifleModelBuilder.Build(profile.Name + " " + RifleSkins.Names[skin].ToLowerInvariant(), holder.Transform, profile.Look, withHands: false);
             model.Furniture.GetComponent<MeshRenderer>()!.sharedMaterial = RifleSkins.MaterialFor(skin, profile.Look.Stock, profile.Name);
             model.Root.Transform.LocalScale = new Vector3(ModelScale);
-            model.Root.Transform.LocalPosition = new Vector3(0, 0, -0.17f * ModelScale);
+            model.Root.Transform.LocalPosition = new Vector3(0, 0, -0.05f * ModelScale);
             model.Root.SetActive(false);
             models.Add(model.Root);
         }

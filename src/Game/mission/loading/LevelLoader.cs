@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Mission.Session;
 using Game.Save;
 using Game.Services;
 using Platform.Core;
@@ -33,6 +34,8 @@ public sealed class LevelLoader : Component
         if (pick.Kind is MissionKind.StoryTwo) levelToLoad = PlayerPrefsManager.GetCurrentLevelOfStoryTwo();
         if (pick.ActivatesMission) levels[pick.ObjectIndex]?.SetActive(true);
         SendLevelStart(PlayerPrefsManager.GetCurrentLevelOfStoryOne());
+        // With nothing to play the scene has no briefing and no pause button: the player would be stuck.
+        if (!pick.ActivatesMission && GameStateManager.instance != null) GameStateManager.instance.LevelsButton();
     }
 
     public void HideAllLevels()
@@ -50,7 +53,7 @@ public sealed class LevelLoader : Component
         }
         else
         {
-            Debug.LogWarning($"Mission choice: no mission starts, because {pick.Note}.");
+            Debug.LogWarning($"Mission choice: no mission starts, because {pick.Note}; back to the level selection.");
         }
     }
 

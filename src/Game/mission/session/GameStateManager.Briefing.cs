@@ -24,12 +24,12 @@ public sealed partial class GameStateManager
         levelCash = getLevelCash;
         seconds = getSeconds;
         minutes = getMinutes;
+        if (getUseTime) MissionCountdown.Prepare(minutes, seconds);
         currentActiveLevel = currentLevel;
         useTimeLimit = getUseTime;
         currentPlayer = playerPos;
         GetPlayerGameobjects(playerPos);
-        Show(gameObjectiveScreen);
-        Hide(skipButton);
+        Screens.ShowBriefing();
         objectiveTextTyperwithOutCutScene?.StartTexting(BriefingText(gameData.levelObjectives));
         if (hintText != null) hintText.text = BriefingText(gameData.levelHints);
     }
@@ -40,14 +40,9 @@ public sealed partial class GameStateManager
         Time.TimeScale = 1;
         timeCheck = true;
         isGameRunning = true;
-        timeBar?.SetActive(useTimeLimit);
-        Show(pauseButton);
         // A briefing confirmed within the typing's start delay would otherwise start typing on the hidden card.
         objectiveTextTyperwithOutCutScene?.Cancel();
-        Hide(gameObjectiveScreen);
-        Show(hintTextGameplay?.GameObject);
-        if (hintTextGameplay != null) hintTextGameplay.text = BriefingText(gameData.levelHints);
-        Show(gameplayScreen);
+        Screens.ShowPlay(useTimeLimit, BriefingText(gameData.levelHints));
         if (MissionSelectors.FromStore().IsEndlessMode) ShowKillCounter();
         if (AdsManager.instance != null)
         {
@@ -70,13 +65,9 @@ public sealed partial class GameStateManager
         return "";
     }
 
-    private void ShowKillCounter()
-    {
-        if (survivalCountText != null) survivalCountText.text = TotalEnemyText() + " / 00";
-        Show(survivalCount);
-    }
+    // Kills first, as a counter reads ("00 / 20"), not the total over the kills.
+    private void ShowKillCounter() => Screens.ShowKillCounter(Game.Screens.KillCounterText.Format(0, TotalEnemies()));
 
     /// <summary>The number of enemies the endless mode sends in, as the counter's total.</summary>
-    private static string TotalEnemyText() =>
-        (SurvivalMode.instance != null ? SurvivalMode.instance.totalEnemy : 0).ToString(CultureInfo.InvariantCulture);
+    private static int TotalEnemies() => SurvivalMode.instance != null ? SurvivalMode.instance.totalEnemy : 0;
 }

@@ -26,14 +26,10 @@ public sealed partial class GameStateManager
     /// </summary>
     public void TimeFailed()
     {
-        if (outcome != MissionOutcome.Playing) return;
-        outcome = MissionOutcome.TimeOver;
+        if (!ending.TimeOver().EndsMission) return;
         Time.TimeScale = 1;
         timeCheck = false;
         if (AdsManager.instance != null) AdsManager.instance.HideAdmobBannerAd();
-        Show(levelFailScreen);
-        Show(timesUpText?.GameObject);
-        if (timesUpText != null) timesUpText.text = "Time Over.";
-        if (timeText != null) timeText.text = "00:00";
+        Screens.ShowTimeOver();
     }
 }

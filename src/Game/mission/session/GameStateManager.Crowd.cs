@@ -25,7 +25,7 @@ public sealed partial class GameStateManager
         survivalCounter++;
         PlayPopUp();
         if (survivalCountText != null)
-            survivalCountText.text = TotalEnemyText() + " / " + survivalCounter.ToString(CultureInfo.InvariantCulture);
+            survivalCountText.text = Game.Screens.KillCounterText.Format(survivalCounter, TotalEnemies());
     }
 
     /// <summary>The kill pop-up's animator plays its state "PopUp" from the start on every kill.</summary>

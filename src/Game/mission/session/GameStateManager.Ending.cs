@@ -1,5 +1,4 @@
-using System.Globalization;
-using Game.Mission.Data;
+using Game.Combat.Kit;
 using Game.Mission.Loading;
 using Game.Save;
 using Game.Services;
@@ -8,21 +7,22 @@ using Platform.Timing;
 
 namespace Game.Mission.Session;
 
-// Completion and failure. A mission ends once: the first end decides, later requests are ignored
-// (no second credit or event, and no failure that turns into a paid completion after time over).
-// The one way back is CompleteSkippedLevel, the skip reward, which completes a failed mission.
+// Completion and failure, as MissionEnding decides them: a mission ends once, and the skip
+// reward is the one way back from a failure.
 public sealed partial class GameStateManager
 {
-    private MissionOutcome outcome = MissionOutcome.Playing;
+    private readonly MissionEnding ending = new();
     private bool enemyCountLogged;
 
     /// <summary>How the mission stands.</summary>
-    public MissionOutcome Outcome => outcome;
+    public MissionOutcome Outcome => ending.Outcome;
+
+    bool IMissionView.HasEnded => !ending.IsOpen;
 
     /// <summary>Completes the mission after <paramref name="time"/> seconds of game time; the countdown stops at once.</summary>
     public void LevelCompleted(float time)
     {
-        if (outcome != MissionOutcome.Playing) return;
+        if (!ending.IsOpen) return;
         timeCheck = false;
         Invoke(nameof(LevelCompleted), time);
     }
@@ -30,7 +30,7 @@ public sealed partial class GameStateManager
     /// <summary>Fails the mission after <paramref name="time"/> seconds of game time; the countdown stops at once.</summary>
     public void LevelFailed(float time)
     {
-        if (outcome != MissionOutcome.Playing) return;
+        if (!ending.IsOpen) return;
         timeCheck = false;
         Invoke(nameof(LevelFailed), time);
     }
@@ -38,48 +38,37 @@ public sealed partial class GameStateManager
     /// <summary>Completes the mission now, unless it has already ended.</summary>
     public void LevelCompleted()
     {
-        if (outcome != MissionOutcome.Playing)
-        {
-            Debug.Log($"Completion ignored: the mission has already ended ({outcome}).");
-            return;
-        }
-        Complete();
+        if (Ends(ending.Complete())) Complete();
     }
 
     /// <summary>The skip reward: completes the mission as if won, also one that has failed or run out of time.</summary>
     public void CompleteSkippedLevel()
     {
-        if (outcome == MissionOutcome.Completed)
-        {
-            Debug.Log("Skip ignored: the mission is already completed.");
-            return;
-        }
-        Complete();
+        if (Ends(ending.Skip())) Complete();
     }
 
     /// <summary>Fails the mission now, unless it has already ended.</summary>
     public void LevelFailed()
     {
-        if (outcome != MissionOutcome.Playing)
-        {
-            Debug.Log($"Failure ignored: the mission has already ended ({outcome}).");
-            return;
-        }
-        outcome = MissionOutcome.Failed;
+        if (!Ends(ending.Fail())) return;
         timeCheck = false;
         isGameRunning = false;
         if (AdsManager.instance != null) AdsManager.instance.HideAdmobBannerAd();
         SendMissionEvent("level_fail", "Failed_Level_");
-        Show(levelFailScreen);
+        Screens.ShowFailed(MissionEnding.FailureOffersSkip(MissionSelectors.FromStore()));
         SetScoreToLB();
-        if (MissionSelectors.FromStore().IsEndlessMode) Hide(skipfailedButton);
         Time.TimeScale = EndScreenTimeScale;
-        Hide(timesUpText?.GameObject);
+    }
+
+    /// <summary>True when <paramref name="step"/> ends the mission; an ignored request is logged with its reason.</summary>
+    private static bool Ends(EndingStep step)
+    {
+        if (step.Note is not null) Debug.Log(step.Note);
+        return step.EndsMission;
     }
 
     private void Complete()
     {
-        outcome = MissionOutcome.Completed;
         HideGameplay();
         timeCheck = false;
         isGameRunning = false;
@@ -87,39 +76,29 @@ public sealed partial class GameStateManager
         OfferRatingPrompt();
         var saved = MissionSelectors.FromStore();
         SendAnalyticsEvent("level_complete", saved.StoryOneMission);
-        if (saved.Story == 1)
-        {
-            SendMilestone("Complete_Level_", saved.StoryOneMission);
-            PlayerPrefsManager.SetLevelsOfStory_One(StoryUnlock.AfterCompleting(saved.StoryOneMission, saved.StoryOneUnlocked));
-        }
-        if (saved.Map == 2 && saved.StoryTwoMission == PlayerPrefsManager.GetLevelsOfStory_Two())
-            PlayerPrefsManager.SetLevelsOfStory_Two(PlayerPrefsManager.GetLevelsOfStory_Two() + 1);
-        PayReward(saved);
-        Show(levelCompletedScreen);
+        if (saved.Story == 1) SendMilestone("Complete_Level_", saved.StoryOneMission);
+        var completion = MissionEnding.Completing(saved, PlayerPrefsManager.GetLevelsOfStory_Two(), levelCash, cashForCurrentLevel, survivalCounter);
+        if (completion.StoryOneUnlocked is { } storyOne) PlayerPrefsManager.SetLevelsOfStory_One(storyOne);
+        if (completion.StoryTwoUnlocked is { } storyTwo) PlayerPrefsManager.SetLevelsOfStory_Two(storyTwo);
+        PayReward(completion.Earned);
         SetScoreToLB();
         UnlockAchivement();
         PlayOnce(winEffect);
         Time.TimeScale = EndScreenTimeScale;
     }
 
-    /// <summary>The amount shown is the amount credited, once.</summary>
-    private void PayReward(MissionSelectors saved)
+    /// <summary>The amount shown is the amount credited, once; with no next mission the kills become the reward.</summary>
+    private void PayReward(EarnedCash earned)
     {
-        bool endsTheTrack = saved.IsEndlessMode || saved.StoryOneMission == GameDataEntries.StoryMissionCount;
-        var earned = MissionReward.Compute(levelCash, cashForCurrentLevel, survivalCounter, endsTheTrack);
-        if (earned.HideNextButton)
-        {
-            Hide(nextButton);
-            survivalCounter = earned.Amount;
-        }
-        if (currentEarnedCash != null) currentEarnedCash.text = earned.Amount.ToString(CultureInfo.InvariantCulture);
+        if (earned.HideNextButton) survivalCounter = earned.Amount;
         PlayerPrefsManager.SetCash(earned.Amount);
+        Screens.ShowCompleted(earned);
     }
 
     /// <summary>The rating prompt shows at the 2nd, 4th, 6th … completion of the process, until the player has rated.</summary>
     private void OfferRatingPrompt()
     {
-        if (PlayerPrefsManager.GetRateGame() != 3 && rateScreenCounter % 2 == 0) Show(gameRateScreen);
+        if (PlayerPrefsManager.GetRateGame() != 3 && rateScreenCounter % 2 == 0) Screens.ShowRatePrompt();
         rateScreenCounter++;
     }
 
@@ -129,10 +108,10 @@ public sealed partial class GameStateManager
         // more: the count is told the first time only.
         if (currentActiveLevel != null && !enemyCountLogged) Debug.Log($"Enemies counted in this mission: {currentActiveLevel.countEnemy}");
         enemyCountLogged = true;
-        Hide(gameplayScreen);
+        Screens.HideGameplay();
     }
 
-    public void ShowGameplay() => Show(gameplayScreen);
+    public void ShowGameplay() => Screens.ShowGameplay();
 
     /// <summary>The mission's reward plus the extra gathered in it.</summary>
     public int GetTotalCash() => levelCash + cashForCurrentLevel;

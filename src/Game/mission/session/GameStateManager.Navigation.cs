@@ -23,12 +23,12 @@ public sealed partial class GameStateManager
     /// </summary>
     public void PauseGame()
     {
-        if (paused || !isGameRunning || outcome != MissionOutcome.Playing) return;
+        if (paused || !isGameRunning || !ending.IsOpen) return;
         paused = true;
         countdownRanBeforePause = timeCheck;
         isGameRunning = false;
         if (AdsManager.instance != null) AdsManager.instance.HideAdmobBannerAd();
-        Show(gamePauseScreen);
+        Screens.ShowPause();
         Time.TimeScale = 0;
     }
 
@@ -43,7 +43,7 @@ public sealed partial class GameStateManager
         paused = false;
         Time.TimeScale = 1;
         timeCheck = countdownRanBeforePause;
-        Hide(gamePauseScreen);
+        Screens.HidePause();
         isGameRunning = true;
         if (AdsManager.instance != null)
         {
@@ -86,7 +86,7 @@ public sealed partial class GameStateManager
     {
         if (leaving) return;
         leaving = true;
-        Show(loading);
+        Screens.ShowLoading();
         Time.TimeScale = 1;
         requestLoad();
         DisplayAds();
@@ -140,7 +140,7 @@ public sealed partial class GameStateManager
         ao = beginLoad();
         if (loadingRadial != null) loadingRadial.fillAmount = 0;
         if (loadingText != null) loadingText.text = "";
-        Show(loading);
+        Screens.ShowLoading();
         while (!ao.IsDone)
         {
             ShowLoadProgress(ao.Progress);

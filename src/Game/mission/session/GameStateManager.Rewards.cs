@@ -9,8 +9,6 @@ namespace Game.Mission.Session;
 // The two rewarded-video offers of the end screens: double the mission's reward, skip the mission.
 public sealed partial class GameStateManager
 {
-    private bool rewardDoubled;
-
     /// <summary>The end screens go with the scene: a reward that arrives later must not reach them.</summary>
     protected override void OnDestroy() => AdsManager.ForgetHandlersOf(this);
 
@@ -38,13 +36,12 @@ public sealed partial class GameStateManager
     /// </summary>
     public void GoogleRewardDouble()
     {
-        if (outcome != MissionOutcome.Completed || rewardDoubled)
+        if (!ending.TryDoubleReward())
         {
             Debug.Log("Double reward ignored: the mission is not completed, or its reward was doubled already.");
             return;
         }
-        rewardDoubled = true;
-        Hide(doubleRewardBtn);
+        doubleRewardBtn?.SetActive(false);
         int baseCash = levelCash + cashForCurrentLevel;
         PlayerPrefsManager.SetCash(baseCash);
         if (currentEarnedCash != null)

@@ -1,3 +1,4 @@
+using Game.Menus.Settings;
 using Game.Save;
 using Platform.Core;
 
@@ -9,14 +10,19 @@ public sealed partial class GameStateManager
     /// <summary>Saved yes/no values: 3 for on, 0 for off.</summary>
     private const int SwitchOn = 3, SwitchOff = 0;
 
+    /// <summary>The in-mission sensitivity control (on the pause screen).</summary>
+    public SenstivitySettings? sensitivity;
+
     /// <summary>
-    /// Puts the saved sound and music choices on the two switches and applies them. The switches
+    /// Puts the saved sound and music choices on the two switches and the saved sensitivity on its
+    /// slider, and applies them. The switches
     /// are set without raising their change, so opening a mission stores nothing and plays no click.
     /// </summary>
     public void InitializeSettings()
     {
         ambientSound?.SetIsOnWithoutNotify(PlayerPrefsManager.GetAmbientSound() == SwitchOn);
         ambientMusic?.SetIsOnWithoutNotify(PlayerPrefsManager.GetAmbientMusic() == SwitchOn);
+        sensitivity?.Init();
         TurnSound();
         TurnMusic();
     }

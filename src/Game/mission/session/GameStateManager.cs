@@ -1,3 +1,4 @@
+using Game.Combat.Kit;
 using Game.Mission.Data;
 using Game.Mission.Loading;
 using Game.Screens;
@@ -15,13 +16,14 @@ namespace Game.Mission.Session;
 /// the player confirms it, runs the optional countdown and turns the end of the mission into the
 /// completion or failure screen with the reward, the unlock and the reports. The mission's own
 /// rules live in the mission scripts and the enemy registry, which call <c>LevelCompleted</c> and
-/// <c>LevelFailed</c>. A mission ends once: later end requests are ignored, except that a skipped
-/// mission (the skip reward) completes one that failed.
-/// The class is split by concern: this file holds the authored fields and the lifecycle; the
-/// briefing, countdown, ending, reports, endless-mode counter, navigation, rewarded videos and
-/// sound settings live in their own files.
+/// <c>LevelFailed</c>; combat reaches it only through <see cref="MissionLink"/>. How the mission
+/// ends is decided by <see cref="MissionEnding"/>, and its screens change through
+/// <see cref="MissionScreens"/>; this class applies their answers to the scene, the save and the
+/// services. The class is split by concern: this file holds the authored fields and the
+/// lifecycle; the briefing, countdown, ending, reports, endless-mode counter, navigation,
+/// rewarded videos and sound settings live in their own files.
 /// </summary>
-public sealed partial class GameStateManager : Component, IUpdatable
+public sealed partial class GameStateManager : Component, IUpdatable, IMissionEvents, IMissionView
 {
     /// <summary>The time scale on the end screens: a near-stop, so the world barely moves behind them.</summary>
     public const float EndScreenTimeScale = 0.0000001f;
@@ -104,6 +106,9 @@ public sealed partial class GameStateManager : Component, IUpdatable
     /// <summary>1 once the crowd has been alerted.</summary>
     public int alertPublicCheck;
 
+    // Connected before the first controller exists, so combat finds every one of them.
+    static GameStateManager() => MissionLink.Connect(() => instance != null ? instance : null, () => isGameRunning);
+
     protected override void Awake()
     {
         instance = this;
@@ -124,16 +129,22 @@ public sealed partial class GameStateManager : Component, IUpdatable
         timeCheck = false;
         outlineCheck = false;
         source = GetComponent<AudioSource>();
-        timeBar?.SetActive(false);
-        pauseButton?.SetActive(false);
-        gameplayScreen?.SetActive(false);
-        hintTextGameplay?.GameObject.SetActive(false);
+        Screens.HidePlay();
     }
 
     public void Update()
     {
         if (useTimeLimit) TimeDown();
     }
+
+    /// <summary>The screens as the fields hold them now.</summary>
+    private MissionScreens Screens => new(
+        gameObjectiveScreen, skipButton,
+        gameplayScreen, pauseButton, timeBar, hintTextGameplay, timeText,
+        survivalCount, survivalCountText,
+        levelCompletedScreen, nextButton, currentEarnedCash, gameRateScreen,
+        levelFailScreen, skipfailedButton, timesUpText,
+        gamePauseScreen, loading);
 
     private static void Show(GameObject? target) => target?.SetActive(true);
 

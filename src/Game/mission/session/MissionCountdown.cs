@@ -58,9 +58,35 @@ public static class MissionCountdown
     /// </summary>
     public static string ReadOut(float minutes, float seconds)
     {
+        float wholeSeconds = Math.Max(0f, MathF.Floor(seconds));
+        int index = TableIndex(minutes, wholeSeconds);
+        if (index < 0) return Format(minutes, wholeSeconds);
+        return readOuts[index] ??= Format(minutes, wholeSeconds);
+    }
+
+    /// <summary>
+    /// Formats every read-out a countdown from <paramref name="minutes"/>:<paramref name="seconds"/>
+    /// will show, before play starts, so the countdown formats nothing while it runs.
+    /// </summary>
+    public static void Prepare(float minutes, float seconds)
+    {
+        if (TableIndex(minutes, 0) < 0) return;
+        for (int m = 0; m <= minutes; m++)
+            for (int s = 0; s < 60 && (m < minutes || s <= seconds); s++) ReadOut(m, s);
+    }
+
+    // Read-outs of whole minutes below 100 are kept once made: a pure function's results, the same for every run.
+    private const int TabledMinutes = 100;
+    private static readonly string?[] readOuts = new string?[TabledMinutes * 60];
+
+    private static int TableIndex(float minutes, float wholeSeconds) =>
+        minutes >= 0 && minutes < TabledMinutes && minutes == MathF.Floor(minutes) && wholeSeconds < 60 ? (int)minutes * 60 + (int)wholeSeconds : -1;
+
+    private static string Format(float minutes, float wholeSeconds)
+    {
         var minutePart = minutes.ToString(CultureInfo.InvariantCulture);
-        var secondPart = Math.Max(0f, MathF.Floor(seconds)).ToString(CultureInfo.InvariantCulture);
-        return (minutes < 10 ? "0" : "") + minutePart + ":" + (seconds < 10 ? "0" : "") + secondPart;
+        var secondPart = wholeSeconds.ToString(CultureInfo.InvariantCulture);
+        return (minutes < 10 ? "0" : "") + minutePart + ":" + (wholeSeconds < 10 ? "0" : "") + secondPart;
     }
 
     private static string Whole(float value) => value.ToString("F0", CultureInfo.InvariantCulture);

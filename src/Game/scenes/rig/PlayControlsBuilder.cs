@@ -11,7 +11,7 @@ namespace Game.Scenes.Rig;
 /// <summary>
 /// The rifle's controls on the play screen, at its edges: the zoom slider along the right edge
 /// (its value is the field of view; up zooms in, the bottom is no zoom) with a magnification
-/// read-out, and bottom right the breath and reload controls and the fire hint, each with its key.
+/// read-out beside its handle, bottom left the rounds, and bottom right the breath and reload controls and the fire hint, each with its key.
 /// </summary>
 public static class PlayControlsBuilder
 {
@@ -22,17 +22,16 @@ public static class PlayControlsBuilder
 
     public static (Slider Slider, SliderSettings Settings) ZoomSlider(Transform playScreen, float unzoomedFieldOfView)
     {
-        var panel = Card("ZoomPanel", playScreen, new Vector2(1, 0.5f), new Vector2(-34, -70), new Vector2(92, 540));
+        var panel = Card("ZoomPanel", playScreen, new Vector2(1, 0.5f), new Vector2(-34, -70), new Vector2(92, 480));
         Icon(panel.Transform, SpriteShape.Plus, TopCenter, new Vector2(0, 16), 28, UiTheme.TextPrimary);
-        Icon(panel.Transform, SpriteShape.Minus, BottomCenter, new Vector2(0, -70), 28, UiTheme.TextMuted);
+        Icon(panel.Transform, SpriteShape.Minus, BottomCenter, new Vector2(0, -18), 28, UiTheme.TextMuted);
         var slider = UIControlFactory.Slider(panel, "ZoomSlider", DefaultZoomMinimum, unzoomedFieldOfView, unzoomedFieldOfView, SlideDirection.TopToBottom);
         slider.Rect().Place(TopCenter, new Vector2(0, 52), new Vector2(70, 370));
         HideFill(slider);
         var settings = slider.GameObject.AddComponent<SliderSettings>(s => s.slider = slider);
         slider.onValueChanged.AddListener(_ => settings.OnChangeFunction());
         slider.GameObject.AddComponent<ZoomSliderControls>(c => c.slider = slider);
-        var readout = Label("ZoomReadout", panel.Transform, BottomCenter, new Vector2(0, -18), new Vector2(92, 36), "1×", 22,
-            UiTheme.Amber, TextAnchor.MiddleCenter, bold: true);
+        var readout = ZoomChip(slider);
         panel.GameObject.AddComponent<ZoomReadout>(r =>
         {
             r.slider = slider;
@@ -40,6 +39,37 @@ public static class PlayControlsBuilder
             r.unzoomedFieldOfView = unzoomedFieldOfView;
         });
         return (slider, settings);
+    }
+
+    /// <summary>The magnification on a chip left of the slider's handle, which it moves with.</summary>
+    private static Text ZoomChip(Slider slider)
+    {
+        var chip = Chip("ZoomChip", slider.handleRect!.Transform, Center, new Vector2(-104, 0), new Vector2(96, 44), UiTheme.PanelColor);
+        chip.raycastTarget = false;
+        var ring = Chip("Edge", chip.Transform, Center, Vector2.Zero, new Vector2(96, 44), UiTheme.Amber.WithAlpha(0.16f));
+        ring.raycastTarget = false;
+        var label = Label("ZoomReadout", chip.Transform, Center, Vector2.Zero, new Vector2(96, 44), "1.0×", 24,
+            UiTheme.Amber, TextAnchor.MiddleCenter, bold: true);
+        label.raycastTarget = false;
+        return label;
+    }
+
+    /// <summary>Bottom left: the rounds ready in the rifle, large, and those in reserve beside them.</summary>
+    public static void Rounds(Transform playScreen)
+    {
+        var panel = Card("RoundsPanel", playScreen, BottomLeft, new Vector2(34, -34), new Vector2(320, 110)).Transform;
+        Icon(panel, SpriteShape.Bullet, new Vector2(0, 0.5f), new Vector2(34, 0), 40, UiTheme.Amber);
+        Caption(panel, TopLeft, new Vector2(76, 16), 120, "ROUNDS");
+        Caption(panel, TopLeft, new Vector2(196, 16), 120, "RESERVE", color: UiTheme.TextMuted);
+        var magazine = Label("MagazineText", panel, TopLeft, new Vector2(76, 42), new Vector2(110, 54), "", 44,
+            UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
+        var reserve = Label("ReserveText", panel, TopLeft, new Vector2(196, 42), new Vector2(110, 54), "", 30,
+            UiTheme.TextMuted, TextAnchor.MiddleLeft, bold: true);
+        panel.GameObject.AddComponent<RoundsReadout>(r =>
+        {
+            r.magazineText = magazine;
+            r.reserveText = reserve;
+        });
     }
 
     /// <summary>The breath and reload buttons and the fire hint, stacked at the bottom right.</summary>

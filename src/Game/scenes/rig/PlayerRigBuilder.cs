@@ -36,14 +36,17 @@ public static class PlayerRigBuilder
 
     /// <summary>
     /// The rifle's overlay: zoom slider, scope and noise, reload and breath controls, and their
-    /// registry; and the scene's final camera, which the rigs' action bullets hand over to.
+    /// registry; the scene's final camera, which the rigs' action bullets hand over to; and the
+    /// pool of impact puffs with the hit marker.
     /// </summary>
     public static PlayerOverlay BuildOverlay(GameObject playScreen)
     {
         BulletCameraBuilder.BuildFinalCamera();
+        ImpactEffectsBuilder.BuildPool();
         var (scope, noise) = ScopeOverlayBuilder.Build(playScreen, ScopeCanvasOrder);
         var (slider, settings) = PlayControlsBuilder.ZoomSlider(playScreen.Transform, ViewFieldOfView);
         var (reload, breath) = PlayControlsBuilder.Buttons(playScreen.Transform);
+        PlayControlsBuilder.Rounds(playScreen.Transform);
         var lungs = PlayControlsBuilder.LungsGauge(breath);
         var manager = playScreen.AddComponent<PlayerUIManager>(m =>
         {

@@ -44,6 +44,7 @@ public static class ScopeOverlayBuilder
         var noise = BuildNoise(content.Transform);
         var scope = BuildScope(content.Transform);
         var mark = BuildCentreMark(content.Transform);
+        ImpactEffectsBuilder.BuildHitMarker(canvas.GameObject, content.Transform);
         canvas.GameObject.AddComponent<CentreMark>(c =>
         {
             c.scope = scope;

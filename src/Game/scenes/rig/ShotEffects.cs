@@ -50,7 +50,8 @@ public sealed record ShotEffects(GameObject Case, GameObject MuzzleFlash)
         return bullet;
     }
 
-    private static GameObject MakeCase()
+    /// <summary>The spent case a rifle throws out; the object pool keeps ready copies of one by its name.</summary>
+    public static GameObject MakeCase()
     {
         var shell = GameObject.CreateTemplate("Case");
         shell.Layer = LayerMask.IgnoreRaycast;

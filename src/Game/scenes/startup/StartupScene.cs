@@ -67,6 +67,7 @@ public static class StartupScene
 
         var meterSlot = UIFactory.Container(root, "Meter").Place(new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(150, 150));
         radial = UIControlFactory.RadialMeter(meterSlot, "LoadingRadial", 150);
+        Screens.LoadingRing.AddTo(radial);
         percent = UIFactory.Label(meterSlot, "", UiTheme.HeadingSize, TextAnchor.MiddleCenter, UiTheme.TextPrimary, bold: true, name: "LoadingText");
         UIFactory.Label(root, "Steady your breath before you take the shot.", UiTheme.SmallSize, TextAnchor.MiddleCenter, UiTheme.TextMuted, name: "Tip")
             .Rect().Place(new Vector2(0.5f, 1f), new Vector2(0, -64), new Vector2(1000, 40));

@@ -93,7 +93,8 @@ internal static class ScreenKit
     public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, float size,
         SpriteShape icon, KeyCode shortcut)
     {
-        var face = Panel(name, parent, anchor, position, new Vector2(size, size), UiTheme.SecondaryButton with { CornerRadius = size / 2 }, UiTheme.PanelColor);
+        var round = UiTheme.SecondaryButton with { CornerRadius = size / 2, Hover = UiTheme.SecondaryButton.Hover! with { CornerRadius = size / 2, AccentBarWidth = 0 } };
+        var face = Panel(name, parent, anchor, position, new Vector2(size, size), round, UiTheme.PanelColor);
         Icon(face.Transform, icon, Center, Vector2.Zero, size * 0.42f, UiTheme.TextPrimary);
         return face.GameObject.AddComponent<Button>(b =>
         {

@@ -32,6 +32,7 @@ internal sealed class AabbTree
     private int root = Null;
     private int freeList;
     private int[] stack = new int[64];
+    private float[] enters = new float[64]; // where the ray enters each box on the stack
 
     public AabbTree() => ChainFree(0);
 
@@ -47,6 +48,7 @@ internal sealed class AabbTree
         nodes[id].Height = 0;
         InsertLeaf(id);
         Count++;
+        createdSinceRebuild++;
         return id;
     }
 
@@ -75,30 +77,41 @@ internal sealed class AabbTree
     {
         if (root == Null) return;
         var inverse = Bounds.SafeInverse(direction);
-        if (!nodes[root].Box.IntersectRay(origin, inverse, maxDistance, out _)) return;
+        if (!nodes[root].Box.IntersectRay(origin, inverse, maxDistance, out float rootEnter)) return;
         int top = 0;
-        stack[top++] = root;
+        EnsureStack(1);
+        stack[top] = root;
+        enters[top++] = rootEnter;
         while (top > 0)
         {
-            int id = stack[--top];
-            ref var node = ref nodes[id];
+            --top;
+            // A box pushed before the ray was shortened may now lie wholly beyond the nearest hit.
+            if (enters[top] > maxDistance) continue;
+            ref var node = ref nodes[stack[top]];
             if (node.IsLeaf)
             {
                 maxDistance = visitor.Visit(node.Item!, maxDistance);
                 continue;
             }
-            bool hit1 = nodes[node.Child1].Box.IntersectRay(origin, inverse, maxDistance, out float t1);
-            bool hit2 = nodes[node.Child2].Box.IntersectRay(origin, inverse, maxDistance, out float t2);
+            int child1 = node.Child1, child2 = node.Child2;
+            bool hit1 = nodes[child1].Box.IntersectRay(origin, inverse, maxDistance, out float t1);
+            bool hit2 = nodes[child2].Box.IntersectRay(origin, inverse, maxDistance, out float t2);
             EnsureStack(top + 2);
             // Push the farther child first so the nearer one is walked first and shortens the ray.
             if (hit1 && hit2)
             {
-                if (t1 <= t2) { stack[top++] = node.Child2; stack[top++] = node.Child1; }
-                else { stack[top++] = node.Child1; stack[top++] = node.Child2; }
+                if (t1 <= t2) { Push(ref top, child2, t2); Push(ref top, child1, t1); }
+                else { Push(ref top, child1, t1); Push(ref top, child2, t2); }
             }
-            else if (hit1) stack[top++] = node.Child1;
-            else if (hit2) stack[top++] = node.Child2;
+            else if (hit1) Push(ref top, child1, t1);
+            else if (hit2) Push(ref top, child2, t2);
         }
+    }
+
+    private void Push(ref int top, int id, float enter)
+    {
+        stack[top] = id;
+        enters[top++] = enter;
     }
 
     /// <summary>Adds every item whose fattened box overlaps <paramref name="box"/> to <paramref name="results"/>.</summary>
@@ -125,7 +138,9 @@ internal sealed class AabbTree
 
     private void EnsureStack(int size)
     {
-        if (size > stack.Length) Array.Resize(ref stack, stack.Length * 2);
+        if (size <= stack.Length) return;
+        Array.Resize(ref stack, stack.Length * 2);
+        Array.Resize(ref enters, stack.Length);
     }
 
     // ---- node pool
@@ -292,6 +307,129 @@ internal sealed class AabbTree
         nodes[up].Height = 1 + Math.Max(nodes[a].Height, nodes[keep].Height);
         return up;
     }
+
+    // ---- rebuilding
+
+    /// <summary>Leaves created since the last rebuild that call for one: a scene's worth, not a few shots' worth.</summary>
+    private const int RebuildAfterCreated = 256;
+    private int createdSinceRebuild;
+
+    /// <summary>Rebuilds when many leaves were created since the last rebuild (a scene was loaded); moves alone never rebuild.</summary>
+    public void RebuildIfGrown()
+    {
+        if (createdSinceRebuild >= Math.Max(RebuildAfterCreated, Count / 4)) Rebuild();
+    }
+
+    private const int Bins = 12;
+    private int[] leafScratch = [];
+    private readonly Bounds[] binBoxes = new Bounds[Bins];
+    private readonly int[] binCounts = new int[Bins];
+
+    /// <summary>
+    /// Rebuilds the tree top-down, splitting each set of leaves where the surface-area cost is
+    /// least (binned along the widest spread of centres). Leaves keep their ids, so proxies stay
+    /// valid. Leaves inserted one by one in the order a scene is built (street by street) pair up
+    /// poorly; a rebuild after a load makes every ray walk fewer boxes.
+    /// </summary>
+    public void Rebuild()
+    {
+        createdSinceRebuild = 0;
+        if (root == Null || nodes[root].IsLeaf) return;
+        if (leafScratch.Length < Count) leafScratch = new int[Count];
+        int leaves = 0;
+        CollectLeavesFreeingInner(root, ref leaves);
+        root = BuildRange(0, leaves, Null);
+    }
+
+    private void CollectLeavesFreeingInner(int id, ref int leaves)
+    {
+        if (nodes[id].IsLeaf) { leafScratch[leaves++] = id; return; }
+        int child1 = nodes[id].Child1, child2 = nodes[id].Child2;
+        FreeNode(id);
+        CollectLeavesFreeingInner(child1, ref leaves);
+        CollectLeavesFreeingInner(child2, ref leaves);
+    }
+
+    private int BuildRange(int from, int to, int parent)
+    {
+        if (to - from == 1)
+        {
+            int leaf = leafScratch[from];
+            nodes[leaf].Parent = parent;
+            return leaf;
+        }
+        int mid = Split(from, to);
+        int node = AllocateNode();
+        nodes[node].Parent = parent;
+        int child1 = BuildRange(from, mid, node);
+        int child2 = BuildRange(mid, to, node);
+        nodes[node].Child1 = child1;
+        nodes[node].Child2 = child2;
+        nodes[node].Box = nodes[child1].Box.Union(nodes[child2].Box);
+        nodes[node].Height = 1 + Math.Max(nodes[child1].Height, nodes[child2].Height);
+        return node;
+    }
+
+    /// <summary>Reorders leaves [from, to) about the cheapest binned split and returns where the second part starts.</summary>
+    private int Split(int from, int to)
+    {
+        var centres = Bounds.FromMinMax(nodes[leafScratch[from]].Box.Center, nodes[leafScratch[from]].Box.Center);
+        for (int i = from + 1; i < to; i++)
+        {
+            var c = nodes[leafScratch[i]].Box.Center;
+            centres = centres.Union(Bounds.FromMinMax(c, c));
+        }
+        var spread = centres.Max - centres.Min;
+        int axis = spread.X >= spread.Y && spread.X >= spread.Z ? 0 : spread.Y >= spread.Z ? 1 : 2;
+        float low = Axis(centres.Min, axis), width = Axis(spread, axis);
+        if (width <= 0) return (from + to) / 2;
+        Array.Clear(binCounts);
+        for (int i = from; i < to; i++)
+        {
+            int b = Bin(nodes[leafScratch[i]].Box, axis, low, width);
+            binBoxes[b] = binCounts[b]++ == 0 ? nodes[leafScratch[i]].Box : binBoxes[b].Union(nodes[leafScratch[i]].Box);
+        }
+        int best = BestSplit();
+        int mid = from;
+        for (int i = from; i < to; i++)
+            if (Bin(nodes[leafScratch[i]].Box, axis, low, width) < best)
+            {
+                (leafScratch[i], leafScratch[mid]) = (leafScratch[mid], leafScratch[i]);
+                mid++;
+            }
+        return mid == from || mid == to ? (from + to) / 2 : mid;
+    }
+
+    /// <summary>The first bin of the second part, where (area × count) summed over both parts is least.</summary>
+    private int BestSplit()
+    {
+        int best = 1;
+        float bestCost = float.PositiveInfinity;
+        for (int split = 1; split < Bins; split++)
+        {
+            float cost = PartCost(0, split) + PartCost(split, Bins);
+            if (cost < bestCost) (best, bestCost) = (split, cost);
+        }
+        return best;
+    }
+
+    private float PartCost(int fromBin, int toBin)
+    {
+        int count = 0;
+        Bounds box = default;
+        for (int b = fromBin; b < toBin; b++)
+        {
+            if (binCounts[b] == 0) continue;
+            box = count == 0 ? binBoxes[b] : box.Union(binBoxes[b]);
+            count += binCounts[b];
+        }
+        return count == 0 ? 0 : box.HalfArea * count;
+    }
+
+    private static int Bin(in Bounds box, int axis, float low, float width) =>
+        Math.Clamp((int)((Axis(box.Center, axis) - low) / width * Bins), 0, Bins - 1);
+
+    private static float Axis(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
     /// <summary>Checks parent links, heights and that every box holds its children (for tests).</summary>
     internal bool IsConsistent()

@@ -20,7 +20,7 @@ public sealed class DeathTests : IDisposable
     public void Dispose() => f.Dispose();
 
     [Fact]
-    public void ACharacterDiesOnTheFrameAfterTheKillingHitAndOnlyOnce()
+    public void A_character_dies_on_the_frame_after_the_killing_hit_and_only_once()
     {
         var registry = f.Registry();
         var probe = f.ViewReturns();
@@ -45,7 +45,7 @@ public sealed class DeathTests : IDisposable
     }
 
     [Fact]
-    public void ACiviliansDeathHidesThePlayScreenAtOnceAndLeavesItsDeadFlagClear()
+    public void A_civilians_death_hides_the_play_screen_at_once_and_leaves_its_dead_flag_clear()
     {
         var session = f.Session();
         f.Registry();
@@ -63,7 +63,7 @@ public sealed class DeathTests : IDisposable
     [Theory]
     [InlineData(CharacterRole.Target)]
     [InlineData(CharacterRole.Hostage)]
-    public void WithoutARegistryAnEnemyOrAPlayerTypedCharacterStillDiesAndCounts(CharacterRole role)
+    public void Without_a_registry_an_enemy_or_a_player_typed_character_still_dies_and_counts(CharacterRole role)
     {
         var character = f.Character(role, new Vector3(0, 0, 20));
         f.Hit(character, BodyZone.Body);
@@ -75,7 +75,7 @@ public sealed class DeathTests : IDisposable
     }
 
     [Fact]
-    public void ATargetShowsItsMarkerForTwoSecondsAndACivilianHidesIts()
+    public void A_target_shows_its_marker_for_two_seconds_and_a_civilian_hides_its()
     {
         f.Registry();
         var target = f.Character(CharacterRole.Target, new Vector3(0, 0, 20));
@@ -90,7 +90,7 @@ public sealed class DeathTests : IDisposable
     }
 
     [Fact]
-    public void ARagdollDeathSwapsTheCharacterForADeadBodyInItsPose()
+    public void A_ragdoll_death_swaps_the_character_for_a_dead_body_in_its_pose()
     {
         var target = f.Character(CharacterRole.Target, new Vector3(0, 0, 20));
         target.deathType = DamageComponent.DeathType.Ragdoll;

@@ -15,7 +15,7 @@ public sealed class EnemyRegistryTests : IDisposable
     public void Dispose() => f.Dispose();
 
     [Fact]
-    public void ThreeEnemiesGiveTwoViewReturnsAfterTwoSecondsAndACompletionFourSecondsAfterTheLast()
+    public void Three_enemies_give_two_view_returns_after_two_seconds_and_a_completion_four_seconds_after_the_last()
     {
         var session = f.Session();
         var registry = f.Registry();
@@ -35,7 +35,7 @@ public sealed class EnemyRegistryTests : IDisposable
     }
 
     [Fact]
-    public void ACiviliansDeathFailsTheMissionThreeSecondsLater()
+    public void A_civilians_death_fails_the_mission_three_seconds_later()
     {
         var session = f.Session();
         f.Registry();
@@ -48,7 +48,7 @@ public sealed class EnemyRegistryTests : IDisposable
     }
 
     [Fact]
-    public void ACiviliansDeathAfterTheLastEnemysStillReachesTheSessionAndFailsFirst()
+    public void A_civilians_death_after_the_last_enemys_still_reaches_the_session_and_fails_first()
     {
         var session = f.Session();
         var registry = f.Registry();

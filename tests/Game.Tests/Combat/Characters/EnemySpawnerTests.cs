@@ -37,7 +37,7 @@ public sealed class EnemySpawnerTests : IDisposable
     [Theory]
     [InlineData(21f, false)]
     [InlineData(19f, true)]
-    public void ItSpawnsOnlyWhileThePlayerIsWithinItsScale(float distance, bool spawns)
+    public void It_spawns_only_while_the_player_is_within_its_scale(float distance, bool spawns)
     {
         PlacePlayer(distance);
         host.RunGameSeconds(3.5f);
@@ -45,7 +45,7 @@ public sealed class EnemySpawnerTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstSpawnComesAfterItsIntervalOnTheGroundInsideItsArea()
+    public void The_first_spawn_comes_after_its_interval_on_the_ground_inside_its_area()
     {
         PlacePlayer(0);
         host.RunGameSeconds(2.9f);
@@ -60,7 +60,7 @@ public sealed class EnemySpawnerTests : IDisposable
     }
 
     [Fact]
-    public void AtItsCapItWaitsAndResumesOnceASpawnIsDestroyed()
+    public void At_its_cap_it_waits_and_resumes_once_a_spawn_is_destroyed()
     {
         PlacePlayer(0);
         host.RunGameSeconds(12);

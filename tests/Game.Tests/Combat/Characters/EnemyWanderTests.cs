@@ -14,7 +14,7 @@ public sealed class EnemyWanderTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void AnAirborneCharacterFallsFasterEachFrameAndKeepsItsFallFactorOnLanding()
+    public void An_airborne_character_falls_faster_each_frame_and_keeps_its_fall_factor_on_landing()
     {
         var ground = new GameObject("Ground");
         ground.AddComponent<BoxCollider>(b => { b.Center = new Vector3(0, -0.5f, 0); b.Size = new Vector3(50, 1, 50); });

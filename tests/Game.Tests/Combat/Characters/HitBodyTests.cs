@@ -15,7 +15,7 @@ public sealed class HitBodyTests : IDisposable
     public void Dispose() => f.Dispose();
 
     [Fact]
-    public void HeadHitAtMultiplierTwoAndAHalfFromDamageThreeTakesSevenAndCountsAHeadShot()
+    public void Head_hit_at_multiplier_two_and_a_half_from_damage_three_takes_seven_and_counts_a_head_shot()
     {
         var target = f.Character(CharacterRole.Target, new Vector3(0, 0, 20));
         var head = CombatFixture.Part(target, BodyZone.Head);
@@ -37,7 +37,7 @@ public sealed class HitBodyTests : IDisposable
     [InlineData(BodyZone.Arm)]
     [InlineData(BodyZone.Leg)]
     [InlineData(BodyZone.Buttocks)]
-    public void AHitElsewhereClearsTheHeadShotFlagAndLeavesTheCounter(int zone)
+    public void A_hit_elsewhere_clears_the_head_shot_flag_and_leaves_the_counter(int zone)
     {
         var target = f.Character(CharacterRole.Target, new Vector3(0, 0, 20));
         f.Hit(target, BodyZone.Head, damage: 1);
@@ -54,7 +54,7 @@ public sealed class HitBodyTests : IDisposable
     [InlineData(BodyZone.Arm)]
     [InlineData(BodyZone.Leg)]
     [InlineData(BodyZone.Buttocks)]
-    public void OneHitAnywhereWithTheWeakestRifleKillsATarget(int zone)
+    public void One_hit_anywhere_with_the_weakest_rifle_kills_a_target(int zone)
     {
         var target = f.Character(CharacterRole.Target, new Vector3(0, 0, 20));
         f.Hit(target, zone, damage: RifleProfiles.All.Min(r => r.Damage));
@@ -63,7 +63,7 @@ public sealed class HitBodyTests : IDisposable
     }
 
     [Fact]
-    public void ADeadCharacterIgnoresHitsButAHeadHitStillCounts()
+    public void A_dead_character_ignores_hits_but_a_head_hit_still_counts()
     {
         var target = f.Character(CharacterRole.Target, new Vector3(0, 0, 20));
         f.Hit(target, BodyZone.Leg, damage: 1000);

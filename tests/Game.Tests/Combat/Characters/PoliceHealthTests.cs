@@ -33,7 +33,7 @@ public sealed class PoliceHealthTests : IDisposable
     public void Dispose() => f.Dispose();
 
     [Fact]
-    public void TheBarDrainsOnlyWhileTheMissionIsBeingPlayed()
+    public void The_bar_drains_only_while_the_mission_is_being_played()
     {
         GameStateManager.isGameRunning = false; // reading the briefing, or paused
         f.Host.RunGameSeconds(10);
@@ -50,7 +50,7 @@ public sealed class PoliceHealthTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyBarKillsTheAlly()
+    public void An_empty_bar_kills_the_ally()
     {
         GameStateManager.isGameRunning = true;
         Assert.True(f.Host.RunUntil(() => bar.value == 0, maxFrames: 60 * 60));

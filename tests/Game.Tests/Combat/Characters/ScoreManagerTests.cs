@@ -33,7 +33,7 @@ public sealed class ScoreManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheBestDistanceStaysAndTheLabelLastsThreeSecondsAfterTheLastKill()
+    public void The_best_distance_stays_and_the_label_lasts_three_seconds_after_the_last_kill()
     {
         score.AddScore(1, 300, BodyZone.Head);
         score.AddScore(1, 120, 9);

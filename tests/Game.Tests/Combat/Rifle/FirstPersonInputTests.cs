@@ -33,6 +33,31 @@ public sealed class FirstPersonInputTests
         Assert.Equal(-2f * unit * vertical, controller.View.Pitch - pitch, 4); // up is a smaller pitch
     }
 
+    [Theory]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(float.PositiveInfinity, 2f)]
+    [InlineData(float.NegativeInfinity, 0.2f)]
+    [InlineData(1e30f, 2f)]
+    [InlineData(99999f, 2f)]
+    [InlineData(0f, 0.2f)]
+    [InlineData(-5f, 0.2f)]
+    public void A_sensitivity_outside_the_settings_slider_is_clamped_to_its_range_where_it_is_read(float saved, float factor)
+    {
+        using var range = new RifleRange(sensitivity: saved);
+        Assert.Equal(factor, range.Rig.Input.sensitivityVariable);
+        range.Rig.Input.SetSensitivity(saved);
+        Assert.Equal(factor, range.Rig.Input.sensitivityVariable);
+
+        // The view turns, by a bounded amount, and stays a view.
+        var controller = range.Rig.Controller;
+        float yaw = controller.View.Yaw;
+        range.Host.Input.NudgeAxis("Mouse X", 1f);
+        range.Host.RunFrame();
+        float turned = controller.View.Yaw - yaw;
+        Assert.True(float.IsFinite(turned) && turned > 0 && turned <= 4 * controller.LookDegreesPerUnit, $"turned {turned} degrees");
+        Assert.True(float.IsFinite(range.Rig.ViewCamera.Transform.Forward.X));
+    }
+
     [Fact]
     public void Sensitivity_setting_applies_at_once()
     {

@@ -1,4 +1,5 @@
 using Game.Combat.Rifle;
+using Game.Save;
 using Platform.Input;
 
 namespace Game.Tests.Combat.Rifle;
@@ -17,23 +18,24 @@ public sealed class GunHolderTests
         Assert.All(holder.Guns, g => Assert.Equal(range.Rig.ViewCamera.fieldOfView, g.fovTemp));
     }
 
-    [Fact]
-    public void Saved_rifle_beyond_the_rig_leaves_every_rifle_away_and_skips_every_command()
-    {
-        using var range = new RifleRange(selectedRifle: 7);
-        var holder = range.Rig.Holder;
-        Assert.Null(holder.CurrentGun);
-        Assert.All(holder.Guns, g => Assert.False(g.GameObject.ActiveSelf));
+    [Theory]
+    [InlineData(7, new[] { 0 }, 0)]
+    [InlineData(-1, new[] { 2, 4 }, 2)]
+    [InlineData(int.MaxValue, new[] { 3 }, 3)]
+    [InlineData(int.MinValue, new[] { -1 }, 0)] // none of the five owned: the first is taken
 
+    public void A_saved_rifle_beyond_the_rig_falls_back_to_the_first_owned_one_and_is_written_back(int saved, int[] owned, int expected)
+    {
+        using var range = new RifleRange(selectedRifle: saved, owned: owned);
+        var holder = range.Rig.Holder;
+
+        Assert.Equal(expected, holder.GunIndex);
+        Assert.Same(holder.Guns[expected], holder.CurrentGun);
+        Assert.Equal(holder.Guns.Select((_, i) => i == expected), holder.Guns.Select(g => g.GameObject.ActiveSelf));
+        Assert.Equal(expected, PlayerPrefsManager.GetCurrentlySelectedPlayer());
         range.Host.Input.PressButton("Fire1");
-        range.Host.Input.PressKey(KeyCode.R);
         range.Host.RunGameSeconds(0.5f);
-        Assert.Empty(range.Bullets());
-        holder.Zoom(true);
-        holder.ZoomToggle();
-        holder.ZoomAdjust(1);
-        holder.HoldBreath(0);
-        Assert.Equal(1f, range.Rig.Controller.BreathHoldTarget);
+        Assert.NotEmpty(range.Bullets());
     }
 
     [Theory]

@@ -1,0 +1,23 @@
+namespace Game.Combat.Kit;
+
+/// <summary>
+/// What combat tells the running mission: a shot was fired, an endless-mode enemy died, the rules
+/// of a character's death ask for the mission to end. Found through <see cref="MissionLink"/>.
+/// </summary>
+public interface IMissionEvents
+{
+    /// <summary>A shot was fired: the crowd takes fright.</summary>
+    void AlertPublic();
+
+    /// <summary>An enemy died in an endless mode.</summary>
+    void EnemyKilled();
+
+    /// <summary>Completes the mission after <paramref name="time"/> seconds of game time.</summary>
+    void LevelCompleted(float time);
+
+    /// <summary>Fails the mission after <paramref name="time"/> seconds of game time.</summary>
+    void LevelFailed(float time);
+
+    /// <summary>Takes the play screen away at once, ahead of an ending.</summary>
+    void HideGameplay();
+}

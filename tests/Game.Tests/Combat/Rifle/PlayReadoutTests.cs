@@ -1,0 +1,43 @@
+using Game.Scenes.Rig;
+using Platform.Core;
+using Platform.UI;
+
+namespace Game.Tests.Combat.Rifle;
+
+/// <summary>The play screen's read-outs of the rifle: rounds ready and in reserve, the zoom beside the slider, and the centre mark at 1×.</summary>
+public sealed class PlayReadoutTests : IDisposable
+{
+    private readonly RifleRange range = new();
+
+    public void Dispose() => range.Dispose();
+
+    private static Text Label(string name) => Component.FindObjectsOfType<Text>().Single(t => t.GameObject.Name == name);
+
+    [Fact]
+    public void The_rounds_read_out_counts_the_chambered_round_with_the_magazine_and_follows_a_shot()
+    {
+        range.Host.RunFrame();
+        int ready = range.Rifle.Clip + range.Rifle.AmmoIn;
+        Assert.Equal(ready.ToString(), Label("MagazineText").text);
+        Assert.Equal(range.Rifle.AmmoPack.ToString(), Label("ReserveText").text);
+
+        range.Host.Input.PressButton("Fire1");
+        Assert.True(range.Host.RunUntil(() => range.Bullets().Count > 0, maxFrames: 60), "the rifle never fired");
+        range.Host.Input.ReleaseButton("Fire1");
+        range.Host.RunFrame();
+        Assert.Equal((ready - 1).ToString(), Label("MagazineText").text);
+    }
+
+    [Theory]
+    [InlineData(null, "1.0×", true)]
+    [InlineData(27.5f, "2.1×", false)]
+    [InlineData(6f, "9.9×", false)]
+    public void The_zoom_chip_reads_the_magnification_and_the_centre_mark_shows_only_at_1x(float? fieldOfView, string shown, bool centreMark)
+    {
+        if (fieldOfView is { } f) range.Overlay.ZoomSlider.value = f;
+        range.Host.RunFrames(2);
+        Assert.Equal(shown, Label("ZoomReadout").text);
+        var mark = Component.FindObjectOfType<CentreMark>()!.mark!;
+        Assert.Equal(centreMark, mark.ActiveSelf);
+    }
+}

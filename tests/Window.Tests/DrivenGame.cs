@@ -1,0 +1,161 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Window.Tests;
+
+/// <summary>
+/// The real program on a virtual display of its own, played through xdotool as a person plays it:
+/// keys and buttons held for a tenth of a second, relative mouse motion, wheel notches. Its eyes
+/// are screenshots of the display; what the program prints is kept line by line.
+/// </summary>
+internal sealed class DrivenGame : IDisposable
+{
+    public const int Width = 1280, Height = 720;
+    private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(100);
+
+    private readonly Process xvfb;
+    private readonly Process game;
+    private readonly string display;
+    private readonly string folder;
+    private readonly ConcurrentQueue<string> lines = new();
+    private readonly List<string> seen = new();
+
+    public DrivenGame(string folder, params string[] args)
+    {
+        this.folder = folder;
+        (xvfb, display) = StartDisplay();
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(ProgramRun.ProgramPath);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display;
+        game = Process.Start(info) ?? throw new InvalidOperationException("Could not start the program.");
+        game.OutputDataReceived += (_, e) => { if (e.Data is not null) lines.Enqueue(e.Data); };
+        game.ErrorDataReceived += (_, e) => { if (e.Data is not null) lines.Enqueue("stderr: " + e.Data); };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+    }
+
+    /// <summary>Everything the program has printed so far.</summary>
+    public string Printed
+    {
+        get
+        {
+            Drain();
+            return string.Join('\n', seen);
+        }
+    }
+
+    /// <summary>Waits until a line holding <paramref name="text"/> has been printed <paramref name="times"/> times in all.</summary>
+    public void WaitFor(string text, double seconds = 60, int times = 1)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            Drain();
+            if (seen.Count(l => l.Contains(text, StringComparison.Ordinal)) >= times) return;
+            if (game.HasExited) break;
+            Thread.Sleep(50);
+        }
+        Assert.Fail($"The program never printed \"{text}\" ({times}×) within {seconds} s. It printed:\n{Printed}");
+    }
+
+    public int Count(string text)
+    {
+        Drain();
+        return seen.Count(l => l.Contains(text, StringComparison.Ordinal));
+    }
+
+    public void Pause(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
+
+    public void Key(string key)
+    {
+        Xdotool("keydown", key);
+        Thread.Sleep(Hold);
+        Xdotool("keyup", key);
+    }
+
+    /// <summary>A press and release of a mouse button where the pointer is (1 left).</summary>
+    public void Click(int button = 1)
+    {
+        Xdotool("mousedown", button.ToString());
+        Thread.Sleep(Hold);
+        Xdotool("mouseup", button.ToString());
+    }
+
+    /// <summary>Moves the free pointer to a window point.</summary>
+    public void MoveTo(int x, int y) => Xdotool("mousemove", x.ToString(), y.ToString());
+
+    /// <summary>Moves the mouse by a hand's motion, in steps of at most <paramref name="step"/> pixels a little apart, as a hand moves it.</summary>
+    public void Move(int dx, int dy, int step = 12)
+    {
+        int n = Math.Max(1, (int)Math.Ceiling(Math.Max(Math.Abs(dx), Math.Abs(dy)) / (double)step));
+        int doneX = 0, doneY = 0;
+        for (int i = 1; i <= n; i++)
+        {
+            int x = (int)Math.Round(dx * (double)i / n) - doneX, y = (int)Math.Round(dy * (double)i / n) - doneY;
+            doneX += x;
+            doneY += y;
+            Xdotool("mousemove_relative", "--", x.ToString(), y.ToString());
+            Thread.Sleep(8);
+        }
+    }
+
+    /// <summary>Wheel notches: positive away from the player (zoom in), negative toward.</summary>
+    public void Wheel(int notches)
+    {
+        for (int i = 0; i < Math.Abs(notches); i++)
+        {
+            Click(notches > 0 ? 4 : 5);
+            Thread.Sleep(60);
+        }
+    }
+
+    /// <summary>What is on the display now; also saved as a PNG under <paramref name="name"/> when given, to look at.</summary>
+    public Frame Look(string? name = null)
+    {
+        string raw = Path.Combine(folder, "look.rgb");
+        Run(PlayerTools.Import!, "-display", display, "-window", "root", "-depth", "8", "rgb:" + raw);
+        if (name is not null) Run(PlayerTools.Import!, "-display", display, "-window", "root", Path.Combine(folder, name + ".png"));
+        var bytes = File.ReadAllBytes(raw);
+        Assert.True(bytes.Length == Width * Height * 3, $"The screenshot holds {bytes.Length} bytes, not a {Width}×{Height} picture.");
+        return new Frame(Width, Height, bytes);
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in new[] { game, xvfb })
+        {
+            try { if (!p.HasExited) p.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+            p.WaitForExit(5000);
+            p.Dispose();
+        }
+    }
+
+    private void Drain()
+    {
+        while (lines.TryDequeue(out var line)) seen.Add(line);
+    }
+
+    private void Xdotool(params string[] args) => Run(PlayerTools.Xdotool!, args);
+
+    private void Run(string tool, params string[] args)
+    {
+        var info = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display;
+        using var p = Process.Start(info)!;
+        p.WaitForExit(20_000);
+        Assert.True(p.ExitCode == 0, $"{Path.GetFileName(tool)} {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
+    }
+
+    /// <summary>An X server on the first free display number, which it reports itself.</summary>
+    private static (Process, string) StartDisplay()
+    {
+        var info = new ProcessStartInfo(PlayerTools.Xvfb!) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        var server = Process.Start(info) ?? throw new InvalidOperationException("Could not start Xvfb.");
+        var number = server.StandardOutput.ReadLineAsync();
+        Assert.True(number.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(number.Result, out _), "Xvfb reported no display number.");
+        return (server, ":" + number.Result!.Trim());
+    }
+}

@@ -1,0 +1,105 @@
+namespace Window.Tests;
+
+/// <summary>The real program played the way a person plays it: xdotool's hands on the mouse and keys, screenshots for eyes.</summary>
+public sealed class PlayedByMouseTests : IDisposable
+{
+    private const string Loaded = "Scene 'StoryOne_Levels' loaded.";
+    private const string Captured = "Cursor captured for mouse look.";
+    private const string Freed = "Cursor freed.";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("farsight-played-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>Clicks the briefing's confirm button (again, while the briefing is still being put up) until play captures the cursor.</summary>
+    private static void Confirm(DrivenGame game, ScriptedPlayer player, int times)
+    {
+        for (int attempt = 0; attempt < 8; attempt++)
+        {
+            game.Pause(1);
+            if (player.CloseTestAd()) continue; // the interstitial between missions comes first
+            player.ClickPrimaryButton();
+            if (WaitUntil(() => game.Count(Captured) >= times, seconds: 3)) return;
+        }
+        Assert.Fail($"Confirming the briefing never started play.\n{game.Printed}");
+    }
+
+    /// <summary>The cash the game saved in its progress file.</summary>
+    private int SavedCash()
+    {
+        string path = Path.Combine(folder, "progress.json");
+        if (!File.Exists(path)) return 0;
+        try
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+            foreach (var entry in json.RootElement.GetProperty("entries").EnumerateArray())
+                if (entry.GetProperty("key").GetString() == "Cash") return entry.GetProperty("int").GetInt32();
+        }
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException) { }
+        return 0;
+    }
+
+    private static bool WaitUntil(Func<bool> condition, double seconds)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            if (condition()) return true;
+            Thread.Sleep(200);
+        }
+        return condition();
+    }
+
+    private static double ViewChange(Frame a, Frame b) => a.DifferenceFrom(b, 0, 130, DrivenGame.Width - 160, DrivenGame.Height - 160);
+
+    [DrivenWindowFact]
+    public void Mouse_motion_alone_turns_the_view_and_Esc_frees_the_cursor_and_a_click_takes_it_back()
+    {
+        using var game = new DrivenGame(folder, "--mission", "1", "--data-dir", folder);
+        var player = new ScriptedPlayer(game);
+        game.WaitFor(Loaded);
+        Confirm(game, player, times: 1);
+        game.Pause(0.8);
+
+        var first = game.Look();
+        game.Pause(0.4);
+        var still = game.Look();
+        game.Move(160, 60); // no button held
+        game.Pause(0.6);
+        var turned = game.Look("turned");
+        double idle = ViewChange(first, still), moved = ViewChange(still, turned);
+        Assert.True(moved > 3 * idle + 8, $"Moving the mouse with no button held should turn the view: the picture changed by {moved:0.0} (by {idle:0.0} standing still).");
+
+        game.Key("Escape");
+        game.WaitFor(Freed, seconds: 10);
+        game.Pause(0.5);
+        Assert.True(player.ClickPrimaryButton(), "No resume button on the pause screen.");
+        game.WaitFor(Captured, seconds: 10, times: 2);
+        game.Pause(0.5);
+        var resumed = game.Look();
+        game.Move(-160, 0);
+        game.Pause(0.6);
+        Assert.True(ViewChange(resumed, game.Look()) > 3 * idle + 8, "After resuming, mouse motion should turn the view again.");
+    }
+
+    [DrivenWindowFact]
+    public void A_player_with_only_the_mouse_wins_missions_one_and_two()
+    {
+        using var game = new DrivenGame(folder, "--mission", "1", "--data-dir", folder);
+        var player = new ScriptedPlayer(game);
+        for (int mission = 1; mission <= 2; mission++)
+        {
+            game.WaitFor(Loaded, times: mission);
+            Confirm(game, player, mission);
+            game.Pause(1);
+            int cashBefore = SavedCash();
+            Assert.True(player.ShootMarkedTarget(), $"Could not bring mission {mission}'s marked target under the reticle.\n{player.Trace}\n{game.Printed}");
+            // The completion pays the reward into the saved progress: the game's own record of the win.
+            Assert.True(WaitUntil(() => SavedCash() > cashBefore, seconds: 40), $"Mission {mission} was not won (cash {SavedCash()}).\n{player.Trace}");
+            game.Pause(1);
+            game.Look($"mission-{mission}-end");
+            if (mission == 1) Assert.True(player.WaitForEndScreen(seconds: 10) == true, "Mission 1's completion screen did not show.");
+            if (mission == 1) Assert.True(player.ClickPrimaryButton(), "No NEXT button on the completion screen.");
+        }
+    }
+}
