@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Platform.Input;
 
 namespace Game.Options;
@@ -36,6 +37,7 @@ public sealed class DesktopOptions
     }
 
     /// <summary>The share of shake, kick and sway the view keeps.</summary>
+    [JsonIgnore]
     public float MotionScale => Motion switch
     {
         MotionLevel.Reduced => 0.3f,
