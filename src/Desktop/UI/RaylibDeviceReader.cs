@@ -27,6 +27,34 @@ internal static class RaylibDeviceReader
         device.CursorCaptured = IsCursorHidden();
         device.WindowFocused = IsWindowFocused();
         device.TypedText = ReadTypedText();
+        ReadPad(device);
+    }
+
+    private static readonly (PadButton Ours, GamepadButton Raylib)[] PadButtons =
+    [
+        (PadButton.South, GamepadButton.RightFaceDown), (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.West, GamepadButton.RightFaceLeft), (PadButton.North, GamepadButton.RightFaceUp),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1), (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.LeftTrigger, GamepadButton.LeftTrigger2), (PadButton.RightTrigger, GamepadButton.RightTrigger2),
+        (PadButton.LeftStick, GamepadButton.LeftThumb), (PadButton.RightStick, GamepadButton.RightThumb),
+        (PadButton.Up, GamepadButton.LeftFaceUp), (PadButton.Down, GamepadButton.LeftFaceDown),
+        (PadButton.Left, GamepadButton.LeftFaceLeft), (PadButton.Right, GamepadButton.LeftFaceRight),
+        (PadButton.Back, GamepadButton.MiddleLeft), (PadButton.Start, GamepadButton.MiddleRight),
+    ];
+
+    /// <summary>The first gamepad, if one is plugged in: buttons, triggers past half their travel, sticks with y flipped upward.</summary>
+    private static void ReadPad(RawDevice device)
+    {
+        device.PadButtons.Clear();
+        device.LeftStick = device.RightStick = System.Numerics.Vector2.Zero;
+        if (!IsGamepadAvailable(0)) return;
+        foreach (var (ours, button) in PadButtons)
+            if (IsGamepadButtonDown(0, button)) device.PadButtons.Add(ours);
+        // Triggers rest at -1 and read 1 pulled all the way.
+        if (GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) > 0) device.PadButtons.Add(PadButton.LeftTrigger);
+        if (GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) > 0) device.PadButtons.Add(PadButton.RightTrigger);
+        device.LeftStick = new(GetGamepadAxisMovement(0, GamepadAxis.LeftX), -GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        device.RightStick = new(GetGamepadAxisMovement(0, GamepadAxis.RightX), -GetGamepadAxisMovement(0, GamepadAxis.RightY));
     }
 
     /// <summary>Most frames type nothing: an empty builder gives the empty string, so only frames that type allocate.</summary>

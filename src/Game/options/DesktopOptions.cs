@@ -4,8 +4,8 @@ using Platform.Input;
 namespace Game.Options;
 
 /// <summary>
-/// The desktop's own preferences, beyond the saved progress: aiming, the bullet camera, motion and
-/// marker colours. Every default leaves the game exactly as it plays without them.
+/// The desktop's own preferences, beyond the saved progress: aiming, the controls, the bullet camera,
+/// motion and marker colours. Every default leaves the game exactly as it plays without them.
 /// </summary>
 public sealed class DesktopOptions
 {
@@ -18,10 +18,10 @@ public sealed class DesktopOptions
     /// <summary>Averages the mouse motion over a few frames; off means raw motion.</summary>
     public bool SmoothMouse { get; set; }
     public BulletCameraMode BulletCamera { get; set; } = BulletCameraMode.Always;
-    /// <summary>Ends the bullet camera's slow motion at once while it plays.</summary>
-    public KeyCode SkipBulletCameraKey { get; set; } = KeyCode.Space;
     public MotionLevel Motion { get; set; } = MotionLevel.Full;
     public MarkerPalette Markers { get; set; } = MarkerPalette.Standard;
+    /// <summary>The keys, mouse buttons and pad buttons of every action; the defaults are the game's own.</summary>
+    public ControlBindings Controls { get; set; } = new();
 
     /// <summary>Hand-edited values brought back into their ranges; a value that means nothing becomes its default.</summary>
     public DesktopOptions Normalised()
@@ -32,7 +32,7 @@ public sealed class DesktopOptions
         if (!Enum.IsDefined(BulletCamera)) BulletCamera = d.BulletCamera;
         if (!Enum.IsDefined(Motion)) Motion = d.Motion;
         if (!Enum.IsDefined(Markers)) Markers = d.Markers;
-        if (!Enum.IsDefined(SkipBulletCameraKey) || SkipBulletCameraKey == KeyCode.None) SkipBulletCameraKey = d.SkipBulletCameraKey;
+        Controls ??= d.Controls;
         return this;
     }
 

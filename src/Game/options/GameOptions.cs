@@ -40,5 +40,6 @@ public static class GameOptions
         var storePath = engine.Store.FilePath;
         file = new JsonSettingsFile<DesktopOptions>(storePath is null ? null : Path.GetDirectoryName(storePath), FileName, engine.Log);
         current = file.Load().Normalised();
+        engine.Input.Bindings = current.Controls;
     }
 }

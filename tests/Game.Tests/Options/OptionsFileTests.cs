@@ -23,15 +23,19 @@ public sealed class OptionsFileTests : IDisposable
             o.ScopedSensitivity = 0.6f;
             o.BulletCamera = BulletCameraMode.LastShotOnly;
             o.Motion = MotionLevel.Off;
-            o.SkipBulletCameraKey = KeyCode.Return;
+            Assert.True(o.Controls.TryBind(ControlNames.Reload, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.T), out _));
+            Assert.False(o.Controls.TryBind(ControlNames.Fire, BindingSlot.Gamepad, InputControl.Pad(PadButton.RightShoulder), out _), "RB zooms in");
+            Assert.True(o.Controls.TryBind(ControlNames.Fire, BindingSlot.Gamepad, InputControl.Pad(PadButton.Down), out _));
             GameOptions.Save();
         }
         Assert.True(File.Exists(OptionsPath));
         using (Start())
         {
             var o = GameOptions.Current;
-            Assert.Equal((InvertLook.Always, 0.6f, BulletCameraMode.LastShotOnly, MotionLevel.Off, KeyCode.Return),
-                (o.InvertY, o.ScopedSensitivity, o.BulletCamera, o.Motion, o.SkipBulletCameraKey));
+            Assert.Equal((InvertLook.Always, 0.6f, BulletCameraMode.LastShotOnly, MotionLevel.Off),
+                (o.InvertY, o.ScopedSensitivity, o.BulletCamera, o.Motion));
+            Assert.Equal((InputControl.Key(KeyCode.T), InputControl.Pad(PadButton.Down), InputControl.Pad(PadButton.RightShoulder)),
+                (o.Controls[ControlNames.Reload].KeyboardMouse, o.Controls[ControlNames.Fire].Gamepad, o.Controls[ControlNames.ZoomIn].Gamepad));
         }
     }
 
@@ -54,10 +58,24 @@ public sealed class OptionsFileTests : IDisposable
     [Fact]
     public void Out_of_range_values_are_brought_back_into_range()
     {
-        File.WriteAllText(OptionsPath, "{\"ScopedSensitivity\": 1e9, \"SkipBulletCameraKey\": \"None\", \"Unknown\": 3}");
+        File.WriteAllText(OptionsPath, """
+            { "ScopedSensitivity": 1e9, "Unknown": 3,
+              "Controls": { "Fire1": 5, "Reload": ["Key.Nope", "Mouse.7"], "NextRifle": ["Key.R", "Key.Y"],
+                            "Jump": ["Key.Escape", null], "Breath": ["Key.G"], "Dance": ["Key.H", "Pad.Back"] } }
+            """);
         using var host = Start();
-        Assert.Equal(DesktopOptions.MaxScopedSensitivity, GameOptions.Current.ScopedSensitivity);
-        Assert.Equal(KeyCode.Space, GameOptions.Current.SkipBulletCameraKey);
+        var o = GameOptions.Current;
+        Assert.Equal(DesktopOptions.MaxScopedSensitivity, o.ScopedSensitivity);
+        var defaults = new ControlBindings();
+        Assert.Equal(defaults[ControlNames.Fire], o.Controls[ControlNames.Fire]);
+        Assert.Equal(defaults[ControlNames.Reload], o.Controls[ControlNames.Reload]);
+        Assert.Equal(defaults[ControlNames.Jump], o.Controls[ControlNames.Jump]);
+        Assert.Equal(InputControl.Key(KeyCode.G), o.Controls[ControlNames.Breath].KeyboardMouse);
+        // R stays with Reload, listed first; a pad slot given a key keeps its default.
+        Assert.Equal((InputControl.None, InputControl.Pad(PadButton.North)),
+            (o.Controls[ControlNames.NextRifle].KeyboardMouse, o.Controls[ControlNames.NextRifle].Gamepad));
+        var held = o.Controls.Actions.SelectMany(a => new[] { a.KeyboardMouse, a.Gamepad }).Where(c => !c.IsNone).ToList();
+        Assert.Equal(held.Count, held.Distinct().Count());
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

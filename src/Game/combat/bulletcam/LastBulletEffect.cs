@@ -59,12 +59,12 @@ public sealed class LastBulletEffect : Component, ILateUpdatable
     public void LateUpdate()
     {
         if (MissionState.HasEnded) return; // the end screens own the time scale now
-        if (Input.GetKeyDown(GameOptions.Current.SkipBulletCameraKey)) SkipSlowMotion();
+        if (Input.GetButtonDown(ControlNames.SkipBulletCamera)) SkipSlowMotion();
         startTimeValue = Lerp(startTimeValue, endTimeValue, Time.DeltaTime * timeLerpSpeed);
         Time.TimeScale = startTimeValue;
     }
 
-    /// <summary>The player's skip key: the rest of the flight runs at normal speed; the mission's game-time delays are untouched.</summary>
+    /// <summary>The player's skip control: the rest of the flight runs at normal speed; the mission's game-time delays are untouched.</summary>
     public void SkipSlowMotion()
     {
         startTimeValue = 1;

@@ -12,10 +12,10 @@ namespace Game.Combat.Rifle;
 /// <summary>
 /// Reads the player's input every frame and drives the rig: "Mouse X" / "Mouse Y" aim the
 /// first-person controller (the horizontal factor is the sensitivity squared, the vertical one is
-/// not), "Horizontal" / "Vertical" walk it, "Jump" and left shift work its motor, left shift (or
-/// the play screen's breath control, held) holds breath, "Fire1" held shoots, the zoom slider
-/// zooms, the wheel steps the list zoom, and the keys r (reload), q (next owned rifle) and
-/// z x c v (offset) go to the rifle holder.
+/// not), "Horizontal" / "Vertical" walk it, "Jump" and "Breath" work its motor, "Breath" (or the
+/// play screen's breath control, held) holds breath, "Fire1" held shoots, the zoom slider zooms,
+/// the wheel steps the list zoom, "Reload" and "NextRifle" (and the keys z x c v, the offset) go
+/// to the rifle holder. Which keys and pad buttons hold the named buttons is the player's choice.
 /// </summary>
 public sealed class FirstPersonInput : Component, IUpdatable
 {
@@ -54,6 +54,7 @@ public sealed class FirstPersonInput : Component, IUpdatable
     {
         fpsController ??= GetComponent<FirstPersonController>();
         gunHolder ??= GetComponent<GunHolder>();
+        _ = GameOptions.Current; // reads the options file, which puts the player's bindings on the input before the first frame of play
         SetSensitivity(PlayerPrefsManager.GetSensitivity());
     }
 
@@ -80,7 +81,7 @@ public sealed class FirstPersonInput : Component, IUpdatable
         if (fpsController == null) return;
         fpsController.LookDirection = AimedLook();
         fpsController.MoveDirection = new Vector3(Input.GetAxis(HorizontalAxis), 0, Input.GetAxis(VerticalAxis));
-        bool shift = Input.GetKey(KeyCode.LeftShift);
+        bool shift = Input.GetButton(ControlNames.Breath);
         if (fpsController.Motor != null)
         {
             fpsController.Motor.JumpInput = Input.GetButton(JumpButton);
@@ -126,8 +127,8 @@ public sealed class FirstPersonInput : Component, IUpdatable
         float wheel = Input.GetAxis(ScrollAxis);
         if (wheel < 0) gunHolder.ZoomAdjust(-1);
         else if (wheel > 0) gunHolder.ZoomAdjust(1);
-        if (Input.GetKeyDown(KeyCode.R)) gunHolder.Reload();
-        if (Input.GetKeyDown(KeyCode.Q)) gunHolder.SwitchToNextOwnedGun();
+        if (Input.GetButtonDown(ControlNames.Reload)) gunHolder.Reload();
+        if (Input.GetButtonDown(ControlNames.NextRifle)) gunHolder.SwitchToNextOwnedGun();
         if (Input.GetKeyDown(KeyCode.Z)) gunHolder.OffsetAdjust(new Vector2(0, -1));
         if (Input.GetKeyDown(KeyCode.X)) gunHolder.OffsetAdjust(new Vector2(0, 1));
         if (Input.GetKeyDown(KeyCode.C)) gunHolder.OffsetAdjust(new Vector2(-1, 0));

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Game.Options;
-using Platform.Input;
 
 namespace Game.Menus.Options;
 
@@ -13,16 +12,12 @@ public static class OptionRows
     /// <summary>Scoped sensitivity steps, as shares of the usual look speed.</summary>
     public static readonly float[] ScopedSteps = [0.25f, 0.5f, 0.75f, 1f, 1.25f, 1.5f, 2f];
 
-    /// <summary>Keys offered for skipping the bullet camera; none of them aims, fires or reloads.</summary>
-    public static readonly KeyCode[] SkipKeys = [KeyCode.Space, KeyCode.Return, KeyCode.Tab, KeyCode.E, KeyCode.F];
-
     public static readonly IReadOnlyList<OptionRow> All =
     [
         new("ScopedSensitivity", "SCOPED SENSITIVITY", o => Percent(o.ScopedSensitivity), o => o.ScopedSensitivity = NextStep(o.ScopedSensitivity)),
         new("InvertY", "INVERT Y", o => o.InvertY switch { InvertLook.ScopedOnly => "SCOPE ONLY", InvertLook.Always => "ALWAYS", _ => "OFF" }, o => o.InvertY = Next(o.InvertY)),
         new("MouseMotion", "MOUSE MOTION", o => o.SmoothMouse ? "SMOOTHED" : "RAW", o => o.SmoothMouse = !o.SmoothMouse),
         new("BulletCamera", "BULLET CAMERA", o => o.BulletCamera switch { BulletCameraMode.LastShotOnly => "LAST SHOT", BulletCameraMode.Never => "NEVER", _ => "ALWAYS" }, o => o.BulletCamera = Next(o.BulletCamera)),
-        new("SkipKey", "SKIP BULLET CAMERA", o => KeyName(o.SkipBulletCameraKey), o => o.SkipBulletCameraKey = NextIn(SkipKeys, o.SkipBulletCameraKey)),
         new("Motion", "CAMERA MOTION", o => o.Motion.ToString().ToUpperInvariant(), o => o.Motion = Next(o.Motion)),
         new("Markers", "MARKER COLOUR", o => o.Markers == MarkerPalette.ColourBlindSafe ? "COLOUR-BLIND SAFE" : "STANDARD", o => o.Markers = Next(o.Markers)),
     ];
@@ -45,6 +40,4 @@ public static class OptionRows
     }
 
     private static string Percent(float share) => (share * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
-
-    private static string KeyName(KeyCode key) => key == KeyCode.Return ? "ENTER" : key.ToString().ToUpperInvariant();
 }

@@ -68,17 +68,17 @@ public sealed class BulletCameraOptionTests : IDisposable
     }
 
     [Fact]
-    public void The_skip_key_ends_the_slow_motion_of_a_flight_under_way()
+    public void The_skip_control_ends_the_slow_motion_of_a_flight_under_way()
     {
-        GameOptions.Current.SkipBulletCameraKey = KeyCode.Return;
+        Assert.True(GameOptions.Current.Controls.TryBind(ControlNames.SkipBulletCamera, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.F), out _));
         range.Character(CharacterRole.Target, 300);
         range.Character(CharacterRole.Target, 300, sideways: 30);
         range.Fire();
         range.Host.RunFrames(3);
         Assert.True(Time.TimeScale < 0.5f, "the flight should start in slow motion");
-        range.Host.Input.PressKey(KeyCode.Return);
+        range.Host.Input.PressKey(KeyCode.F);
         range.Host.RunFrames(2);
-        range.Host.Input.ReleaseKey(KeyCode.Return);
+        range.Host.Input.ReleaseKey(KeyCode.F);
         Assert.True(BulletCameraRange.LiveActionCameras().Count > 0, "the flight should still be under way");
         Assert.Equal(1f, Time.TimeScale);
     }
