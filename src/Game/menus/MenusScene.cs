@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Menus.Controls;
 using Game.Menus.Levels;
 using Game.Menus.Main;
 using Game.Menus.Name;
@@ -6,6 +7,7 @@ using Game.Menus.Options;
 using Game.Menus.Privacy;
 using Game.Menus.Rating;
 using Game.Menus.Settings;
+using Game.Options;
 using Game.Menus.Shop;
 using Game.Menus.TopBar;
 using Game.Menus.Widgets;
@@ -49,6 +51,7 @@ public static class MenusScene
         var shop = ShopScreen.Build(canvas);
         var settings = SettingsScreen.Build(canvas);
         var options = OptionsScreen.Build(canvas, settings.Root);
+        var controls = ControlsScreen.Build(canvas, settings.Root);
         var top = TopBarView.Build(canvas);
         var name = NameScreen.Build(canvas, sounds.Typing, sounds.Click);
         var rate = RateScreen.Build(canvas);
@@ -92,6 +95,7 @@ public static class MenusScene
         WireShop(shop, selection);
         WireSettings(settings, settingsPanel, main.Root, frameTime, onOff);
         WireOptions(options, settings.Root, onOff);
+        var controlsPanel = WireControls(controls, settings.Root, onOff);
         WireDialogs(name, rate, privacy, info, infoClose, sounds);
         sounds.Wire(top.FreeCoins, () => FreeCoinsOnShownScreen(main.Root, levels.Root, mainMenu, levelSelect, selection));
         sounds.Wire(top.NameButton, () => name.Root.SetActive(true));
@@ -103,6 +107,7 @@ public static class MenusScene
         back.Add(privacy.Root, () => privacy.Root.SetActive(false));
         back.Add(shop.NeedCash, () => shop.NeedCash.SetActive(false));
         back.Add(options.Root, () => { onOff.SetFasle(options.Root); settings.Root.SetActive(true); });
+        back.Add(controls.Root, () => CloseOrCancel(controlsPanel, controls.Root, settings.Root, onOff));
         back.Add(settings.Root, () => onOff.SetFasle(settings.Root));
         back.Add(shop.Root, selection.GoToPreviousScreen);
         back.Add(levels.LevelsContainer, () => levels.LevelsContainer.SetActive(false));
@@ -298,6 +303,30 @@ public static class MenusScene
             int row = i;
             MenuSounds.Bind(options.Values[i], () => panel.Step(row));
         }
+    }
+
+    /// <summary>The controls take the settings' place and give it back; a click on a binding listens for its new control.</summary>
+    private static ControlsPanel WireControls(ControlsScreen controls, GameObject settings, OnOffManager onOff)
+    {
+        GameOptions.Load();
+        var panel = controls.Root.AddComponent<ControlsPanel>(p => p.screen = controls);
+        MenuSounds.Bind(controls.Open, () => { onOff.SetActive(controls.Root); settings.SetActive(false); });
+        MenuSounds.Bind(controls.Back, () => { onOff.SetFasle(controls.Root); settings.SetActive(true); });
+        MenuSounds.Bind(controls.Reset, panel.ResetToDefaults);
+        foreach (var cell in controls.Cells) MenuSounds.Bind(cell.Button, () => panel.Listen(cell));
+        return panel;
+    }
+
+    /// <summary>Esc on the controls: a binding that listens stops listening; otherwise back to the settings.</summary>
+    private static void CloseOrCancel(ControlsPanel panel, GameObject controls, GameObject settings, OnOffManager onOff)
+    {
+        if (panel.Listening)
+        {
+            panel.Cancel();
+            return;
+        }
+        onOff.SetFasle(controls);
+        settings.SetActive(true);
     }
 
     private static void WireDialogs(NameScreen name, RateScreen rate, PrivacyScreen privacy, InfoDialoge info, Button infoClose, MenuSounds sounds)

@@ -25,6 +25,9 @@ public static class GameOptions
         }
     }
 
+    /// <summary>Reads the options now if this engine has not yet, which puts the player's bindings on its input.</summary>
+    public static void Load() => Attach();
+
     /// <summary>Writes the current options to their file.</summary>
     public static void Save()
     {

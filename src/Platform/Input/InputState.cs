@@ -57,6 +57,9 @@ public sealed class InputState
     public bool GetMouseButtonDown(int button) => GetMouseButton(button) && !previous.HeldPointerButtons[button];
     public bool GetMouseButtonUp(int button) => button is >= 0 and < 3 && !current.HeldPointerButtons[button] && previous.HeldPointerButtons[button];
 
+    public bool GetPadButton(PadButton button) => current.HeldPadButtons.Contains(button);
+    public bool GetPadButtonDown(PadButton button) => current.HeldPadButtons.Contains(button) && !previous.HeldPadButtons.Contains(button);
+
     public Vector2 PointerPosition => current.PointerPosition;
     public Vector2 PreviousPointerPosition => previous.PointerPosition;
     public float ScrollDelta => current.ScrollDelta;

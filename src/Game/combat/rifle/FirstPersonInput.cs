@@ -54,7 +54,7 @@ public sealed class FirstPersonInput : Component, IUpdatable
     {
         fpsController ??= GetComponent<FirstPersonController>();
         gunHolder ??= GetComponent<GunHolder>();
-        _ = GameOptions.Current; // reads the options file, which puts the player's bindings on the input before the first frame of play
+        GameOptions.Load(); // the player's bindings are on the input before the first frame of play
         SetSensitivity(PlayerPrefsManager.GetSensitivity());
     }
 
