@@ -19,7 +19,9 @@ public sealed record OptionsScreen(GameObject Root, Button Back, Button Open, IR
     {
         var root = Layer("Options", canvas, active: false);
         Dim(root.Transform, 0.35f);
-        var card = Card("Card", root.Transform, Center, new Vector2(0, 50), new Vector2(Width, 860)).Transform;
+        // As tall as its rows, so a new option only needs its row.
+        float height = FirstRow + OptionRows.All.Count * RowStep + 90;
+        var card = Card("Card", root.Transform, Center, new Vector2(0, 50), new Vector2(Width, height)).Transform;
         var back = IconButton("Back", card, TopLeft, new Vector2(40, 40), 64, SpriteShape.ChevronLeft, Platform.Input.KeyCode.None);
         Label("Title", card, TopLeft, new Vector2(124, 36), new Vector2(600, 70), "OPTIONS", UiTheme.TitleSize, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true).letterSpacing = 3;
         var values = new List<Button>();
