@@ -24,7 +24,7 @@ public sealed class ControlsScreenTests : IDisposable
     private static string Shown(string action, BindingSlot slot = BindingSlot.KeyboardMouse) =>
         MenuRun.ButtonNamed(ControlRows.CellName(action, slot)).GetComponentInChildren<Text>()!.text;
 
-    private static string Status => MenuRun.Named("Status").GetComponent<Text>()!.text;
+    private static string Status => MenuRun.Named("ControlsStatus").GetComponent<Text>()!.text;
 
     private static void Rebind(MenuRun run, string action, KeyCode key)
     {

@@ -36,7 +36,7 @@ public sealed record ControlsScreen(GameObject Root, Button Back, Button Open, B
                 cells.AddRange(Row(card, ControlRows.All[column * RowsPerColumn + row], left, FirstRow + row * RowStep));
         }
         float below = FirstRow + RowsPerColumn * RowStep + 4;
-        var status = Label("Status", card, TopLeft, new Vector2(Pad, below), new Vector2(Width - 2 * Pad, 40), "", UiTheme.BodySize, UiTheme.TextMuted, TextAnchor.MiddleLeft, bold: true);
+        var status = Label("ControlsStatus", card, TopLeft, new Vector2(Pad, below), new Vector2(Width - 2 * Pad, 40), "", UiTheme.BodySize, UiTheme.TextMuted, TextAnchor.MiddleLeft, bold: true);
         Caption(card, BottomLeft, new Vector2(Pad, -76), 1100, "Click a binding, then press its new control. Esc cancels.");
         Caption(card, BottomLeft, new Vector2(Pad, -42), 1100, "The left stick walks, the right stick looks at the aim sensitivity.", color: UiTheme.TextMuted);
         var reset = SecondaryButton("ResetControls", card, BottomRight, new Vector2(-Pad, -36), new Vector2(380, 64), "RESET TO DEFAULTS");
@@ -67,7 +67,7 @@ public sealed record ControlsScreen(GameObject Root, Button Back, Button Open, B
     private static (GameObject, Text) BuildVeil(Transform card)
     {
         var veil = Panel("Listening", card, Center, Vector2.Zero, new Vector2(Width, Height), UiTheme.Card with { ShadowBlur = 0 }, Color.FromBytes(6, 8, 14, 210));
-        var prompt = Label("Prompt", veil.Transform, Center, new Vector2(0, -20), new Vector2(Width - 2 * Pad, 60), "", UiTheme.HeadingSize, UiTheme.AmberLight, TextAnchor.MiddleCenter, bold: true);
+        var prompt = Label("ListenPrompt", veil.Transform, Center, new Vector2(0, -20), new Vector2(Width - 2 * Pad, 60), "", UiTheme.HeadingSize, UiTheme.AmberLight, TextAnchor.MiddleCenter, bold: true);
         Caption(veil.Transform, Center, new Vector2(0, 40), Width - 2 * Pad, "ESC CANCELS", TextAnchor.UpperCenter, UiTheme.TextMuted);
         veil.GameObject.SetActive(false);
         return (veil.GameObject, prompt);
