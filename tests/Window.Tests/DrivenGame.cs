@@ -67,12 +67,27 @@ internal sealed class DrivenGame : IDisposable
 
     public void Pause(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
 
+    /// <summary>Checks <paramref name="condition"/> every fifth of a second for up to <paramref name="seconds"/>; whether it came true.</summary>
+    public bool Until(Func<bool> condition, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            if (condition()) return true;
+            Thread.Sleep(200);
+        }
+        return condition();
+    }
+
     public void Key(string key)
     {
         Xdotool("keydown", key);
         Thread.Sleep(Hold);
         Xdotool("keyup", key);
     }
+
+    /// <summary>Types <paramref name="text"/> a key at a time, as a person types.</summary>
+    public void Type(string text) => Xdotool("type", "--delay", "90", text);
 
     /// <summary>A press and release of a mouse button where the pointer is (1 left).</summary>
     public void Click(int button = 1)
