@@ -62,6 +62,19 @@ public sealed class AutoplayTests
         Assert.False(script.bus.ReachedEnd);
     }
 
+    [Theory]
+    [InlineData(EndlessMode.Prisoner, "prisoner mode completed")]
+    [InlineData(EndlessMode.Zombie, "zombie mode completed")]
+    public void The_bot_wins_an_endless_mode_by_shooting_what_it_sends(EndlessMode mode, string line)
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, () => MissionShortcut.Apply(null, mode), line);
+
+        Assert.Equal(line, result.Line);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal("20 / 20", run.Session.survivalCountText!.text);
+    }
+
     [Fact]
     public void Shooting_the_hostage_fails_mission_one()
     {
