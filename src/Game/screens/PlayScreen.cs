@@ -9,10 +9,11 @@ namespace Game.Screens;
 
 /// <summary>
 /// The heads-up display during play, all of it at the edges: the objective hint top left, the
-/// countdown top centre, the pause button top right, and the endless modes' kill counter.
+/// countdown top centre, the pause button top right with the target-marking button beside it,
+/// and the endless modes' kill counter.
 /// </summary>
 internal sealed record PlayScreen(GameObject Root, Text Hint, GameObject TimeBar, Text TimeText, GameObject PauseButton,
-    GameObject KillCounter, Text KillCounterText, GameObject KillPopUp)
+    GameObject OutlineButton, GameObject KillCounter, Text KillCounterText, GameObject KillPopUp)
 {
     public static PlayScreen Build(Transform canvas)
     {
@@ -28,8 +29,12 @@ internal sealed record PlayScreen(GameObject Root, Text Hint, GameObject TimeBar
         // On the canvas, which stays on over every screen of the mission, so the cursor is freed on each.
         canvas.GameObject.AddComponent<PlayCursor>(c => c.pauseButton = pause);
 
+        // Marks the targets for a few seconds; gone while they are marked, so it cannot be restarted.
+        var outline = SecondaryButton("OutlineButton", root.Transform, TopRight, new Vector2(-136, 32), new Vector2(200, 84),
+            "MARK  T", SpriteShape.Star, KeyCode.T);
+
         var (counter, counterText, popUp) = BuildKillCounter(root.Transform);
-        return new PlayScreen(root, hint, timeBar.GameObject, timeText, pause.GameObject, counter, counterText, popUp);
+        return new PlayScreen(root, hint, timeBar.GameObject, timeText, pause.GameObject, outline.GameObject, counter, counterText, popUp);
     }
 
     private static Text HintPanel(Transform root)
