@@ -39,11 +39,12 @@ internal sealed record PlayScreen(GameObject Root, Text Hint, GameObject TimeBar
 
     private static Text HintPanel(Transform root)
     {
-        var panel = Card("HintPanel", root, TopLeft, new Vector2(32, 32), new Vector2(600, 132)).Transform;
+        // Wide enough that the longest hint keeps to two lines, short of the countdown at top centre.
+        var panel = Card("HintPanel", root, TopLeft, new Vector2(32, 32), new Vector2(760, 132)).Transform;
         var ring = Icon(panel, SpriteShape.Disc, TopLeft, new Vector2(26, 30), 60, UiTheme.Amber.WithAlpha(0.16f));
         Icon(ring.Transform, SpriteShape.Crosshair, Center, Vector2.Zero, 38, UiTheme.Amber);
         Caption(panel, TopLeft, new Vector2(108, 24), 460, "OBJECTIVE");
-        return Label("HintText", panel, TopLeft, new Vector2(108, 54), new Vector2(470, 70), "", 22, UiTheme.TextPrimary);
+        return Label("HintText", panel, TopLeft, new Vector2(108, 54), new Vector2(630, 70), "", 22, UiTheme.TextPrimary);
     }
 
     private static (GameObject Counter, Text Text, GameObject PopUp) BuildKillCounter(Transform root)
