@@ -49,7 +49,8 @@ internal sealed record PlayScreen(GameObject Root, Text Hint, GameObject TimeBar
 
     private static (GameObject Counter, Text Text, GameObject PopUp) BuildKillCounter(Transform root)
     {
-        var panel = Card("SurvivalCount", root, TopCenter, new Vector2(0, 24), new Vector2(320, 92));
+        // A little right of centre, clear of the objective panel top left.
+        var panel = Card("SurvivalCount", root, TopCenter, new Vector2(56, 24), new Vector2(320, 92));
         Icon(panel.Transform, SpriteShape.Crosshair, new Vector2(0, 0.5f), new Vector2(30, 0), 40, UiTheme.Danger);
         Caption(panel.Transform, TopLeft, new Vector2(90, 16), 200, "KILLS", color: UiTheme.TextMuted);
         var text = Label("SurvivalCountText", panel.Transform, TopLeft, new Vector2(90, 38), new Vector2(220, 46), "",
