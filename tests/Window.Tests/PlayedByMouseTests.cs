@@ -69,10 +69,17 @@ public sealed class PlayedByMouseTests : IDisposable
         var turned = game.Look("turned");
         double idle = ViewChange(first, still), moved = ViewChange(still, turned);
         Assert.True(moved > 3 * idle + 8, $"Moving the mouse with no button held should turn the view: the picture changed by {moved:0.0} (by {idle:0.0} standing still).");
+        Assert.True(game.CursorHidden, "While the mouse turns the view, the pointer should not show.");
 
-        game.Key("Escape");
+        game.Tap("Escape"); // a quick tap, likely let go before the next frame, still pauses
         game.WaitFor(Freed, seconds: 10);
         game.Pause(0.5);
+        Assert.False(game.CursorHidden, "On the pause screen the pointer should show.");
+        var pointer = game.PointerAt();
+        game.Move(0, 100);
+        game.Pause(0.3);
+        Assert.Equal((pointer.X, pointer.Y + 100), game.PointerAt());
+        game.Move(0, -100);
         Assert.True(player.ClickPrimaryButton(), "No resume button on the pause screen.");
         game.WaitFor(Captured, seconds: 10, times: 2);
         game.Pause(0.5);
@@ -80,6 +87,7 @@ public sealed class PlayedByMouseTests : IDisposable
         game.Move(-160, 0);
         game.Pause(0.6);
         Assert.True(ViewChange(resumed, game.Look()) > 3 * idle + 8, "After resuming, mouse motion should turn the view again.");
+        Assert.True(game.CursorHidden, "After resuming, the pointer should be hidden again.");
     }
 
     [DrivenWindowFact]
