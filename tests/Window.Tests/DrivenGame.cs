@@ -85,6 +85,14 @@ internal sealed class DrivenGame : IDisposable
         return (Value("X"), Value("Y"));
     }
 
+    /// <summary>The size of the game's window on the display.</summary>
+    public (int Width, int Height) WindowSize()
+    {
+        var shell = Output(PlayerTools.Xdotool!, "search", "--name", "^Farsight$", "getwindowgeometry", "--shell").Split('\n');
+        int Value(string name) => int.Parse(shell.First(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..]);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
+
     /// <summary>The display shows no pointer (its cursor image is blank).</summary>
     public bool CursorHidden => CursorImage.IsBlank(display);
 

@@ -110,4 +110,18 @@ public sealed class PlayedByMouseTests : IDisposable
             if (mission == 1) Assert.True(player.ClickPrimaryButton(), "No NEXT button on the completion screen.");
         }
     }
+
+    [DrivenWindowFact]
+    public void F11_tapped_quickly_goes_full_screen_and_back()
+    {
+        using var game = new DrivenGame(folder, "--mission", "1", "--width", "960", "--height", "540", "--data-dir", folder);
+        game.WaitFor(Loaded);
+        game.Pause(1);
+        Assert.Equal((960, 540), game.WindowSize());
+        game.Tap("F11");
+        Assert.True(WaitUntil(() => game.WindowSize() == (DrivenGame.Width, DrivenGame.Height), seconds: 5), $"F11 should fill the display, the window is {game.WindowSize()}.");
+        game.Pause(0.5);
+        game.Tap("F11");
+        Assert.True(WaitUntil(() => game.WindowSize() == (960, 540), seconds: 5), $"F11 again should give the window back its size, it is {game.WindowSize()}.");
+    }
 }
