@@ -83,9 +83,9 @@ public sealed class PlayedByMouseTests : IDisposable
         game.Pause(1);
         Assert.Equal((960, 540), game.WindowSize());
         game.Tap("F11");
-        Assert.True(WaitUntil(() => game.WindowSize() == (DrivenGame.Width, DrivenGame.Height), seconds: 5), $"F11 should fill the display, the window is {game.WindowSize()}.");
+        Assert.True(game.Until(() => game.WindowSize() == (DrivenGame.Width, DrivenGame.Height), seconds: 5), $"F11 should fill the display, the window is {game.WindowSize()}.");
         game.Pause(0.5);
         game.Tap("F11");
-        Assert.True(WaitUntil(() => game.WindowSize() == (960, 540), seconds: 5), $"F11 again should give the window back its size, it is {game.WindowSize()}.");
+        Assert.True(game.Until(() => game.WindowSize() == (960, 540), seconds: 5), $"F11 again should give the window back its size, it is {game.WindowSize()}.");
     }
 }
