@@ -1,4 +1,5 @@
 using Game.Combat.Skins;
+using Game.Menus.Shop;
 using Game.Menus.Showcase;
 using Game.Mission.Data;
 using Game.Save;
@@ -91,9 +92,13 @@ public class ShopTests
             Assert.Equal(RifleSkins.Desert, PlayerPrefsManager.GetCurrentlySelectedSkinPref());
             Assert.True(run.Shop.guns[0].guns[RifleSkins.Desert].ActiveSelf);
             Assert.False(run.Shop.guns[0].guns[RifleSkins.Plain].ActiveSelf);
+            run.Run(1);
+            AssertRinged(run.Shop.gunSkinsButtons[0], RifleSkins.Desert);
 
             run.Click("NextRifle");
             Assert.Equal(RifleSkins.Plain, PlayerPrefsManager.GetCurrentlySelectedSkinPref());
+            run.Run(1);
+            AssertRinged(run.Shop.gunSkinsButtons[1], RifleSkins.Plain);
             run.Click("PreviousRifle");
             run.Click(run.Shop.gunSkinsButtons[0].GetComponentsInChildren<Platform.UI.Button>()[RifleSkins.Woodland]);
         }
@@ -102,6 +107,14 @@ public class ShopTests
         var worn = Component.FindObjectsOfType<ApplyGunTexture>().Where(a => a.IsActiveAndEnabled).ToList();
         Assert.NotEmpty(worn);
         Assert.All(worn, a => Assert.Same(RifleSkins.TextureOf(RifleSkins.Woodland), a.GetComponent<MeshRenderer>()!.sharedMaterial!.MainTexture));
+    }
+
+    /// <summary>Only the chosen skin's button of a rifle's row wears the amber rim.</summary>
+    private static void AssertRinged(GameObject row, int skin)
+    {
+        var faces = row.GetComponentsInChildren<Platform.UI.Button>().Select(b => b.GetComponent<Platform.UI.Image>()!.panel).ToList();
+        Assert.Equal(RifleSkins.Count, faces.Count);
+        for (int i = 0; i < faces.Count; i++) Assert.Same(i == skin ? ChosenSkinMark.Chosen : ChosenSkinMark.Plain, faces[i]);
     }
 
     [Fact]
