@@ -21,6 +21,8 @@ public sealed class DesktopOptions
     public KeyCode SkipBulletCameraKey { get; set; } = KeyCode.Space;
     public MotionLevel Motion { get; set; } = MotionLevel.Full;
     public MarkerPalette Markers { get; set; } = MarkerPalette.Standard;
+    /// <summary>A small wide view in a corner of the scope that marks the mission's targets.</summary>
+    public bool SpotterInset { get; set; }
 
     /// <summary>Hand-edited values brought back into their ranges; a value that means nothing becomes its default.</summary>
     public DesktopOptions Normalised()
