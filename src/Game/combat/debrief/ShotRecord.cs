@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Game.Combat.Debrief;
+
+/// <summary>
+/// One shot as its bullet flew it: where it left the rifle, the point it reached at each physics
+/// step, where it ended and after how long. The debrief's figures come from here, so they are the
+/// shot's own: the distance from the rifle to the end, the flight time to the end, and the drop,
+/// how far below the line it left the rifle along it ended.
+/// </summary>
+public sealed class ShotRecord
+{
+    private readonly List<Vector3> path = new();
+
+    public ShotRecord(Vector3 origin, Vector3 direction, float speed)
+    {
+        Origin = origin;
+        Direction = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.UnitZ;
+        Speed = speed;
+        path.Add(origin);
+    }
+
+    public Vector3 Origin { get; }
+
+    /// <summary>The line of departure, a unit vector.</summary>
+    public Vector3 Direction { get; }
+
+    /// <summary>Muzzle speed, metres per second.</summary>
+    public float Speed { get; }
+
+    /// <summary>The points flown through, from the rifle to the end.</summary>
+    public IReadOnlyList<Vector3> Path => path;
+
+    public Vector3 End => path[^1];
+
+    /// <summary>Seconds from the shot to the end.</summary>
+    public float FlightSeconds { get; private set; }
+
+    public ShotEnd Ending { get; private set; }
+
+    /// <summary>True once the bullet has ended; the record no longer changes.</summary>
+    public bool IsFinished { get; private set; }
+
+    /// <summary>A shot that struck no one.</summary>
+    public bool IsMiss => Ending is ShotEnd.Nothing or ShotEnd.Scenery;
+
+    /// <summary>Metres from the rifle to the end.</summary>
+    public float DistanceMetres => Vector3.Distance(Origin, End);
+
+    /// <summary>Metres the end lies off the line of departure, measured square to that line.</summary>
+    public float DropMetres
+    {
+        get
+        {
+            var offset = End - Origin;
+            var onLine = Origin + Direction * Vector3.Dot(offset, Direction);
+            return Vector3.Distance(onLine, End);
+        }
+    }
+
+    /// <summary>The bullet reached <paramref name="point"/> after <paramref name="flightSeconds"/>.</summary>
+    public void Reach(Vector3 point, float flightSeconds)
+    {
+        if (IsFinished) return;
+        path.Add(point);
+        FlightSeconds = flightSeconds;
+    }
+
+    public void Finish(ShotEnd ending)
+    {
+        if (IsFinished) return;
+        Ending = ending;
+        IsFinished = true;
+    }
+}
