@@ -11,6 +11,7 @@ namespace Game.Combat.Debrief;
 public sealed class ShotRecord
 {
     private readonly List<Vector3> path = new();
+    private readonly List<float> times = new();
 
     public ShotRecord(Vector3 origin, Vector3 direction, float speed)
     {
@@ -18,6 +19,7 @@ public sealed class ShotRecord
         Direction = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.UnitZ;
         Speed = speed;
         path.Add(origin);
+        times.Add(0);
     }
 
     public Vector3 Origin { get; }
@@ -63,7 +65,21 @@ public sealed class ShotRecord
     {
         if (IsFinished) return;
         path.Add(point);
+        times.Add(flightSeconds);
         FlightSeconds = flightSeconds;
+    }
+
+    /// <summary>Where the bullet was <paramref name="seconds"/> after the shot, between the points flown through (the start before it, the end after).</summary>
+    public Vector3 At(float seconds)
+    {
+        if (!(seconds > 0)) return Origin;
+        for (int i = 1; i < path.Count; i++)
+        {
+            if (seconds > times[i]) continue;
+            float span = times[i] - times[i - 1];
+            return span > 0 ? Vector3.Lerp(path[i - 1], path[i], (seconds - times[i - 1]) / span) : path[i];
+        }
+        return End;
     }
 
     public void Finish(ShotEnd ending)

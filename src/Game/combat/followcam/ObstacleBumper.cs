@@ -19,7 +19,7 @@ public sealed class ObstacleBumper
     /// <summary>The camera's own size, metres.</summary>
     public float RadiusMetres = 0.3f;
 
-    /// <summary>The camera never comes nearer the target than this, metres.</summary>
+    /// <summary>The camera comes no nearer the target than this, metres, unless an obstacle is nearer still.</summary>
     public float MinimumMetres = 0.5f;
 
     public int layerMask = Physics.DefaultRaycastLayers;
@@ -51,7 +51,8 @@ public sealed class ObstacleBumper
             nearest = MathF.Min(nearest, Cast(from + side * RadiusMetres, direction, reach));
         }
         if (nearest >= reach) return wanted;
-        return from + direction * MathF.Max(nearest - RadiusMetres, MathF.Min(MinimumMetres, length));
+        // Near an obstacle the minimum gives way: never past half the way to it.
+        return from + direction * MathF.Max(nearest - RadiusMetres, MathF.Min(MinimumMetres, nearest * 0.5f));
     }
 
     /// <summary>Two unit directions square to <paramref name="direction"/> and to each other.</summary>

@@ -9,7 +9,7 @@ namespace Game.Combat.FollowCam;
 /// A camera that follows a target: it keeps a bounded distance behind it, a bounded height above it
 /// and a bounded sideways pan, and every frame moves and turns toward that pose, at once or eased;
 /// its input controls change the distance, height and pans as it runs, and an obstacle bumper
-/// corrects each wanted position so that the camera stays out of the scenery. One controller per
+/// corrects each wanted position, and the place the camera eases to, so that it stays out of the scenery. One controller per
 /// scene, reached through the class-wide properties (found, or made on the main camera, on first
 /// use). With <see cref="realTime"/> set it follows on real time, for a view that works while the
 /// world is held at a near stop (its controls read the world's frame and are scaled back to real time).
@@ -169,6 +169,9 @@ public sealed class SmoothCameraAdvanced : Component, IUpdatable
         if (Instance is { } c) FocusOn(c, argTarget);
     }
 
+    /// <summary><see cref="FocusOn(Transform)"/> on this controller rather than the scene's.</summary>
+    public void FocusOnTarget(Transform argTarget) => FocusOn(this, argTarget);
+
     /// <summary>Fits the look-at point to the target's size again and centres the sideways pan.</summary>
     public static void ResetPosition()
     {
@@ -225,10 +228,15 @@ public sealed class SmoothCameraAdvanced : Component, IUpdatable
         if (target == null) return;
         var camera = CameraTransform;
         var wanted = target.TransformPoint(new Vector3(panX.Current, height.Current, -distance.Current));
-        if (Vector3.DistanceSquared(wanted, camera.Position) < SamePlaceSquared) return;
         float frame = realTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        // Corrected before the test for being there: a camera riding on its target sits at its
+        // wanted place for good, and would otherwise never be pushed out of what the target nears.
         if (bumper != null) wanted = bumper.CorrectPosition(target, camera, wanted, frame * damping);
-        camera.Position = Moved(camera.Position, wanted, translationType, Math.Clamp(frame * damping, 0f, 1f));
+        if (Vector3.DistanceSquared(wanted, camera.Position) < SamePlaceSquared) return;
+        var moved = Moved(camera.Position, wanted, translationType, Math.Clamp(frame * damping, 0f, 1f));
+        // Easing from an old place toward a corrected one can still cut through a corner, and a
+        // turning target swings its riding camera: the bumper checks where the camera ends up too.
+        camera.Position = bumper != null ? bumper.CorrectPosition(target, camera, moved, 1) : moved;
         var look = target.TransformPoint(lookAtOffset + PanOffset) - camera.Position;
         if (look.LengthSquared() < SamePlaceSquared) return;
         var rotation = EulerMath.LookRotation(look, target.Up);
