@@ -135,7 +135,7 @@ public sealed class ShotDebrief : Component, IUpdatable, ILateUpdatable
     {
         if (shot == null || pivot == null) return;
         var at = shot.At(ReplayedFlightSeconds);
-        if (model.Tracer != null) model.Tracer.Position = at;
+        model.ShowUpTo(ReplayedFlightSeconds);
         // Short of the end, the pivot stays in the open when the shot struck a wall.
         float flown = Vector3.Distance(shot.Origin, at);
         pivot.Position = flown > PivotShortOfEnd ? at - shot.Direction * PivotShortOfEnd : shot.Origin;

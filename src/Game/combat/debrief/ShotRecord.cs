@@ -33,6 +33,9 @@ public sealed class ShotRecord
     /// <summary>The points flown through, from the rifle to the end.</summary>
     public IReadOnlyList<Vector3> Path => path;
 
+    /// <summary>Seconds after the shot each point of <see cref="Path"/> was reached.</summary>
+    public IReadOnlyList<float> Times => times;
+
     public Vector3 End => path[^1];
 
     /// <summary>Seconds from the shot to the end.</summary>

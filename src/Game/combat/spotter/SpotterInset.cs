@@ -38,6 +38,7 @@ public sealed class SpotterInset : Component, ILateUpdatable
     public List<Image> marks = new();
 
     private readonly SpotterTargets targets = new();
+    private Camera? playerView;
 
     /// <summary>True while the inset is on screen.</summary>
     public bool IsShown => panel != null && panel.ActiveSelf;
@@ -45,7 +46,7 @@ public sealed class SpotterInset : Component, ILateUpdatable
     public void LateUpdate()
     {
         bool wanted = spotter != null && scope != null && scope.ActiveInHierarchy && GameOptions.Current.SpotterInset;
-        var view = wanted ? Camera.main : null;
+        var view = wanted ? View() : null;
         bool shown = view != null;
         if (panel != null && panel.ActiveSelf != shown) panel.SetActive(shown);
         if (spotter != null) spotter.Enabled = shown;
@@ -59,6 +60,13 @@ public sealed class SpotterInset : Component, ILateUpdatable
     /// Rides on the view itself, so it turns in the same frame as the view does (the view turns
     /// after this component's pass); it starts past the rifle, which a wider view would catch.
     /// </summary>
+    /// <summary>The player's view, looked for again only when the last one found is gone or off (a search makes a list).</summary>
+    private Camera? View()
+    {
+        if (playerView == null || !playerView.Enabled || !playerView.GameObject.ActiveInHierarchy) playerView = Camera.main;
+        return playerView;
+    }
+
     private static void Follow(Camera view, Camera spotter)
     {
         var t = spotter.Transform;

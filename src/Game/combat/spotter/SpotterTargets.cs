@@ -18,6 +18,8 @@ public sealed class SpotterTargets
     /// <summary>Metres above the feet a target without a head is marked at.</summary>
     public const float MarkHeight = 1.7f;
 
+    private const int ForgetAfter = 64;
+
     private readonly Dictionary<GameObject, Transform?> heads = new(ReferenceEqualityComparer.Instance);
     private readonly List<GameObject> found = new();
     private readonly List<Vector3> points = new();
@@ -54,6 +56,8 @@ public sealed class SpotterTargets
     private Transform? HeadOf(GameObject target)
     {
         if (heads.TryGetValue(target, out var head) && (head == null || !head.GameObject.IsDestroyed)) return head;
+        // The endless modes keep sending new enemies: forget the ones long gone now and then.
+        if (heads.Count >= ForgetAfter) heads.Clear();
         head = null;
         foreach (var zone in target.GetComponentsInChildren<HitReceiver>())
             if (zone.Suffix == 0) { head = zone.Transform; break; }

@@ -104,6 +104,9 @@ public sealed class ShotDebriefTests
         run.Run(2);
         var shot = Debrief.Shot!;
         Assert.True(Debrief.ReplayedFlightSeconds < shot.FlightSeconds, "The replay should start at the rifle.");
+        var path = GameObject.Find("ShotPath")!;
+        int Drawn() => path.GetComponentsInChildren<MeshRenderer>().Count(r => r.Name == "Rod");
+        Assert.True(Drawn() < shot.Path.Count - 1, "At the start only the first stretch of the path is drawn.");
 
         var inside = new List<Collider>();
         for (int frame = 0; frame < 60 * 5; frame++)
@@ -115,6 +118,7 @@ public sealed class ShotDebriefTests
             if (inside.Count > 0) Assert.Fail($"Frame {frame}: the debrief camera at {Debrief.view.Transform.Position} is inside {inside[0].Name} (its pivot at {Debrief.pivot!.Position}, the shot's end at {shot.End}).");
         }
         Assert.Equal(shot.FlightSeconds, Debrief.ReplayedFlightSeconds, 4);
+        Assert.Equal(shot.Path.Count - 1, Drawn());
     }
 
     [Theory]
