@@ -101,4 +101,25 @@ public sealed class SpotterInsetTests
         ToggleScope(run);
         Assert.False(Inset.IsShown || spotter.Enabled, "Out of the scope the inset and its camera go.");
     }
+
+    [Fact]
+    public void In_an_endless_mode_every_living_enemy_in_view_is_marked()
+    {
+        using var run = MissionRun.Endless(Game.Mission.Loading.EndlessMode.Zombie);
+        GameOptions.Current.SpotterInset = true;
+        run.Confirm();
+        ToggleScope(run);
+        var enemies = new List<Game.Combat.Kit.DamageComponent>();
+        run.Host.RunUntil(() =>
+        {
+            enemies = Component.FindObjectsOfType<Game.Combat.Kit.DamageComponent>()
+                .Where(d => d.npcType == Game.Combat.Kit.DamageComponent.NPCType.Enemy && !d.isDead && d.GameObject.ActiveInHierarchy).ToList();
+            return enemies.Count >= 2;
+        }, maxFrames: 60 * 30);
+        run.RunGame(SpotterTargets.SearchSeconds + 0.1f);
+        enemies = enemies.Where(d => !d.isDead).ToList();
+        Assert.True(Inset.IsShown, "The inset should show through the scope.");
+        // The inset looks for enemies twice a second, so one that came since may still be unmarked.
+        Assert.InRange(Inset.marks.Count(m => m.GameObject.ActiveSelf), 2, Math.Min(enemies.Count, Inset.marks.Count));
+    }
 }
