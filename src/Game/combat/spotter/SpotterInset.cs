@@ -34,11 +34,18 @@ public sealed class SpotterInset : Component, ILateUpdatable
     /// <summary>The lens's diameter as a share of the screen's height.</summary>
     public float lensShareOfHeight = 0.9f;
 
+    /// <summary>
+    /// The inset draws a new picture every this many frames: a second view of the whole world is
+    /// costly under a software renderer, and a small spotting view reads well at half the rate.
+    /// </summary>
+    public int refreshFrames = 2;
+
     /// <summary>Marks in the picture, used in order; targets beyond their number go unmarked.</summary>
     public List<Image> marks = new();
 
     private readonly SpotterTargets targets = new();
     private Camera? playerView;
+    private bool drewBefore;
 
     /// <summary>True while the inset is on screen.</summary>
     public bool IsShown => panel != null && panel.ActiveSelf;
@@ -49,8 +56,11 @@ public sealed class SpotterInset : Component, ILateUpdatable
         var view = wanted ? View() : null;
         bool shown = view != null;
         if (panel != null && panel.ActiveSelf != shown) panel.SetActive(shown);
-        if (spotter != null) spotter.Enabled = shown;
-        if (!shown) return;
+        // Between its pictures the inset keeps showing the last one; its marks wait with it.
+        bool draws = shown && (refreshFrames <= 1 || Time.FrameCount % refreshFrames == 0 || !drewBefore);
+        if (spotter != null) spotter.Enabled = draws;
+        drewBefore = shown;
+        if (!draws) return;
         Follow(view!, spotter!);
         SizeLensRing(view!.fieldOfView, spotter!.fieldOfView);
         PlaceMarks(spotter);

@@ -73,7 +73,15 @@ public sealed class SpotterInsetTests
         run.Run(2);
         var view = Camera.main!;
         var spotter = Inset.spotter!;
-        Assert.True(Inset.IsShown && spotter.Enabled, "With the option on, the scope should bring the inset.");
+        Assert.True(Inset.IsShown, "With the option on, the scope should bring the inset.");
+        // A new picture every other frame: the camera draws on half of them.
+        int drawn = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            run.Run(1);
+            if (spotter.Enabled) drawn++;
+        }
+        Assert.Equal(4 / Inset.refreshFrames, drawn);
         Assert.Equal(view.Transform.Forward, spotter.Transform.Forward);
         Assert.Equal(SpotterView.FieldOfView(view.fieldOfView), spotter.fieldOfView);
         var mark = Inset.marks[0];
