@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Combat.FollowCam;
 using Game.Combat.Rifle;
 using Platform.Core;
+using Platform.Diagnostics;
 using Platform.Input;
 using Platform.Rendering;
 using Platform.Timing;
@@ -79,6 +80,7 @@ public sealed class ShotDebrief : Component, IUpdatable, ILateUpdatable
         SwitchOffPlayer();
         model.Build(last);
         ShowFigures(last);
+        Debug.Log($"Shot debrief: {ShotFigures.Distance(last)}, {ShotFigures.FlightTime(last)}, drop {ShotFigures.Drop(last)}, struck {ShotFigures.Struck(last)}.");
         orbitDegrees = 0;
         if (screen != null) screen.SetActive(true);
         StartFollowing();
