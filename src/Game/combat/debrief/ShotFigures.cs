@@ -19,8 +19,8 @@ public static class ShotFigures
 
     public static string Struck(ShotRecord shot) => shot.Ending switch
     {
-        ShotEnd.Head => "HEAD",
-        ShotEnd.Body => "BODY",
+        ShotEnd.Head => shot.StruckBystander ? "HEAD · BYSTANDER" : "HEAD",
+        ShotEnd.Body => shot.StruckBystander ? "BODY · BYSTANDER" : "BODY",
         ShotEnd.Scenery => "SCENERY · MISS",
         _ => "NOTHING · MISS",
     };

@@ -20,10 +20,10 @@ public sealed class ShotLog : Component
 
     public void Begin(ShotRecord record) => Last = record;
 
-    public void Finish(ShotRecord record, ShotEnd ending)
+    public void Finish(ShotRecord record, ShotEnd ending, bool bystander = false)
     {
         if (record.IsFinished) return;
-        record.Finish(ending);
+        record.Finish(ending, bystander);
         LastFinished = record;
         Finished++;
     }

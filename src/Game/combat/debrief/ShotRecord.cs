@@ -43,6 +43,9 @@ public sealed class ShotRecord
 
     public ShotEnd Ending { get; private set; }
 
+    /// <summary>The shot struck someone who is not a target (a civilian, a hostage).</summary>
+    public bool StruckBystander { get; private set; }
+
     /// <summary>True once the bullet has ended; the record no longer changes.</summary>
     public bool IsFinished { get; private set; }
 
@@ -85,10 +88,11 @@ public sealed class ShotRecord
         return End;
     }
 
-    public void Finish(ShotEnd ending)
+    public void Finish(ShotEnd ending, bool bystander = false)
     {
         if (IsFinished) return;
         Ending = ending;
+        StruckBystander = bystander && ending is ShotEnd.Head or ShotEnd.Body;
         IsFinished = true;
     }
 }

@@ -108,7 +108,8 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
         spent = true;
         EndActionCameras();
         var receiver = hit.Collider.GetComponent<HitReceiver>();
-        EndRecord(receiver == null ? ShotEnd.Scenery : receiver.Suffix == 0 ? ShotEnd.Head : ShotEnd.Body);
+        EndRecord(receiver == null ? ShotEnd.Scenery : receiver.Suffix == 0 ? ShotEnd.Head : ShotEnd.Body,
+            receiver != null && StruckCharacter.Of(receiver) is { npcType: DamageComponent.NPCType.Civilian });
         BulletImpacts.Show(hit, person: receiver != null);
         if (receiver != null)
         {
@@ -119,9 +120,9 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
         Destroy(GameObject);
     }
 
-    private void EndRecord(ShotEnd ending)
+    private void EndRecord(ShotEnd ending, bool bystander = false)
     {
-        if (record != null && log != null) log.Finish(record, ending);
+        if (record != null && log != null) log.Finish(record, ending, bystander);
     }
 
     private void EndActionCameras()

@@ -81,4 +81,20 @@ public sealed class ShotRecordTests : IDisposable
         Assert.InRange(sky.DistanceMetres, KitBullet.RecordedReachMetres, KitBullet.RecordedReachMetres + 20);
         Assert.Equal(sky.DistanceMetres / 880f, sky.FlightSeconds, 2);
     }
+
+    [Theory]
+    [InlineData(DamageComponent.NPCType.Enemy, "BODY")]
+    [InlineData(DamageComponent.NPCType.Civilian, "BODY · BYSTANDER")]
+    public void A_struck_person_is_told_as_a_bystander_only_when_not_a_target(DamageComponent.NPCType type, string struck)
+    {
+        var person = new GameObject("Person");
+        person.Transform.Position = new Vector3(0, 1, 80);
+        person.AddComponent<DamageComponent>(d => d.npcType = type);
+        var torso = new GameObject("Torso", person.Transform);
+        torso.AddComponent<BoxCollider>(b => b.Size = new Vector3(1, 2, 0.4f));
+        torso.AddComponent<HitReceiver>(r => r.Suffix = 1);
+        Fire(new Vector3(0, 1.2f, 0), Vector3.UnitZ);
+        host.RunGameSeconds(0.3f);
+        Assert.Equal(struck, ShotFigures.Struck(log.LastFinished!));
+    }
 }
