@@ -158,7 +158,8 @@ public sealed class ShotDebrief : Component, IUpdatable, ILateUpdatable
     private void SnapCamera()
     {
         if (follow == null || pivot == null) return;
-        follow.Transform.Position = pivot.TransformPoint(new Vector3(follow.panX.Current, follow.height.Current, -follow.distance.Current));
+        var place = pivot.TransformPoint(new Vector3(follow.panX.Current, follow.height.Current, -follow.distance.Current));
+        follow.Transform.Position = follow.bumper?.CorrectPosition(pivot, follow.Transform, place, 1) ?? place;
         var look = pivot.TransformPoint(follow.lookAtOffset) - follow.Transform.Position;
         if (look.LengthSquared() > 1e-8f) follow.Transform.Rotation = EulerMath.LookRotation(look, Vector3.UnitY);
     }
