@@ -7,7 +7,7 @@ namespace Platform.Input;
 /// Mouse and keyboard as the game's named input: "Horizontal" / "Vertical" from W A S D and the
 /// arrows, "Jump" from Space, "Mouse ScrollWheel" from the wheel, "Mouse X" / "Mouse Y" from the
 /// mouse (while the cursor is captured, its motion; while it is free, only a drag with the left
-/// button, so the pointer's wandering turns nothing; an orbiting view's drag never fires), and "Fire1" from the left button. A click
+/// button, so the pointer's wandering turns nothing), and "Fire1" from the left button. A click
 /// meant for the user interface never fires: "Fire1" is off while the free pointer is over a widget,
 /// and a press that began over a widget stays off for as long as it is held (nor does it drag the
 /// view). While an input field has the keyboard, keys are text and move nothing.
