@@ -51,11 +51,14 @@ public sealed class SpotterInsetTests
 
     private static SpotterInset Inset => Component.FindObjectOfType<SpotterInset>()!;
 
+    /// <summary>The right button, and the named scope button where the controls name it, held for two frames.</summary>
     private static void ToggleScope(MissionRun run)
     {
         run.Host.Input.PressPointer(1);
+        run.Host.Input.PressButton("Scope");
         run.Run(2);
         run.Host.Input.ReleasePointer(1);
+        run.Host.Input.ReleaseButton("Scope");
         run.Run(40);
     }
 
