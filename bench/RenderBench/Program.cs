@@ -38,7 +38,8 @@ public static class Program
         using var engine = new Engine(new EngineOptions { ScreenWidth = options.Width, ScreenHeight = options.Height });
         using var window = new GameWindow(options);
         SetTargetFPS(0);
-        using var world = new WorldRenderer();
+        using var pictures = new RenderTargetCache();
+        using var world = new WorldRenderer(pictures);
         engine.Scenes.SetBuildList([BenchScene.Definition()]);
         engine.Scenes.LoadImmediately(0);
 

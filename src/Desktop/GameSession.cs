@@ -24,6 +24,7 @@ internal sealed class GameSession : IDisposable
     private readonly LaunchOptions options;
     private readonly Engine engine;
     private readonly GameWindow window;
+    private readonly RenderTargetCache pictures = new();
     private readonly WorldRenderer world;
     private readonly RaylibAudio audio;
     private readonly UiPainter ui;
@@ -39,9 +40,9 @@ internal sealed class GameSession : IDisposable
         this.options = options;
         this.engine = engine;
         window = new GameWindow(options);
-        world = new WorldRenderer();
+        world = new WorldRenderer(pictures);
         finish = new PictureFinish();
-        ui = new UiPainter(engine.Log);
+        ui = new UiPainter(engine.Log, pictures);
         audio = new RaylibAudio(engine.Log);
         controls = new DesktopControls(UISystem.For(engine).Router);
         engine.Input.Source = controls;
@@ -180,6 +181,7 @@ internal sealed class GameSession : IDisposable
         ui.Dispose();
         finish.Dispose();
         world.Dispose();
+        pictures.Dispose();
         window.Dispose();
     }
 }

@@ -37,10 +37,12 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<(float Distance, StaticBatch Batch)> nearToFar = new();
     private readonly List<(float Distance, Renderer Renderer, Bounds Box)> farToNear = new();
     private readonly InstanceGroups groups = new();
+    private readonly RenderTargetCache targets;
     private int skies;
 
-    public WorldRenderer()
+    public WorldRenderer(RenderTargetCache targets)
     {
+        this.targets = targets;
         lit = new LitDrawer(textures);
         skyBox = GenMeshCube(SkyBoxSize, SkyBoxSize, SkyBoxSize);
     }
@@ -62,10 +64,22 @@ internal sealed class WorldRenderer : IDisposable
         SortRenderers();
         if (Batching) batcher.Update(statics);
         var cameras = scene.Cameras;
-        if (cameras.Count == 0) ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
-        for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], width, height);
+        // Pictures first: the window's own cameras then draw over a screen nothing else touches.
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].targetTexture is { } picture) DrawIntoPicture(cameras[i], picture);
+        int onScreen = 0;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].targetTexture is null) { DrawCamera(cameras[i], width, height); onScreen++; }
+        if (onScreen == 0) ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
         DrawCalls = lit.TakeCalls() + skies;
         meshes.EndFrame();
+    }
+
+    private void DrawIntoPicture(Platform.Rendering.Camera cam, Platform.Rendering.RenderTexture picture)
+    {
+        BeginTextureMode(targets.Get(picture));
+        DrawCamera(cam, picture.Width, picture.Height);
+        EndTextureMode();
     }
 
     private void SortRenderers()

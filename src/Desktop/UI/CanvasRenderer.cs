@@ -18,9 +18,11 @@ internal sealed class CanvasRenderer
     private readonly TextPainter texts;
     private readonly IconCache icons;
     private readonly ClipState clip;
+    private readonly Rendering.RenderTargetCache pictures;
 
-    public CanvasRenderer(ImagePainter images, TextPainter texts, IconCache icons, ClipState clip)
+    public CanvasRenderer(ImagePainter images, TextPainter texts, IconCache icons, ClipState clip, Rendering.RenderTargetCache pictures)
     {
+        this.pictures = pictures;
         this.images = images;
         this.texts = texts;
         this.icons = icons;
@@ -40,6 +42,7 @@ internal sealed class CanvasRenderer
             {
                 case Platform.UI.Image image: DrawImage(image, item); break;
                 case Text text: DrawText(text, item); break;
+                case RawImage raw: DrawPicture(raw, item); break;
             }
         }
         clip.End();
@@ -57,6 +60,16 @@ internal sealed class CanvasRenderer
         var (tint, hovered) = LookOf(image, item.Alpha);
         var style = hovered && image.panel?.Hover is { } hover ? hover : image.panel;
         images.Draw(image, item.Rect, item.Scale, tint, style);
+    }
+
+    /// <summary>A camera's picture; render textures are stored bottom row first, so the source is read upside down.</summary>
+    private void DrawPicture(RawImage raw, UIDrawItem item)
+    {
+        if (raw.texture is not { } texture || !pictures.TryGetDrawn(texture, out var drawn)) return;
+        var tint = raw.color with { A = raw.color.A * item.Alpha };
+        var r = item.Rect;
+        DrawTexturePro(drawn, new Raylib_cs.Rectangle(0, 0, texture.Width, -texture.Height), new Raylib_cs.Rectangle(r.X, r.Y, r.Width, r.Height),
+            System.Numerics.Vector2.Zero, 0, Rendering.Convert.ToRaylib(tint));
     }
 
     private void DrawText(Text text, UIDrawItem item)

@@ -5,7 +5,7 @@ using Platform.Diagnostics;
 namespace Desktop.UI;
 
 /// <summary>
-/// The user interface on screen. Use: <c>var ui = new UiPainter(engine.Log);</c> once the window is
+/// The user interface on screen. Use: <c>var ui = new UiPainter(engine.Log, pictures);</c> once the window is
 /// open (it compiles the shaders; fonts load when first needed); <c>ui.Draw(engine);</c> every frame
 /// after the 3D pass, inside BeginDrawing and outside any texture mode (canvases, then the
 /// immediate-mode overlay); <c>ui.Dispose();</c> before the window closes.
@@ -21,13 +21,13 @@ internal sealed class UiPainter : IDisposable
     private readonly OverlayRenderer overlay;
     private readonly TextPainter texts;
 
-    public UiPainter(Log log)
+    public UiPainter(Log log, RenderTargetCache pictures)
     {
         fonts = new FontLibrary(log);
         if (!panels.IsReady || !sweeps.IsReady) log.Warning("User-interface shaders did not compile; panels are drawn plain and radial fills of icons are whole.");
         var clip = new ClipState();
         texts = new TextPainter(fonts);
-        canvases = new CanvasRenderer(new ImagePainter(panels, sweeps, icons, textures, clip), texts, icons, clip);
+        canvases = new CanvasRenderer(new ImagePainter(panels, sweeps, icons, textures, clip), texts, icons, clip, pictures);
         overlay = new OverlayRenderer(texts, panels);
     }
 

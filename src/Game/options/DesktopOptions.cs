@@ -15,6 +15,8 @@ public sealed class DesktopOptions
     /// <summary>Look speed while scoped, as a share of the usual one.</summary>
     public float ScopedSensitivity { get; set; } = 1f;
     public InvertLook InvertY { get; set; } = InvertLook.Off;
+    /// <summary>A small wide view in a corner of the scope that marks the mission's targets.</summary>
+    public bool SpotterInset { get; set; }
     /// <summary>Averages the mouse motion over a few frames; off means raw motion.</summary>
     public bool SmoothMouse { get; set; }
     public BulletCameraMode BulletCamera { get; set; } = BulletCameraMode.Always;

@@ -39,6 +39,7 @@ public static class StoryOneLevelsScene
         var ends = EndScreens.Build(canvas);
         var pause = PauseScreen.Build(canvas);
         var sensitivity = pause.Sensitivity.GameObject.AddComponent<SenstivitySettings>(s => s.slider = pause.Sensitivity);
+        var debrief = ShotDebriefScreen.Build(canvas, ends, pause.Root, play.Root);
         // A mission started without the menus (the development shortcut) still draws at the saved quality.
         QualitySettings.SetQualityLevel(PlayerPrefsManager.GetQuality());
         var dialogs = DialogScreens.Build(canvas);
@@ -92,6 +93,10 @@ public static class StoryOneLevelsScene
         sounds.Wire(dialogs.InfoClose, dialogs.Info.HideDialoges);
         WireMissionScreens(sounds, session, play, pause, ends.Ways);
         controller.AddComponent<Game.Combat.Characters.TargetHighlight>();
+        sounds.Wire(debrief.Replay, debrief.Debrief.Replay);
+        sounds.Wire(debrief.Close, debrief.Debrief.Close);
+        sounds.Wire(debrief.FromCompleted, debrief.Debrief.Open);
+        sounds.Wire(debrief.FromFailed, debrief.Debrief.Open);
 
         new GameObject("LevelLoader").AddComponent<LevelLoader>(l => l.levels = missions);
         new GameObject("LoadEnviroment").AddComponent<LoadEnviroment>(e => e.env_s = environments.Select(env => env.Root).ToArray());

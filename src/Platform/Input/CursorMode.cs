@@ -11,4 +11,7 @@ public enum CursorMode
 
     /// <summary>Free pointer for the screens over a mission; nothing the pointer does turns the view.</summary>
     Pointer,
+
+    /// <summary>Free pointer for a view turned by dragging over a mission (the shot debrief): a left drag away from widgets turns it, and nothing fires.</summary>
+    Orbit,
 }

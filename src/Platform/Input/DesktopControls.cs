@@ -101,7 +101,7 @@ public sealed class DesktopControls : IInputSource
     private bool FiresNow(RawDevice d) => Mode switch
     {
         CursorMode.Captured => d.CursorCaptured,
-        CursorMode.Pointer => false,
+        CursorMode.Pointer or CursorMode.Orbit => false,
         _ => !PointerOverWidget(d),
     };
 
@@ -117,6 +117,6 @@ public sealed class DesktopControls : IInputSource
     {
         if (wasCaptured != d.CursorCaptured) return Vector2.Zero;
         if (d.CursorCaptured) return d.MouseDelta;
-        return Mode == CursorMode.DragLook && leftHeld && !pressSwallowed[0] ? d.MouseDelta : Vector2.Zero;
+        return Mode is CursorMode.DragLook or CursorMode.Orbit && leftHeld && !pressSwallowed[0] ? d.MouseDelta : Vector2.Zero;
     }
 }

@@ -24,6 +24,9 @@ public sealed class Camera : Component
     public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
     public Color backgroundColor = Color.FromBytes(25, 30, 40);
 
+    /// <summary>When set, the camera draws into this picture instead of the window, and its screen points are the picture's pixels.</summary>
+    public RenderTexture? targetTexture;
+
     /// <summary>The enabled camera on an active object tagged "MainCamera" (the first made), or null.</summary>
     public static Camera? main
     {
@@ -47,8 +50,8 @@ public sealed class Camera : Component
         }
     }
 
-    public int pixelWidth => Engine.Current.Screen.Width;
-    public int pixelHeight => Engine.Current.Screen.Height;
+    public int pixelWidth => targetTexture?.Width ?? Engine.Current.Screen.Width;
+    public int pixelHeight => targetTexture?.Height ?? Engine.Current.Screen.Height;
     public float aspect => pixelHeight > 0 ? (float)pixelWidth / pixelHeight : 1f;
 
     /// <summary>The world point at screen pixel (x, y) and distance z along the view axis.</summary>

@@ -19,11 +19,15 @@ public struct BulletFlight
     /// <summary>Downward acceleration, metres per second squared.</summary>
     public float DropPerSecondSquared;
 
+    /// <summary>Seconds flown so far; after a strike, to the struck point (the last step counts its share).</summary>
+    public float FlightSeconds;
+
     public BulletFlight(Vector3 position, Vector3 velocity, float dropPerSecondSquared)
     {
         Position = position;
         Velocity = velocity;
         DropPerSecondSquared = dropPerSecondSquared;
+        FlightSeconds = 0;
     }
 
     /// <summary>
@@ -42,9 +46,11 @@ public struct BulletFlight
         if (world.Raycast(Position, travel, out hit, length, layerMask))
         {
             Position = hit.Point;
+            FlightSeconds += stepSeconds * Math.Clamp(hit.Distance / length, 0f, 1f);
             return true;
         }
         Position += travel;
+        FlightSeconds += stepSeconds;
         Velocity = nextVelocity;
         return false;
     }

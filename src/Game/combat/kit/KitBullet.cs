@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Combat.Debrief;
 using Game.Combat.Impacts;
 using Platform.Core;
 using Platform.Physics;
@@ -47,6 +48,12 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
     // Seconds of flight covered by the steps so far, and seconds of game time shown so far.
     private float flownSeconds;
     private float shownSeconds;
+    // The shot as the debrief will tell it, when the scene keeps a log of shots.
+    [NotCopied] private ShotLog? log;
+    [NotCopied] private ShotRecord? record;
+
+    /// <summary>Metres past which a shot that struck nothing is told as flown out of the world.</summary>
+    public const float RecordedReachMetres = 2000f;
 
     /// <summary>Where the bullet was created: the point the shot was fired from.</summary>
     public Vector3 ShotOrigin { get; private set; }
@@ -65,7 +72,13 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
         ShotOrigin = Transform.Position;
         flight = new BulletFlight(ShotOrigin, Transform.Forward * Speed, DropPerSecondSquared);
         stretchStart = ShotOrigin;
+        log = FindObjectOfType<ShotLog>();
+        if (log == null) return;
+        record = new ShotRecord(ShotOrigin, Transform.Forward, Speed);
+        log.Begin(record);
     }
+
+    protected override void OnDestroy() => EndRecord(ShotEnd.Nothing);
 
     public void FixedUpdate()
     {
@@ -76,6 +89,8 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
         bool struck = flight.Advance(Physics.World, Time.FixedDeltaTime, layerMask, out var hit);
         flownSeconds += Time.FixedDeltaTime;
         Transform.Position = flight.Position;
+        record?.Reach(flight.Position, flight.FlightSeconds);
+        if (!struck && record != null && record.DistanceMetres > RecordedReachMetres) EndRecord(ShotEnd.Nothing);
         if (struck) Strike(hit);
         else if (flight.Velocity.LengthSquared() > 1e-12f) Transform.Rotation = EulerMath.LookRotation(flight.Velocity, Vector3.UnitY);
     }
@@ -93,6 +108,8 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
         spent = true;
         EndActionCameras();
         var receiver = hit.Collider.GetComponent<HitReceiver>();
+        EndRecord(receiver == null ? ShotEnd.Scenery : receiver.Suffix == 0 ? ShotEnd.Head : ShotEnd.Body,
+            receiver != null && StruckCharacter.Of(receiver) is { npcType: DamageComponent.NPCType.Civilian });
         BulletImpacts.Show(hit, person: receiver != null);
         if (receiver != null)
         {
@@ -101,6 +118,11 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
             receiver.OnHit(hit, this);
         }
         Destroy(GameObject);
+    }
+
+    private void EndRecord(ShotEnd ending, bool bystander = false)
+    {
+        if (record != null && log != null) log.Finish(record, ending, bystander);
     }
 
     private void EndActionCameras()

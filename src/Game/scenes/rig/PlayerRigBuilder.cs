@@ -44,6 +44,7 @@ public static class PlayerRigBuilder
         BulletCameraBuilder.BuildFinalCamera();
         ImpactEffectsBuilder.BuildPool();
         var (scope, noise) = ScopeOverlayBuilder.Build(playScreen, ScopeCanvasOrder);
+        SpotterInsetBuilder.Build(playScreen, scope);
         var (slider, settings) = PlayControlsBuilder.ZoomSlider(playScreen.Transform, ViewFieldOfView);
         var (reload, breath) = PlayControlsBuilder.Buttons(playScreen.Transform);
         PlayControlsBuilder.Rounds(playScreen.Transform);

@@ -1,0 +1,47 @@
+using Game.Combat.Debrief;
+using Game.Mission.Session;
+using Platform.Core;
+using Platform.Input;
+using Platform.Timing;
+
+namespace Game.Screens;
+
+/// <summary>
+/// After a shot that struck no one, the play screen offers the debrief for a few seconds: the key
+/// pauses the mission, as the pause button would, and opens the debrief over the pause screen.
+/// </summary>
+public sealed class MissPrompt : Component, IUpdatable
+{
+    public const KeyCode DebriefKey = KeyCode.Tab;
+
+    /// <summary>Seconds of real time the offer stays.</summary>
+    public const float ShownSeconds = 5f;
+
+    public ShotLog? log;
+    public ShotDebrief? debrief;
+
+    /// <summary>The offer on the play screen.</summary>
+    public GameObject? prompt;
+
+    private int seen;
+    private float shownUntil = float.NegativeInfinity;
+
+    public void Update()
+    {
+        if (log == null || prompt == null) return;
+        if (log.Finished != seen)
+        {
+            seen = log.Finished;
+            if (log.LastFinished is { IsMiss: true }) shownUntil = Time.RealTime + ShownSeconds;
+        }
+        bool offered = GameStateManager.isGameRunning && Time.RealTime < shownUntil;
+        if (offered && Input.GetKeyDown(DebriefKey) && GameStateManager.instance is { } session)
+        {
+            session.PauseGame();
+            debrief?.Open();
+            shownUntil = float.NegativeInfinity;
+            offered = false;
+        }
+        if (prompt.ActiveSelf != offered) prompt.SetActive(offered);
+    }
+}
