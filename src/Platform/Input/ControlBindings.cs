@@ -27,12 +27,13 @@ public sealed class ControlBindings
         new(ControlNames.SkipBulletCamera, InputControl.Key(KeyCode.E), InputControl.Pad(PadButton.East)),
     ];
 
-    /// <summary>Kept by the game: pause and back, the screens' confirm, full screen, the arrows that also walk, the rifle offset keys.</summary>
+    /// <summary>Kept by the game: pause and back, the screens' confirm, full screen, the arrows that also walk, the rifle offset keys, the mark button's T and the shot debrief's Tab.</summary>
     public static readonly IReadOnlyList<InputControl> Reserved =
     [
         InputControl.Key(KeyCode.Escape), InputControl.Key(KeyCode.Return), InputControl.Key(KeyCode.F11),
         InputControl.Key(KeyCode.LeftArrow), InputControl.Key(KeyCode.RightArrow), InputControl.Key(KeyCode.UpArrow), InputControl.Key(KeyCode.DownArrow),
         InputControl.Key(KeyCode.Z), InputControl.Key(KeyCode.X), InputControl.Key(KeyCode.C), InputControl.Key(KeyCode.V),
+        InputControl.Key(KeyCode.T), InputControl.Key(KeyCode.Tab),
         InputControl.Pad(PadButton.Start),
     ];
 

@@ -44,16 +44,16 @@ public sealed class ControlsScreenTests : IDisposable
                     Assert.Equal(defaults[action][slot].DisplayName, Shown(action, slot));
             Assert.Equal(defaults.Actions.Count, ControlRows.All.Count);
 
-            Rebind(run, ControlNames.Reload, KeyCode.T);
+            Rebind(run, ControlNames.Reload, KeyCode.G);
             Assert.False(MenuRun.Shows("Listening"));
-            Assert.Equal("T", Shown(ControlNames.Reload));
+            Assert.Equal("G", Shown(ControlNames.Reload));
         }
         using (var restarted = MenuRun.Open(dataFolder: folder))
         {
-            Assert.Equal(InputControl.Key(KeyCode.T), restarted.Host.Engine.Input.Bindings[ControlNames.Reload].KeyboardMouse);
+            Assert.Equal(InputControl.Key(KeyCode.G), restarted.Host.Engine.Input.Bindings[ControlNames.Reload].KeyboardMouse);
             restarted.Click("Settings");
             restarted.Click("OpenControls");
-            Assert.Equal("T", Shown(ControlNames.Reload));
+            Assert.Equal("G", Shown(ControlNames.Reload));
         }
     }
 

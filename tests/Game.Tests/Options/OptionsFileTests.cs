@@ -23,7 +23,7 @@ public sealed class OptionsFileTests : IDisposable
             o.ScopedSensitivity = 0.6f;
             o.BulletCamera = BulletCameraMode.LastShotOnly;
             o.Motion = MotionLevel.Off;
-            Assert.True(o.Controls.TryBind(ControlNames.Reload, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.T), out _));
+            Assert.True(o.Controls.TryBind(ControlNames.Reload, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.G), out _));
             Assert.False(o.Controls.TryBind(ControlNames.Fire, BindingSlot.Gamepad, InputControl.Pad(PadButton.RightShoulder), out _), "RB zooms in");
             Assert.True(o.Controls.TryBind(ControlNames.Fire, BindingSlot.Gamepad, InputControl.Pad(PadButton.Down), out _));
             GameOptions.Save();
@@ -34,7 +34,7 @@ public sealed class OptionsFileTests : IDisposable
             var o = GameOptions.Current;
             Assert.Equal((InvertLook.Always, 0.6f, BulletCameraMode.LastShotOnly, MotionLevel.Off),
                 (o.InvertY, o.ScopedSensitivity, o.BulletCamera, o.Motion));
-            Assert.Equal((InputControl.Key(KeyCode.T), InputControl.Pad(PadButton.Down), InputControl.Pad(PadButton.RightShoulder)),
+            Assert.Equal((InputControl.Key(KeyCode.G), InputControl.Pad(PadButton.Down), InputControl.Pad(PadButton.RightShoulder)),
                 (o.Controls[ControlNames.Reload].KeyboardMouse, o.Controls[ControlNames.Fire].Gamepad, o.Controls[ControlNames.ZoomIn].Gamepad));
         }
     }

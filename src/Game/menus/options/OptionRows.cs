@@ -20,6 +20,7 @@ public static class OptionRows
         new("BulletCamera", "BULLET CAMERA", o => o.BulletCamera switch { BulletCameraMode.LastShotOnly => "LAST SHOT", BulletCameraMode.Never => "NEVER", _ => "ALWAYS" }, o => o.BulletCamera = Next(o.BulletCamera)),
         new("Motion", "CAMERA MOTION", o => o.Motion.ToString().ToUpperInvariant(), o => o.Motion = Next(o.Motion)),
         new("Markers", "MARKER COLOUR", o => o.Markers == MarkerPalette.ColourBlindSafe ? "COLOUR-BLIND SAFE" : "STANDARD", o => o.Markers = Next(o.Markers)),
+        new("SpotterInset", "SPOTTER INSET", o => o.SpotterInset ? "ON" : "OFF", o => o.SpotterInset = !o.SpotterInset),
     ];
 
     public static T Next<T>(T value) where T : struct, Enum => NextIn(Enum.GetValues<T>(), value);
