@@ -14,7 +14,9 @@ public sealed class ControlBindingsTests
         { ControlNames.Reload, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.Escape), RefusalReason.Reserved, null },
         { ControlNames.Forward, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.UpArrow), RefusalReason.Reserved, null },
         { ControlNames.Breath, BindingSlot.Gamepad, InputControl.Pad(PadButton.Start), RefusalReason.Reserved, null },
-        { ControlNames.Reload, BindingSlot.Gamepad, InputControl.Key(KeyCode.T), RefusalReason.WrongDevice, null },
+        { ControlNames.Reload, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.T), RefusalReason.Reserved, null },
+        { ControlNames.Jump, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.Tab), RefusalReason.Reserved, null },
+        { ControlNames.Reload, BindingSlot.Gamepad, InputControl.Key(KeyCode.G), RefusalReason.WrongDevice, null },
         { ControlNames.Reload, BindingSlot.KeyboardMouse, InputControl.Pad(PadButton.Up), RefusalReason.WrongDevice, null },
     };
 
@@ -34,12 +36,12 @@ public sealed class ControlBindingsTests
     public void A_free_control_moves_the_action_to_it_and_frees_the_old_one_and_defaults_come_back()
     {
         var bindings = new ControlBindings();
-        Assert.True(bindings.TryBind(ControlNames.Reload, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.T), out _));
-        Assert.True(bindings.TryBind(ControlNames.Reload, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.T), out _)); // its own control again
+        Assert.True(bindings.TryBind(ControlNames.Reload, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.G), out _));
+        Assert.True(bindings.TryBind(ControlNames.Reload, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.G), out _)); // its own control again
         Assert.True(bindings.TryBind(ControlNames.Jump, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.R), out _)); // R is free now
         Assert.True(bindings.TryBind(ControlNames.ZoomIn, BindingSlot.KeyboardMouse, InputControl.Mouse(2), out _));
         Assert.True(bindings.TryBind(ControlNames.Breath, BindingSlot.Gamepad, InputControl.None, out _));
-        Assert.Equal((ControlNames.Reload, ControlNames.Jump, null), (bindings.Holder(InputControl.Key(KeyCode.T)), bindings.Holder(InputControl.Key(KeyCode.R)), bindings.Holder(InputControl.Key(KeyCode.Space))));
+        Assert.Equal((ControlNames.Reload, ControlNames.Jump, null), (bindings.Holder(InputControl.Key(KeyCode.G)), bindings.Holder(InputControl.Key(KeyCode.R)), bindings.Holder(InputControl.Key(KeyCode.Space))));
         Assert.Null(bindings.Holder(InputControl.Pad(PadButton.South)));
 
         bindings.ResetToDefaults();
