@@ -71,4 +71,17 @@ internal sealed class Frame(int width, int height, byte[] rgb)
             }
         return (double)sum / n;
     }
+
+    /// <summary>How many pixels of a rectangle differ from the other frame's by more than <paramref name="threshold"/> in some channel.</summary>
+    public int ChangedPixels(Frame other, int left, int top, int right, int bottom, int threshold = 80)
+    {
+        int n = 0;
+        for (int y = top; y < bottom; y++)
+            for (int x = left; x < right; x++)
+            {
+                var (a, b) = (At(x, y), other.At(x, y));
+                if (Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))) > threshold) n++;
+            }
+        return n;
+    }
 }

@@ -3,7 +3,8 @@ namespace Window.Tests;
 /// <summary>
 /// A player's tour of the real program with mouse and keyboard alone: give a name, pick mission 1
 /// in the level selection, win it through the scope, buy the second rifle with the cash, choose it
-/// and its woodland skin, play mission 2 with it, and leave by Esc back through the menus.
+/// and its woodland skin, play mission 2 with it, open the prisoner mode from the level selection,
+/// come back to it from the pause screen, and leave by Esc back through the menus.
 /// </summary>
 public sealed class MenuTourTests : IDisposable
 {
@@ -12,7 +13,7 @@ public sealed class MenuTourTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [VirtualDisplayFact]
-    public void From_launch_through_a_won_mission_a_purchase_and_a_skin_to_the_next_mission()
+    public void From_launch_through_a_won_mission_a_purchase_a_skin_the_next_mission_and_an_endless_mode()
     {
         // A first run writes a fresh profile; the tour's player has saved 1,200 on top of it.
         var first = ProgramRun.Start(["--frames", "240", "--data-dir", folder], virtualDisplay: true);
@@ -26,6 +27,7 @@ public sealed class MenuTourTests : IDisposable
             WinMissionOne(tour);
             BuyAndDressTheSecondRifle(tour);
             PlayMissionTwo(tour);
+            PlayThePrisonerMode(tour);
             LeaveByEsc(tour);
             Assert.True(tour.WaitForExit(20), "Esc on the main menu should quit the game.");
             Assert.True(tour.ExitCode == 0, $"The program ended with {tour.ExitCode}:\n{string.Join('\n', tour.Output)}");
@@ -59,7 +61,7 @@ public sealed class MenuTourTests : IDisposable
         TourSession.Pause(1.5);
         tour.WheelUp(6);                      // full zoom
         TourSession.Pause(1);
-        tour.MoveBy(7, 0);                    // the opening view faces him: a touch right, clear of the hostage
+        tour.MoveBy(3, -4);                   // the opening view faces him: his chest under the crosshair
         TourSession.Pause(0.4);
         for (int shot = 0; shot < 3 && !tour.Printed("level_complete"); shot++)
         {
@@ -101,6 +103,22 @@ public sealed class MenuTourTests : IDisposable
         TourSession.Pause(0.8);
         tour.Click(1128, 855);                // MAIN MENU on the pause screen
         tour.WaitFor("Scene 'Menus' loaded.", occurrence: 3);
+        TourSession.Pause(1.5);
+    }
+
+    private static void PlayThePrisonerMode(TourSession tour)
+    {
+        tour.Click(588, 560);                 // PRISON BREAK: the endless mode starts at once
+        tour.WaitFor("Milestone Survival_Mode_Start");
+        tour.WaitFor("Scene 'StoryOne_Levels' loaded.", occurrence: 3);
+        TourSession.Pause(3);
+        tour.Key("Return");                   // accept the mode's briefing
+        tour.WaitFor("Cursor captured", occurrence: 3);
+        TourSession.Pause(1.5);
+        tour.Key("Escape");
+        TourSession.Pause(0.8);
+        tour.Click(1128, 855);                // MAIN MENU on the pause screen: back to the level selection
+        tour.WaitFor("Scene 'Menus' loaded.", occurrence: 4);
         TourSession.Pause(1.5);
     }
 

@@ -11,44 +11,8 @@ public sealed class PlayedByMouseTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>Clicks the briefing's confirm button (again, while the briefing is still being put up) until play captures the cursor.</summary>
-    private static void Confirm(DrivenGame game, ScriptedPlayer player, int times)
-    {
-        for (int attempt = 0; attempt < 8; attempt++)
-        {
-            game.Pause(1);
-            if (player.CloseTestAd()) continue; // the interstitial between missions comes first
-            player.ClickPrimaryButton();
-            if (WaitUntil(() => game.Count(Captured) >= times, seconds: 3)) return;
-        }
-        Assert.Fail($"Confirming the briefing never started play.\n{game.Printed}");
-    }
-
-    /// <summary>The cash the game saved in its progress file.</summary>
-    private int SavedCash()
-    {
-        string path = Path.Combine(folder, "progress.json");
-        if (!File.Exists(path)) return 0;
-        try
-        {
-            using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
-            foreach (var entry in json.RootElement.GetProperty("entries").EnumerateArray())
-                if (entry.GetProperty("key").GetString() == "Cash") return entry.GetProperty("int").GetInt32();
-        }
-        catch (Exception e) when (e is IOException or System.Text.Json.JsonException) { }
-        return 0;
-    }
-
-    private static bool WaitUntil(Func<bool> condition, double seconds)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds)
-        {
-            if (condition()) return true;
-            Thread.Sleep(200);
-        }
-        return condition();
-    }
+    /// <summary>The cash the game saved in its progress file (0 before it has one).</summary>
+    private int SavedCash() => SavedProgress.Cash(folder);
 
     private static double ViewChange(Frame a, Frame b) => a.DifferenceFrom(b, 0, 130, DrivenGame.Width - 160, DrivenGame.Height - 160);
 
@@ -58,7 +22,7 @@ public sealed class PlayedByMouseTests : IDisposable
         using var game = new DrivenGame(folder, "--mission", "1", "--data-dir", folder);
         var player = new ScriptedPlayer(game);
         game.WaitFor(Loaded);
-        Confirm(game, player, times: 1);
+        player.ConfirmBriefing(times: 1);
         game.Pause(0.8);
 
         var first = game.Look();
@@ -69,10 +33,17 @@ public sealed class PlayedByMouseTests : IDisposable
         var turned = game.Look("turned");
         double idle = ViewChange(first, still), moved = ViewChange(still, turned);
         Assert.True(moved > 3 * idle + 8, $"Moving the mouse with no button held should turn the view: the picture changed by {moved:0.0} (by {idle:0.0} standing still).");
+        Assert.True(game.CursorHidden, "While the mouse turns the view, the pointer should not show.");
 
-        game.Key("Escape");
+        game.Tap("Escape"); // a quick tap, likely let go before the next frame, still pauses
         game.WaitFor(Freed, seconds: 10);
         game.Pause(0.5);
+        Assert.False(game.CursorHidden, "On the pause screen the pointer should show.");
+        var pointer = game.PointerAt();
+        game.Move(0, 100);
+        game.Pause(0.3);
+        Assert.Equal((pointer.X, pointer.Y + 100), game.PointerAt());
+        game.Move(0, -100);
         Assert.True(player.ClickPrimaryButton(), "No resume button on the pause screen.");
         game.WaitFor(Captured, seconds: 10, times: 2);
         game.Pause(0.5);
@@ -80,6 +51,7 @@ public sealed class PlayedByMouseTests : IDisposable
         game.Move(-160, 0);
         game.Pause(0.6);
         Assert.True(ViewChange(resumed, game.Look()) > 3 * idle + 8, "After resuming, mouse motion should turn the view again.");
+        Assert.True(game.CursorHidden, "After resuming, the pointer should be hidden again.");
     }
 
     [DrivenWindowFact]
@@ -90,16 +62,30 @@ public sealed class PlayedByMouseTests : IDisposable
         for (int mission = 1; mission <= 2; mission++)
         {
             game.WaitFor(Loaded, times: mission);
-            Confirm(game, player, mission);
+            player.ConfirmBriefing(mission);
             game.Pause(1);
             int cashBefore = SavedCash();
             Assert.True(player.ShootMarkedTarget(), $"Could not bring mission {mission}'s marked target under the reticle.\n{player.Trace}\n{game.Printed}");
             // The completion pays the reward into the saved progress: the game's own record of the win.
-            Assert.True(WaitUntil(() => SavedCash() > cashBefore, seconds: 40), $"Mission {mission} was not won (cash {SavedCash()}).\n{player.Trace}");
+            Assert.True(game.Until(() => SavedCash() > cashBefore, seconds: 40), $"Mission {mission} was not won (cash {SavedCash()}).\n{player.Trace}");
             game.Pause(1);
             game.Look($"mission-{mission}-end");
             if (mission == 1) Assert.True(player.WaitForEndScreen(seconds: 10) == true, "Mission 1's completion screen did not show.");
             if (mission == 1) Assert.True(player.ClickPrimaryButton(), "No NEXT button on the completion screen.");
         }
+    }
+
+    [DrivenWindowFact]
+    public void F11_tapped_quickly_goes_full_screen_and_back()
+    {
+        using var game = new DrivenGame(folder, "--mission", "1", "--width", "960", "--height", "540", "--data-dir", folder);
+        game.WaitFor(Loaded);
+        game.Pause(1);
+        Assert.Equal((960, 540), game.WindowSize());
+        game.Tap("F11");
+        Assert.True(game.Until(() => game.WindowSize() == (DrivenGame.Width, DrivenGame.Height), seconds: 5), $"F11 should fill the display, the window is {game.WindowSize()}.");
+        game.Pause(0.5);
+        game.Tap("F11");
+        Assert.True(game.Until(() => game.WindowSize() == (960, 540), seconds: 5), $"F11 again should give the window back its size, it is {game.WindowSize()}.");
     }
 }

@@ -72,6 +72,23 @@ internal sealed class ScriptedPlayer(DrivenGame game)
         return true;
     }
 
+    /// <summary>
+    /// Clicks the briefing's confirm button (again, while the briefing is still being put up) until
+    /// play has captured the cursor <paramref name="times"/> times in all, closing the interstitial
+    /// between missions first when one shows.
+    /// </summary>
+    public void ConfirmBriefing(int times)
+    {
+        for (int attempt = 0; attempt < 8; attempt++)
+        {
+            game.Pause(1);
+            if (CloseTestAd()) continue;
+            ClickPrimaryButton();
+            if (game.Until(() => game.Count("Cursor captured for mouse look.") >= times, seconds: 3)) return;
+        }
+        Assert.Fail($"Confirming the briefing never started play.\n{game.Printed}");
+    }
+
     /// <summary>Clicks the screen's primary (wide amber) button; false when none shows.</summary>
     public bool ClickPrimaryButton(string? name = null)
     {

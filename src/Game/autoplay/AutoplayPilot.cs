@@ -140,7 +140,7 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
         float distance = Vector3.Distance(eye, point);
         float error = view.DeltaTo(wanted).Magnitude;
         bool zoomed = Zoom(error, distance);
-        if (zoomed) frame.HeldKeys.Add(KeyCode.LeftShift);
+        if (zoomed) frame.HeldButtons.Add(ControlNames.Breath);
         if (!HoldFire && ReadyToFire(error, distance, zoomed, target, camera)) Fire(frame);
     }
 

@@ -155,10 +155,13 @@ public sealed record LevelSelectScreen(
         var chip = Panel(name, card, TopLeft, new Vector2(48 + slot * (width + 16), 430), new Vector2(width, 92),
             UiTheme.Card with { ShadowBlur = 0, CornerRadius = 14 }, Color.FromBytes(255, 255, 255, 10)).Transform;
         Icon(chip, icon, new Vector2(0, 0.5f), new Vector2(14, 0), 30, tint);
-        // The reward and experience read "Reward 500" and "Exp +150" on their own; the energy cost is a bare number.
-        bool captioned = slot == 2;
-        if (captioned) Caption(chip, TopLeft, new Vector2(56, 16), width - 64, name, color: UiTheme.TextMuted);
-        var value = Label("Value", chip, new Vector2(0, 0.5f), new Vector2(56, captioned ? 12 : 0), new Vector2(width - 64, 36), "", 20, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
+        // The reward and experience read "Reward 500" and "Exp +150" on their own; the energy cost is a
+        // bare number, so its chip puts the word before it in the same type and the three read alike.
+        const float textLeft = 56, wordWidth = 68;
+        bool worded = slot == 2;
+        if (worded) Label("Word", chip, new Vector2(0, 0.5f), new Vector2(textLeft, 0), new Vector2(wordWidth, 36), name, 20, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
+        float left = worded ? textLeft + wordWidth : textLeft;
+        var value = Label("Value", chip, new Vector2(0, 0.5f), new Vector2(left, 0), new Vector2(width - left - 8, 36), "", 20, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
         value.wordWrap = false;
         return value;
     }

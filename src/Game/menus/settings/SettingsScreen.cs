@@ -19,7 +19,7 @@ public sealed record SettingsScreen(GameObject Root, Button Back, Toggle Sound, 
     public static SettingsScreen Build(Transform canvas)
     {
         var root = Layer("Settings", canvas, active: false);
-        Dim(root.Transform, 0.35f);
+        Dim(root.Transform, 0.6f);
         var card = Card("Card", root.Transform, Center, new Vector2(0, 40), new Vector2(Width, 830)).Transform;
         var back = IconButton("Back", card, TopLeft, new Vector2(40, 40), 64, SpriteShape.ChevronLeft, Platform.Input.KeyCode.None);
         Label("Title", card, TopLeft, new Vector2(124, 36), new Vector2(600, 70), "SETTINGS", UiTheme.TitleSize, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true).letterSpacing = 3;

@@ -80,6 +80,7 @@ public sealed record ShopScreen(
             var group = Node(profile.Name + " skins", card, TopLeft, new Vector2(40, 84), new Vector2(SideWidth - 80, 210));
             group.SetActive(false);
             var row = new List<Button>();
+            var faces = new List<Image>();
             float width = (SideWidth - 80 - 2 * 16) / 3;
             for (int skin = 0; skin < RifleSkins.Count; skin++)
             {
@@ -88,8 +89,10 @@ public sealed record ShopScreen(
                 swatch.raycastTarget = false;
                 if (RifleSkins.TextureOf(skin) is { } camo) swatch.sprite = Sprite.Create(camo);
                 Label("Name", button.Transform, BottomCenter, new Vector2(0, -20), new Vector2(width - 12, 36), RifleSkins.Names[skin], UiTheme.SmallSize, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
+                faces.Add(button.GetComponent<Image>()!);
                 row.Add(button);
             }
+            group.AddComponent<ChosenSkinMark>(m => m.faces = faces);
             groups.Add(group);
             buttons.Add(row);
         }

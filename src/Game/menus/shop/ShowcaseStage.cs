@@ -28,7 +28,7 @@ public sealed record ShowcaseStage(List<GunSkins> Guns, GameObject CameraTemplat
         AddLight(stage, new Vector3(-2.5f, 1.2f, 1.5f), new Color(0.6f, 0.7f, 0.9f), 1.2f);
 
         var start = new GameObject("GunCameraIns", stage).Transform;
-        start.LocalPosition = new Vector3(4.6f, 1.2f, -0.4f);
+        start.LocalPosition = new Vector3(5.55f, 1.45f, -0.5f);
         start.LookAt(StagePosition);
 
         var template = GameObject.CreateTemplate("GunCamera");
@@ -43,9 +43,9 @@ public sealed record ShowcaseStage(List<GunSkins> Guns, GameObject CameraTemplat
         });
         template.AddComponent<DragMouseOrbit>(o =>
         {
-            o.distance = 4.8f;
+            o.distance = 5.8f;
             o.distanceMin = 1.4f;
-            o.distanceMax = 6;
+            o.distanceMax = 7.5f;
             o.xSpeed = 24;
             o.ySpeed = 24;
         });

@@ -15,12 +15,17 @@ public sealed class FPSDisplay : Component, IUpdatable, IOverlayDrawer
 
     private readonly GUIStyle style = new() { alignment = TextAnchor.UpperCenter, textColor = new Color(0, 0, 0.5f, 1) };
 
+    /// <summary>A pale plate behind the navy figures, which would hardly read on the dark top bar and sky.</summary>
+    private readonly GUIStyle plate = new() { background = new Color(0.93f, 0.94f, 0.97f, 0.88f) };
+
     public void Update() => deltaTime += (Time.UnscaledDeltaTime - deltaTime) * 0.1f;
 
     public void OnGUI()
     {
         int w = Screen.Width, h = Screen.Height;
         style.fontSize = h * 4 / 100;
+        float plateWidth = style.fontSize * 8.5f, plateHeight = style.fontSize * 1.3f;
+        GUI.Box(new Rect((w - plateWidth) / 2, 0, plateWidth, plateHeight), "", plate);
         GUI.Label(new Rect(0, 0, w, h * 2 / 100), Text(deltaTime), style);
     }
 

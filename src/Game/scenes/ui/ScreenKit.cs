@@ -115,7 +115,7 @@ internal static class ScreenKit
         var ink = look == ButtonLook.Primary ? UiTheme.TextOnAmber : UiTheme.TextPrimary;
         int fontSize = size.Y >= 80 ? 30 : UiTheme.BodySize;
         float iconSize = fontSize * 0.9f;
-        float textWidth = caption.Length * fontSize * 0.62f;
+        float textWidth = CaptionWidth(caption, fontSize, 1.5f);
         float iconShift = icon == SpriteShape.None ? 0 : (iconSize + 14) / 2;
         var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
         label.fontSize = fontSize;
@@ -124,6 +124,30 @@ internal static class ScreenKit
         if (icon != SpriteShape.None)
             Icon(button.Transform, icon, Center, new Vector2(-textWidth / 2 - 14 - iconSize / 2 + iconShift, 0), iconSize, ink);
         return button;
+    }
+
+    /// <summary>
+    /// About how wide a bold caption is drawn, from the widths of its letters in the sans face: round
+    /// and wide capitals take more room than narrow ones, so a flat average puts the icon of a caption
+    /// such as "COMING SOON" on its first letter.
+    /// </summary>
+    private static float CaptionWidth(string caption, int fontSize, float spacing)
+    {
+        float ems = 0;
+        foreach (char c in caption)
+            ems += c switch
+            {
+                ' ' => 0.35f,
+                'I' or 'J' or 'i' or 'j' or 'l' or '.' or ',' or ':' or '\'' or '!' or '·' => 0.37f,
+                'M' or 'W' or 'm' or 'w' => 1.0f,
+                'O' or 'Q' or 'G' or 'C' or 'D' or 'H' or 'N' or 'U' => 0.84f,
+                'F' or 'L' or 'T' or 'r' or 't' or 'f' => 0.64f,
+                >= 'A' and <= 'Z' => 0.76f,
+                >= '0' and <= '9' => 0.7f,
+                _ => 0.64f,
+            };
+        // The atlas draws a glyph at about 0.82 of its nominal em (measured on the window's captions).
+        return ems * fontSize * 0.82f + spacing * Math.Max(0, caption.Length - 1);
     }
 
     /// <summary>The factory builds under a widget, any component of the parent object; screens hold their parents as transforms.</summary>

@@ -1,0 +1,90 @@
+namespace Window.Tests;
+
+/// <summary>
+/// The test ad networks' rewarded videos as a player meets them in the window: the double reward
+/// offered after a won mission, and the free coins of the main menu. Only a video watched to the end
+/// of its countdown pays, and it pays once.
+/// </summary>
+public sealed class RewardedVideosInWindowTests : IDisposable
+{
+    // Window points (1280×720) of buttons that sit still on their screens; the free coins are the top bar's plus.
+    private static readonly (int X, int Y) DoubleReward = (640, 464), CompletionMenu = (451, 531);
+    private static readonly (int X, int Y) NameField = (640, 350), NameOk = (640, 455), FreeCoins = (1217, 49), NoticeOk = (640, 412);
+    /// <summary>The cash read-out of the top bar.</summary>
+    private static readonly (int Left, int Top, int Right, int Bottom) TopBarCash = (1076, 30, 1150, 66);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("farsight-videos-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private int Cash() => SavedProgress.Cash(folder);
+
+    [DrivenWindowFact]
+    public void After_mission_one_the_double_reward_pays_once_more_and_free_coins_in_the_menus_pay_100()
+    {
+        using var game = new DrivenGame(folder, "--mission", "1", "--data-dir", folder);
+        var player = new ScriptedPlayer(game);
+        game.WaitFor("Scene 'StoryOne_Levels' loaded.");
+        player.ConfirmBriefing(times: 1);
+        game.Pause(1);
+        int start = Cash();
+        Assert.True(player.ShootMarkedTarget(), $"Could not shoot mission 1's target.\n{player.Trace}\n{game.Printed}");
+        Assert.True(game.Until(() => Cash() > start, seconds: 40), $"Mission 1 was not won (cash {Cash()}).\n{player.Trace}");
+        Assert.True(player.WaitForEndScreen(seconds: 10) == true, "Mission 1's completion screen did not show.");
+        int won = Cash(), reward = won - start;
+
+        WatchToTheEnd(game, player, DoubleReward, "the double reward");
+        Assert.True(game.Until(() => Cash() == won + reward, seconds: 5), $"The double reward should pay {reward} once more: cash {Cash()}, {won} after the win.");
+
+        ClickAt(game, NoticeOk);           // "Doubled the reward"
+        game.Pause(0.5);
+        ClickAt(game, CompletionMenu);
+        game.Pause(0.2);
+        game.Click();
+        game.WaitFor("Scene 'Menus' loaded.");   // on the level selection, where a mission's menu button leads
+        GiveName(game, player);
+        var before = game.Look("menus-before-coins");
+        int saved = Cash();
+        Assert.Equal(won + reward, saved);
+
+        WatchToTheEnd(game, player, FreeCoins, "the free coins");
+        Assert.True(game.Until(() => Cash() == saved + 100, seconds: 5), $"Free coins should pay 100: cash {Cash()}, {saved} before.");
+        ClickAt(game, NoticeOk);           // "You received 100 coins"
+        game.Pause(1);
+        var after = game.Look("menus-after-coins");
+        var (l, t, r, b) = TopBarCash;
+        // A digit turned into another redraws dozens of the read-out's pixels; the panel behind it stays put.
+        int changed = after.ChangedPixels(before, l, t, r, b);
+        Assert.True(changed > 25, $"The top bar's cash read-out did not change with the coins ({changed} pixels changed).");
+        Assert.True(before.ChangedPixels(after, 200, t, 1000, b) < 10, "Beside the cash, the top bar should look the same as before.");
+        Assert.Equal(saved + 100, Cash());
+    }
+
+    /// <summary>Clicks an offer, waits out the video's countdown, then closes the test ad as a player would.</summary>
+    private static void WatchToTheEnd(DrivenGame game, ScriptedPlayer player, (int X, int Y) offer, string what)
+    {
+        ClickAt(game, offer);
+        game.Pause(6.5); // the test video's five-second countdown and a margin
+        Assert.True(player.CloseTestAd(), $"No test video to close after {what} was asked for.\n{game.Printed}");
+        game.Pause(0.8);
+    }
+
+    /// <summary>The first visit to the menus asks for a name (an interstitial may come first).</summary>
+    private static void GiveName(DrivenGame game, ScriptedPlayer player)
+    {
+        game.Pause(1.5);
+        if (player.CloseTestAd()) game.Pause(0.8);
+        game.Pause(2);   // the name field appears two seconds after its panel
+        ClickAt(game, NameField);
+        game.Type("Viewer");
+        ClickAt(game, NameOk);
+        game.Pause(1);
+    }
+
+    private static void ClickAt(DrivenGame game, (int X, int Y) point)
+    {
+        game.MoveTo(point.X, point.Y);
+        game.Pause(0.2);
+        game.Click();
+    }
+}
