@@ -13,7 +13,7 @@ internal sealed class DrivenGame : IDisposable
     public const int Width = 1280, Height = 720;
     private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(100);
 
-    private readonly Process xvfb;
+    private readonly XvfbDisplay xvfb;
     private readonly Process game;
     private readonly string display;
     private readonly string folder;
@@ -23,7 +23,8 @@ internal sealed class DrivenGame : IDisposable
     public DrivenGame(string folder, params string[] args)
     {
         this.folder = folder;
-        (xvfb, display) = StartDisplay();
+        xvfb = XvfbDisplay.Start(Width, Height);
+        display = xvfb.Name;
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(ProgramRun.ProgramPath);
         foreach (var a in args) info.ArgumentList.Add(a);
@@ -160,12 +161,10 @@ internal sealed class DrivenGame : IDisposable
 
     public void Dispose()
     {
-        foreach (var p in new[] { game, xvfb })
-        {
-            try { if (!p.HasExited) p.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
-            p.WaitForExit(5000);
-            p.Dispose();
-        }
+        try { if (!game.HasExited) game.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+        game.WaitForExit(5000);
+        game.Dispose();
+        xvfb.Dispose();
     }
 
     private void Drain()
@@ -187,16 +186,5 @@ internal sealed class DrivenGame : IDisposable
         p.WaitForExit(20_000);
         Assert.True(p.ExitCode == 0, $"{Path.GetFileName(tool)} {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
         return output.Result;
-    }
-
-    /// <summary>An X server on the first free display number, which it reports itself.</summary>
-    private static (Process, string) StartDisplay()
-    {
-        var info = new ProcessStartInfo(PlayerTools.Xvfb!) { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
-        var server = Process.Start(info) ?? throw new InvalidOperationException("Could not start Xvfb.");
-        var number = server.StandardOutput.ReadLineAsync();
-        Assert.True(number.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(number.Result, out _), "Xvfb reported no display number.");
-        return (server, ":" + number.Result!.Trim());
     }
 }

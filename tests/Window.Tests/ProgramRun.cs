@@ -12,18 +12,11 @@ internal sealed record ProgramRun(int ExitCode, string StandardOutput, string St
     /// <summary>Runs the program with <paramref name="args"/>, under a fresh virtual display when <paramref name="virtualDisplay"/>.</summary>
     public static ProgramRun Start(IEnumerable<string> args, bool virtualDisplay, Action<IDictionary<string, string?>>? environment = null)
     {
-        var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (virtualDisplay)
-        {
-            info.FileName = VirtualDisplay.XvfbRun!;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramPath }) info.ArgumentList.Add(a);
-        }
-        else
-        {
-            info.FileName = "dotnet";
-            info.ArgumentList.Add(ProgramPath);
-        }
+        using var display = virtualDisplay ? XvfbDisplay.Start(1280, 720) : null;
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(ProgramPath);
         foreach (var a in args) info.ArgumentList.Add(a);
+        if (display is not null) info.Environment["DISPLAY"] = display.Name;
         environment?.Invoke(info.Environment);
         using var process = Process.Start(info) ?? throw new InvalidOperationException("Could not start the program.");
         var stdout = process.StandardOutput.ReadToEndAsync();

@@ -18,13 +18,12 @@ internal sealed class TourSession : IDisposable
 
     private readonly Process process;
     private readonly ConcurrentQueue<string> lines = new();
-    private readonly string displayFile;
-    private (string Display, string Authority)? display;
+    private readonly XvfbDisplay display;
 
-    private TourSession(Process process, string displayFile)
+    private TourSession(Process process, XvfbDisplay display)
     {
         this.process = process;
-        this.displayFile = displayFile;
+        this.display = display;
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lines.Enqueue(e.Data); };
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lines.Enqueue(e.Data); };
         process.BeginOutputReadLine();
@@ -39,14 +38,12 @@ internal sealed class TourSession : IDisposable
     /// <summary>Starts the program in a <see cref="Width"/>×<see cref="Height"/> window on a fresh virtual display, without the test ads (they come at their own moments).</summary>
     public static TourSession Start(string dataFolder)
     {
-        string displayFile = Path.Combine(dataFolder, "display");
-        var info = new ProcessStartInfo { FileName = VirtualDisplay.XvfbRun!, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        // The shell only records which display xvfb-run chose and its key; the program gets its arguments as they are.
-        foreach (var a in new[] { "-a", "-s", $"-screen 0 {Width}x{Height}x24", "sh", "-c", "printf '%s\\n%s\\n' \"$DISPLAY\" \"$XAUTHORITY\" > \"$0\"; exec dotnet \"$1\" --data-dir \"$2\" --no-ads",
-            displayFile, ProgramRun.ProgramPath, dataFolder })
-            info.ArgumentList.Add(a);
+        var display = XvfbDisplay.Start(Width, Height);
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { ProgramRun.ProgramPath, "--data-dir", dataFolder, "--no-ads" }) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display.Name;
         var process = Process.Start(info) ?? throw new InvalidOperationException("Could not start the program.");
-        return new TourSession(process, displayFile);
+        return new TourSession(process, display);
     }
 
     /// <summary>Waits until the program has printed a line containing <paramref name="text"/> (counting from the <paramref name="occurrence"/>th).</summary>
@@ -113,27 +110,14 @@ internal sealed class TourSession : IDisposable
 
     private void Xdo(params string[] args)
     {
-        display ??= WaitForDisplay();
         var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
         foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["DISPLAY"] = display.Value.Display;
-        info.Environment["XAUTHORITY"] = display.Value.Authority;
+        info.Environment["DISPLAY"] = display.Name;
         using var xdo = Process.Start(info)!;
         xdo.WaitForExit(10_000);
         // A key that quits the game takes the display with it before the key is let go.
         if (xdo.ExitCode != 0 && process.WaitForExit(5_000)) return;
         Assert.True(xdo.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {xdo.StandardError.ReadToEnd()}");
-    }
-
-    /// <summary>The display xvfb-run started and the key to it, as the program's shell wrote them.</summary>
-    private (string, string) WaitForDisplay()
-    {
-        for (int i = 0; i < 200; i++)
-        {
-            if (File.Exists(displayFile) && File.ReadAllLines(displayFile) is { Length: >= 2 } d && d[0].Length > 0) return (d[0], d[1]);
-            Thread.Sleep(50);
-        }
-        throw new InvalidOperationException("xvfb-run never said which display it started.");
     }
 
     /// <summary>One saved value of the progress file, or null when absent.</summary>
@@ -161,5 +145,6 @@ internal sealed class TourSession : IDisposable
         if (!process.HasExited) process.Kill(entireProcessTree: true);
         process.WaitForExit(10_000);
         process.Dispose();
+        display.Dispose();
     }
 }
