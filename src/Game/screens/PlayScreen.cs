@@ -30,8 +30,9 @@ internal sealed record PlayScreen(GameObject Root, Text Hint, GameObject TimeBar
         canvas.GameObject.AddComponent<PlayCursor>(c => c.pauseButton = pause);
 
         // Marks the targets for a few seconds; gone while they are marked, so it cannot be restarted.
-        var outline = SecondaryButton("OutlineButton", root.Transform, TopRight, new Vector2(-136, 32), new Vector2(200, 84),
-            "MARK  T", SpriteShape.Star, KeyCode.T);
+        var outline = SecondaryButton("OutlineButton", root.Transform, TopRight, new Vector2(-136, 32), new Vector2(260, 84),
+            "MARK", SpriteShape.Star, KeyCode.T);
+        KeyCap(outline.Transform, "T");
 
         var (counter, counterText, popUp) = BuildKillCounter(root.Transform);
         return new PlayScreen(root, hint, timeBar.GameObject, timeText, pause.GameObject, outline.GameObject, counter, counterText, popUp);

@@ -118,15 +118,6 @@ public static class PlayControlsBuilder
         if (holder != null) holder.Reload();
     }
 
-    private static void KeyCap(Transform parent, string key)
-    {
-        if (key.Length == 0) return; // an action with no key has no cap
-        float width = 26 + key.Length * 13;
-        var cap = Chip("Key", parent, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(width, 38), Color.FromBytes(255, 255, 255, 24));
-        Label("KeyText", cap.Transform, Center, Vector2.Zero, new Vector2(width, 38), key, UiTheme.SmallSize, UiTheme.TextMuted,
-            TextAnchor.MiddleCenter, bold: true);
-    }
-
     /// <summary>The zoom is read from the handle and the read-out; a fill from the top would only say "wide".</summary>
     private static void HideFill(Slider slider)
     {

@@ -50,6 +50,16 @@ internal static class ScreenKit
     public static Image Chip(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color) =>
         Panel(name, parent, anchor, position, size, UiTheme.Chip, color);
 
+    /// <summary>A muted key cap ("SHIFT", "T") at the right end of a control; none for an empty key.</summary>
+    public static void KeyCap(Transform parent, string key)
+    {
+        if (key.Length == 0) return;
+        float width = 26 + key.Length * 13;
+        var cap = Chip("Key", parent, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(width, 38), Color.FromBytes(255, 255, 255, 24));
+        Label("KeyText", cap.Transform, Center, Vector2.Zero, new Vector2(width, 38), key, UiTheme.SmallSize, UiTheme.TextMuted,
+            TextAnchor.MiddleCenter, bold: true);
+    }
+
     public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, PanelStyle style, Color color) =>
         At(UIFactory.Panel(Widget(parent), name, style, color), anchor, position, size);
 
