@@ -1,3 +1,4 @@
+using Game.Combat.Kit;
 using Platform.Core;
 using Platform.Rendering;
 
@@ -6,7 +7,9 @@ namespace Game.Scenes.Characters;
 /// <summary>
 /// Keeps a marker arrow a readable size on screen: grown with its distance from the view camera
 /// and that camera's field of view so it stands a fixed share of the screen's height, never
-/// smaller than its own model. Scaled about its tip, so it still points at the head below.
+/// smaller than its own model. Scaled about its tip, so it still points at the head below. Gone
+/// once the mission has ended: the end camera may stop beside a marked character, whose arrow
+/// would then stand huge behind the end screen.
 /// </summary>
 public sealed class MarkerSize : Component, ILateUpdatable
 {
@@ -20,6 +23,11 @@ public sealed class MarkerSize : Component, ILateUpdatable
 
     public void LateUpdate()
     {
+        if (MissionLink.View?.HasEnded == true)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
         if (view == null || !view.Enabled || !view.GameObject.ActiveInHierarchy) view = Camera.main;
         if (view == null) return;
         float distance = (Transform.Position - view.Transform.Position).Length();
