@@ -17,8 +17,13 @@ public sealed class PlayCursor : Component, IUpdatable
     /// <summary>The play screen's pause button: shown exactly while the mission can be paused.</summary>
     public Button? pauseButton;
 
-    /// <summary>True while the mission is being played and its pause button is shown.</summary>
-    public bool IsPlaying => GameStateManager.isGameRunning && pauseButton != null && pauseButton.GameObject.ActiveInHierarchy;
+    /// <summary>
+    /// True while the mission is being played and its pause button is shown. Time over keeps the
+    /// running flag and the pause button as play left them, so the outcome is asked as well: the
+    /// failure screen behind it needs the pointer.
+    /// </summary>
+    public bool IsPlaying => GameStateManager.isGameRunning && pauseButton != null && pauseButton.GameObject.ActiveInHierarchy
+        && GameStateManager.instance is not { Outcome: not MissionOutcome.Playing };
 
     public void Update()
     {
