@@ -92,10 +92,10 @@ internal sealed class GameSession : IDisposable
     private void RunFrame(bool captureScreenshot)
     {
         long start = Stopwatch.GetTimestamp();
-        window.HandleWindowKeys();
+        RaylibDeviceReader.Read(controls.Device);
+        window.HandleWindowKeys(controls.Device.HeldKeys);
         SyncScreen();
         controls.Mode = engine.Input.CursorMode;
-        RaylibDeviceReader.Read(controls.Device);
         engine.Frame(MeasureFrameSeconds());
         ApplyCursor();
         audio.Sync();

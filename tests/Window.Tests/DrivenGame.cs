@@ -89,6 +89,28 @@ internal sealed class DrivenGame : IDisposable
     /// <summary>Types <paramref name="text"/> a key at a time, as a person types.</summary>
     public void Type(string text) => Xdotool("type", "--delay", "90", text);
 
+    /// <summary>A quick tap, press and release a few milliseconds apart: often between two of the game's frames.</summary>
+    public void Tap(string key) => Xdotool("key", "--delay", "5", key);
+
+    /// <summary>Where the pointer is on the display.</summary>
+    public (int X, int Y) PointerAt()
+    {
+        var shell = Output(PlayerTools.Xdotool!, "getmouselocation", "--shell").Split('\n');
+        int Value(string name) => int.Parse(shell.Single(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..]);
+        return (Value("X"), Value("Y"));
+    }
+
+    /// <summary>The size of the game's window on the display.</summary>
+    public (int Width, int Height) WindowSize()
+    {
+        var shell = Output(PlayerTools.Xdotool!, "search", "--name", "^Farsight$", "getwindowgeometry", "--shell").Split('\n');
+        int Value(string name) => int.Parse(shell.First(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..]);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    /// <summary>The display shows no pointer (its cursor image is blank).</summary>
+    public bool CursorHidden => CursorImage.IsBlank(display);
+
     /// <summary>A press and release of a mouse button where the pointer is (1 left).</summary>
     public void Click(int button = 1)
     {
@@ -153,14 +175,18 @@ internal sealed class DrivenGame : IDisposable
 
     private void Xdotool(params string[] args) => Run(PlayerTools.Xdotool!, args);
 
-    private void Run(string tool, params string[] args)
+    private void Run(string tool, params string[] args) => Output(tool, args);
+
+    private string Output(string tool, params string[] args)
     {
         var info = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display;
         using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEndAsync();
         p.WaitForExit(20_000);
         Assert.True(p.ExitCode == 0, $"{Path.GetFileName(tool)} {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
+        return output.Result;
     }
 
     /// <summary>An X server on the first free display number, which it reports itself.</summary>

@@ -61,7 +61,7 @@ public sealed class MenuTourTests : IDisposable
         TourSession.Pause(1.5);
         tour.WheelUp(6);                      // full zoom
         TourSession.Pause(1);
-        tour.MoveBy(10, -28);                 // the kidnapper's chest under the crosshair
+        tour.MoveBy(7, 0);                    // the opening view faces him: a touch right, clear of the hostage
         TourSession.Pause(0.4);
         for (int shot = 0; shot < 3 && !tour.Printed("level_complete"); shot++)
         {

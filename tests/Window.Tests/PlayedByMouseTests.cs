@@ -33,10 +33,17 @@ public sealed class PlayedByMouseTests : IDisposable
         var turned = game.Look("turned");
         double idle = ViewChange(first, still), moved = ViewChange(still, turned);
         Assert.True(moved > 3 * idle + 8, $"Moving the mouse with no button held should turn the view: the picture changed by {moved:0.0} (by {idle:0.0} standing still).");
+        Assert.True(game.CursorHidden, "While the mouse turns the view, the pointer should not show.");
 
-        game.Key("Escape");
+        game.Tap("Escape"); // a quick tap, likely let go before the next frame, still pauses
         game.WaitFor(Freed, seconds: 10);
         game.Pause(0.5);
+        Assert.False(game.CursorHidden, "On the pause screen the pointer should show.");
+        var pointer = game.PointerAt();
+        game.Move(0, 100);
+        game.Pause(0.3);
+        Assert.Equal((pointer.X, pointer.Y + 100), game.PointerAt());
+        game.Move(0, -100);
         Assert.True(player.ClickPrimaryButton(), "No resume button on the pause screen.");
         game.WaitFor(Captured, seconds: 10, times: 2);
         game.Pause(0.5);
@@ -44,6 +51,7 @@ public sealed class PlayedByMouseTests : IDisposable
         game.Move(-160, 0);
         game.Pause(0.6);
         Assert.True(ViewChange(resumed, game.Look()) > 3 * idle + 8, "After resuming, mouse motion should turn the view again.");
+        Assert.True(game.CursorHidden, "After resuming, the pointer should be hidden again.");
     }
 
     [DrivenWindowFact]
@@ -65,5 +73,19 @@ public sealed class PlayedByMouseTests : IDisposable
             if (mission == 1) Assert.True(player.WaitForEndScreen(seconds: 10) == true, "Mission 1's completion screen did not show.");
             if (mission == 1) Assert.True(player.ClickPrimaryButton(), "No NEXT button on the completion screen.");
         }
+    }
+
+    [DrivenWindowFact]
+    public void F11_tapped_quickly_goes_full_screen_and_back()
+    {
+        using var game = new DrivenGame(folder, "--mission", "1", "--width", "960", "--height", "540", "--data-dir", folder);
+        game.WaitFor(Loaded);
+        game.Pause(1);
+        Assert.Equal((960, 540), game.WindowSize());
+        game.Tap("F11");
+        Assert.True(game.Until(() => game.WindowSize() == (DrivenGame.Width, DrivenGame.Height), seconds: 5), $"F11 should fill the display, the window is {game.WindowSize()}.");
+        game.Pause(0.5);
+        game.Tap("F11");
+        Assert.True(game.Until(() => game.WindowSize() == (960, 540), seconds: 5), $"F11 again should give the window back its size, it is {game.WindowSize()}.");
     }
 }

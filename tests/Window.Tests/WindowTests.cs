@@ -14,7 +14,7 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [VirtualDisplayFact]
-    public void TestSceneShowsLitShapesTextSliderAndMeter()
+    public void Test_scene_shows_lit_shapes_text_slider_and_meter()
     {
         string shot = Path.Combine(folder, "window-test.png");
         var run = ProgramRun.Start(["--scene", WindowTestSceneBuilder.Name, "--frames", "6", "--screenshot", shot, "--data-dir", folder], virtualDisplay: true);
@@ -30,7 +30,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [VirtualDisplayFact]
-    public void WithOnlyFramesAndScreenshotTheFirstSceneIsShownAndTheProgramEnds()
+    public void With_only_frames_and_screenshot_the_first_scene_is_shown_and_the_program_ends()
     {
         string shot = Path.Combine(folder, "start.png");
         var run = ProgramRun.Start(["--frames", "3", "--screenshot", shot], virtualDisplay: true, env => env["XDG_DATA_HOME"] = folder);
@@ -41,7 +41,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [VirtualDisplayFact]
-    public void MissionOneWonByTheBotLeavesAnAnalyticsJournalOfItsStartAndCompletion()
+    public void Mission_one_won_by_the_bot_leaves_an_analytics_journal_of_its_start_and_completion()
     {
         var run = ProgramRun.Start(["--mission", "1", "--autoplay", "--data-dir", folder], virtualDisplay: true);
         Assert.True(run.ExitCode == 0, $"The bot should win mission 1: {run}");
@@ -57,7 +57,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [VirtualDisplayFact]
-    public void WhenTheBotEndsTheRunBeforeItsFramesTheLastFrameIsStillSaved()
+    public void When_the_bot_ends_the_run_before_its_frames_the_last_frame_is_still_saved()
     {
         string shot = Path.Combine(folder, "autoplay.png");
         var run = ProgramRun.Start(["--mission", "1", "--autoplay", "--frames", "100000", "--screenshot", shot, "--data-dir", folder], virtualDisplay: true);
@@ -69,7 +69,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [VirtualDisplayFact]
-    public void AnAutoplayRunWhoseFramesRunOutSaysItStoppedAndExitsWithItsOwnStatus()
+    public void An_autoplay_run_whose_frames_run_out_says_it_stopped_and_exits_with_its_own_status()
     {
         var run = ProgramRun.Start(["--mission", "1", "--autoplay", "--frames", "5", "--data-dir", folder], virtualDisplay: true);
         Assert.True(run.ExitCode == 3, $"Expected exit status 3 (stopped, neither won nor lost): {run}");
@@ -78,7 +78,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [VirtualDisplayFact]
-    public void AFirstStartPrintsNoFontWarnings()
+    public void A_first_start_prints_no_font_warnings()
     {
         var run = ProgramRun.Start(["--frames", "120", "--data-dir", folder], virtualDisplay: true);
         Assert.True(run.ExitCode == 0, $"The program failed: {run}");

@@ -1,3 +1,4 @@
+using Platform.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -27,10 +28,17 @@ internal sealed class GameWindow : IDisposable
     public int Height => GetScreenHeight();
     public bool IsFullScreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Window keys that are not the game's: F11 toggles full screen.</summary>
-    public void HandleWindowKeys()
+    private bool f11WasHeld;
+
+    /// <summary>
+    /// Window keys that are not the game's: F11 toggles full screen as it goes down. Read from the
+    /// frame's held keys, which include a tap let go between two frames.
+    /// </summary>
+    public void HandleWindowKeys(IReadOnlySet<KeyCode> held)
     {
-        if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+        bool f11 = held.Contains(KeyCode.F11);
+        if (f11 && !f11WasHeld) ToggleBorderlessWindowed();
+        f11WasHeld = f11;
     }
 
     public void Dispose() => CloseWindow();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
 using Game.Menus;
+using Game.Mission.Loading;
 using Game.Mission.Session;
 using Game.Save;
 using Platform.Core;
@@ -66,14 +67,14 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
         if (Result != null) return;
         if (float.IsNaN(startedAt)) startedAt = Time.RealTime;
         var session = GameStateManager.instance;
-        if (session != null && Shows(session.levelCompletedScreen)) Finish(AutoplayResult.Completed(MissionNumber()));
-        else if (session != null && Shows(session.levelFailScreen)) Finish(AutoplayResult.Failed(MissionNumber()));
+        if (session != null && Shows(session.levelCompletedScreen)) Finish(AutoplayResult.Completed(Played()));
+        else if (session != null && Shows(session.levelFailScreen)) Finish(AutoplayResult.Failed(Played()));
         else if (session != null && Shows(session.gameObjectiveScreen)) ConfirmBriefing(frame, session);
         else if (GameStateManager.isGameRunning) Hunt(frame);
         if (Result == null && Time.RealTime - startedAt > GiveUpSeconds)
         {
             Debug.LogWarning($"Autoplay gave up after {GiveUpSeconds} s without an end screen.");
-            Finish(AutoplayResult.Failed(MissionNumber()));
+            Finish(AutoplayResult.Failed(Played()));
         }
     }
 
@@ -83,11 +84,19 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
     /// </summary>
     public AutoplayResult Abandon(int frames)
     {
-        if (Result == null) Finish(AutoplayResult.Stopped(MissionNumber(), frames));
+        if (Result == null) Finish(AutoplayResult.Stopped(Played(), frames));
         return Result!;
     }
 
-    private static int MissionNumber() => PlayerPrefsManager.GetCurrentLevelOfStoryOne();
+    /// <summary>What is being played, as the saved choices name it: an endless mode, a story-two mission or a story-one mission.</summary>
+    private static string Played()
+    {
+        var saved = MissionSelectors.FromStore();
+        if (saved.IsPrisonerMode) return "prisoner mode";
+        if (saved.IsZombieMode) return "zombie mode";
+        if (saved.Story == 2) return $"story two mission {saved.StoryTwoMission}";
+        return $"mission {saved.StoryOneMission}";
+    }
 
     private static bool Shows(GameObject? screen) => screen != null && screen.ActiveInHierarchy;
 
@@ -131,7 +140,7 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
         float distance = Vector3.Distance(eye, point);
         float error = view.DeltaTo(wanted).Magnitude;
         bool zoomed = Zoom(error, distance);
-        if (zoomed) frame.HeldKeys.Add(KeyCode.LeftShift);
+        if (zoomed) frame.HeldButtons.Add(ControlNames.Breath);
         if (!HoldFire && ReadyToFire(error, distance, zoomed, target, camera)) Fire(frame);
     }
 

@@ -3,12 +3,13 @@ namespace Game.Autoplay;
 /// <summary>How an autoplayed mission ended: the process exit status and the line to print.</summary>
 public sealed record AutoplayResult(int ExitCode, string Line)
 {
-    public static AutoplayResult Completed(int mission) => new(0, $"mission {mission} completed");
+    /// <param name="mission">what was played, as the line names it ("mission 4", "zombie mode")</param>
+    public static AutoplayResult Completed(string mission) => new(0, $"{mission} completed");
 
-    public static AutoplayResult Failed(int mission) => new(1, $"mission {mission} failed");
+    public static AutoplayResult Failed(string mission) => new(1, $"{mission} failed");
 
     /// <summary>Exit status of a run that ended before the mission did (its frames ran out, or the window closed).</summary>
     public const int StoppedExitCode = 3;
 
-    public static AutoplayResult Stopped(int mission, int frames) => new(StoppedExitCode, $"mission {mission} stopped after {frames} frames");
+    public static AutoplayResult Stopped(string mission, int frames) => new(StoppedExitCode, $"{mission} stopped after {frames} frames");
 }

@@ -1,10 +1,13 @@
 using System.Numerics;
+using Game.Menus.Controls;
 using Game.Menus.Levels;
 using Game.Menus.Main;
 using Game.Menus.Name;
+using Game.Menus.Options;
 using Game.Menus.Privacy;
 using Game.Menus.Rating;
 using Game.Menus.Settings;
+using Game.Options;
 using Game.Menus.Shop;
 using Game.Menus.TopBar;
 using Game.Menus.Widgets;
@@ -47,6 +50,8 @@ public static class MenusScene
         var levels = LevelSelectScreen.Build(canvas, data, sounds.Typing);
         var shop = ShopScreen.Build(canvas);
         var settings = SettingsScreen.Build(canvas);
+        var options = OptionsScreen.Build(canvas, settings.Root);
+        var controls = ControlsScreen.Build(canvas, settings.Root);
         var top = TopBarView.Build(canvas);
         var name = NameScreen.Build(canvas, sounds.Typing, sounds.Click);
         var rate = RateScreen.Build(canvas);
@@ -89,6 +94,8 @@ public static class MenusScene
         WireLevelSelect(levels, levelSelect, main.Root, sounds);
         WireShop(shop, selection);
         WireSettings(settings, settingsPanel, main.Root, frameTime, onOff);
+        WireOptions(options, settings.Root, onOff);
+        var controlsPanel = WireControls(controls, settings.Root, onOff);
         WireDialogs(name, rate, privacy, info, infoClose, sounds);
         sounds.Wire(top.FreeCoins, () => FreeCoinsOnShownScreen(main.Root, levels.Root, mainMenu, levelSelect, selection));
         sounds.Wire(top.NameButton, () => name.Root.SetActive(true));
@@ -99,6 +106,8 @@ public static class MenusScene
         back.Add(rate.Root, () => rate.Root.SetActive(false));
         back.Add(privacy.Root, () => privacy.Root.SetActive(false));
         back.Add(shop.NeedCash, () => shop.NeedCash.SetActive(false));
+        back.Add(options.Root, () => { onOff.SetFasle(options.Root); settings.Root.SetActive(true); });
+        back.Add(controls.Root, () => CloseOrCancel(controlsPanel, controls.Root, settings.Root, onOff));
         back.Add(settings.Root, () => onOff.SetFasle(settings.Root));
         back.Add(shop.Root, selection.GoToPreviousScreen);
         back.Add(levels.LevelsContainer, () => levels.LevelsContainer.SetActive(false));
@@ -281,6 +290,43 @@ public static class MenusScene
             r.slider = settings.Sensitivity;
             r.text = settings.SensitivityValue;
         });
+    }
+
+    /// <summary>The options take the settings' place and give it back; a click steps a value.</summary>
+    private static void WireOptions(OptionsScreen options, GameObject settings, OnOffManager onOff)
+    {
+        var panel = options.Root.AddComponent<OptionsPanel>(p => p.values.AddRange(options.Values));
+        MenuSounds.Bind(options.Open, () => { onOff.SetActive(options.Root); settings.SetActive(false); });
+        MenuSounds.Bind(options.Back, () => { onOff.SetFasle(options.Root); settings.SetActive(true); });
+        for (int i = 0; i < options.Values.Count; i++)
+        {
+            int row = i;
+            MenuSounds.Bind(options.Values[i], () => panel.Step(row));
+        }
+    }
+
+    /// <summary>The controls take the settings' place and give it back; a click on a binding listens for its new control.</summary>
+    private static ControlsPanel WireControls(ControlsScreen controls, GameObject settings, OnOffManager onOff)
+    {
+        GameOptions.Load();
+        var panel = controls.Root.AddComponent<ControlsPanel>(p => p.screen = controls);
+        MenuSounds.Bind(controls.Open, () => { onOff.SetActive(controls.Root); settings.SetActive(false); });
+        MenuSounds.Bind(controls.Back, () => { onOff.SetFasle(controls.Root); settings.SetActive(true); });
+        MenuSounds.Bind(controls.Reset, panel.ResetToDefaults);
+        foreach (var cell in controls.Cells) MenuSounds.Bind(cell.Button, () => panel.Listen(cell));
+        return panel;
+    }
+
+    /// <summary>Esc on the controls: a binding that listens stops listening; otherwise back to the settings.</summary>
+    private static void CloseOrCancel(ControlsPanel panel, GameObject controls, GameObject settings, OnOffManager onOff)
+    {
+        if (panel.Listening)
+        {
+            panel.Cancel();
+            return;
+        }
+        onOff.SetFasle(controls);
+        settings.SetActive(true);
     }
 
     private static void WireDialogs(NameScreen name, RateScreen rate, PrivacyScreen privacy, InfoDialoge info, Button infoClose, MenuSounds sounds)

@@ -38,7 +38,7 @@ internal static class MissionObjects
         // A cast in an environment comes before the mission's manager and an endless mode's
         // controller after it: the order their components run in.
         if (environment is not null) row.Cast(mission.Transform, environment.Root);
-        var rig = Scenes.Rig.PlayerRigBuilder.Build(mission.Transform, vantage, focus).Root;
+        var rig = Scenes.Rig.PlayerRigBuilder.Build(mission.Transform, vantage, ActionFocus(mission) ?? focus).Root;
         mission.AddComponent<LevelManager>(m =>
         {
             m.useTime = setup.UseTime;
@@ -52,6 +52,22 @@ internal static class MissionObjects
         if (environment is null) row.Cast(mission.Transform, null);
         return mission;
     }
+
+    /// <summary>
+    /// Where the opening view looks: the middle of the targets the cast placed, at chest height,
+    /// so the player faces the action from the first frame; null when the cast has placed none
+    /// yet (an endless mode, whose enemies come later), which leaves the ground's own focus.
+    /// </summary>
+    private static System.Numerics.Vector3? ActionFocus(GameObject mission)
+    {
+        var targets = mission.GetComponentsInChildren<Combat.Kit.DamageComponent>(includeInactive: true)
+            .Where(d => d.npcType == Combat.Kit.DamageComponent.NPCType.Enemy).ToList();
+        if (targets.Count == 0) return null;
+        var middle = targets.Aggregate(System.Numerics.Vector3.Zero, (sum, t) => sum + t.Transform.Position) / targets.Count;
+        return middle + System.Numerics.Vector3.UnitY * ChestHeight;
+    }
+
+    private const float ChestHeight = 1.3f;
 
     /// <summary>The targets the mission's cast holds: its authored enemy count, which the session logs.</summary>
     private static int TargetsIn(GameObject mission) =>

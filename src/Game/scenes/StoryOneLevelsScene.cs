@@ -57,6 +57,7 @@ public static class StoryOneLevelsScene
             g.objectiveTextTyperwithOutCutScene = briefing.Objective;
             g.hintText = briefing.Hint;
             g.pauseButton = play.PauseButton;
+            g.outlineButton = play.OutlineButton;
             g.timeBar = play.TimeBar;
             g.gameplayScreen = play.Root;
             g.timeText = play.TimeText;
@@ -90,6 +91,7 @@ public static class StoryOneLevelsScene
         sounds.Wire(dialogs.RateLater, () => dialogs.RatePrompt.SetActive(false));
         sounds.Wire(dialogs.InfoClose, dialogs.Info.HideDialoges);
         WireMissionScreens(sounds, session, play, pause, ends.Ways);
+        controller.AddComponent<Game.Combat.Characters.TargetHighlight>();
 
         new GameObject("LevelLoader").AddComponent<LevelLoader>(l => l.levels = missions);
         new GameObject("LoadEnviroment").AddComponent<LoadEnviroment>(e => e.env_s = environments.Select(env => env.Root).ToArray());
@@ -99,6 +101,7 @@ public static class StoryOneLevelsScene
     private static void WireMissionScreens(MissionSounds sounds, GameStateManager session, PlayScreen play, PauseScreen pause, EndScreenWays ways)
     {
         sounds.Wire(play.PauseButton.GetComponent<Button>()!, session.PauseGame);
+        sounds.Wire(play.OutlineButton.GetComponent<Button>()!, session.OnClick_ToggleOutline);
         sounds.Wire(pause.Resume, session.ResumeGame);
         sounds.Wire(pause.Restart, session.RetryButton);
         sounds.Wire(pause.MainMenu, session.MainMenuButton);

@@ -12,7 +12,8 @@ namespace Game.Screens;
 /// <summary>The mission briefing: which mission, the objective typed out, the hint, the limit and reward, and the confirm button.</summary>
 internal sealed record BriefingScreen(GameObject Root, TextTyper Objective, Text Hint, Button Confirm, GameObject SkipCutScene)
 {
-    private const float Width = 1120, Height = 640, Pad = 64;
+    // Tall enough for a two-line hint above the facts row.
+    private const float Width = 1120, Height = 690, Pad = 64;
 
     public static BriefingScreen Build(Transform canvas, GameData data, AudioSource typingSource)
     {

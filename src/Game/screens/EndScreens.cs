@@ -56,6 +56,7 @@ internal sealed record EndScreens(
         Dim(root.Transform, 0.6f);
         var card = Card("Card", root.Transform, Center, Vector2.Zero, new Vector2(Width, 580)).Transform;
         Header(card, SpriteShape.Close, UiTheme.Danger, "MISSION FAILED", "The contract is off. Study the hint and try again.");
+        WaitRing(root, card);
         var timesUp = Label("TimesUpText", card, TopCenter, new Vector2(0, 280), new Vector2(Width - 2 * Pad, 56), "Time Over.",
             UiTheme.HeadingSize, UiTheme.Amber, TextAnchor.MiddleCenter, bold: true);
         timesUp.GameObject.SetActive(false);
@@ -82,8 +83,37 @@ internal sealed record EndScreens(
         float half = (Width - 2 * Pad - 20) / 2;
         var menu = SecondaryButton("Menu", card, BottomLeft, new Vector2(Pad, -48), new Vector2(half, 84), "MENU");
         var retry = PrimaryButton("Retry", card, BottomRight, new Vector2(-Pad, -48), new Vector2(half, 84), "RETRY", SpriteShape.Play, KeyCode.Return);
+        TipLine(card);
         return (root, timesUp, skip, menu, retry);
     }
+
+    /// <summary>
+    /// A ring round the failure badge that restarts full each time the screen shows and empties in
+    /// five seconds of game time: after time over, where the game runs on; a rule's failure
+    /// near-stops time, so there it stays full.
+    /// </summary>
+    private static void WaitRing(GameObject screen, Transform card)
+    {
+        const float Ring = 124, Badge = 96;
+        var meter = Node("WaitRadial", card, TopCenter, new Vector2(0, 48 - (Ring - Badge) / 2), new Vector2(Ring, Ring));
+        var fill = UIControlFactory.RadialMeter(meter.GetComponent<UIRect>()!, "Meter", Ring, UiTheme.Danger);
+        screen.AddComponent<LeveFailWaitRadial>(r => r.radial = fill);
+    }
+
+    /// <summary>The tips line along the card's foot, blanked each time the screen shows; its tips are kept as a setting.</summary>
+    private static void TipLine(Transform card)
+    {
+        var line = Label("TipText", card, BottomCenter, new Vector2(0, -8), new Vector2(Width - 2 * Pad, 32), "",
+            UiTheme.SmallSize, UiTheme.TextMuted, TextAnchor.MiddleCenter);
+        line.GameObject.AddComponent<Tips>(t => t.tips.AddRange(FailureTips));
+    }
+
+    private static readonly string[] FailureTips =
+    [
+        "Read the briefing again: it says who must fall and who must not.",
+        "Hold SHIFT before the shot; the scope steadies while your breath lasts.",
+        "Far targets need a touch of height: the bullet drops on its way.",
+    ];
 
     private static void Header(Transform card, SpriteShape icon, Color tone, string title, string subtitle)
     {

@@ -53,6 +53,6 @@ public sealed class FailureReasonLine : Component, ILateUpdatable
     {
         var hints = (gameData ?? GameData.Shared).levelHints;
         int entry = GameStateManager.BriefingEntry(MissionSelectors.FromStore());
-        return entry >= 0 && entry < hints.Count ? hints[entry] : "";
+        return entry >= 0 && entry < hints.Count ? Game.Scenes.Characters.MarkerWording.For(hints[entry]) : "";
     }
 }

@@ -9,10 +9,11 @@ namespace Game.Screens;
 
 /// <summary>
 /// The heads-up display during play, all of it at the edges: the objective hint top left, the
-/// countdown top centre, the pause button top right, and the endless modes' kill counter.
+/// countdown top centre, the pause button top right with the target-marking button beside it,
+/// and the endless modes' kill counter.
 /// </summary>
 internal sealed record PlayScreen(GameObject Root, Text Hint, GameObject TimeBar, Text TimeText, GameObject PauseButton,
-    GameObject KillCounter, Text KillCounterText, GameObject KillPopUp)
+    GameObject OutlineButton, GameObject KillCounter, Text KillCounterText, GameObject KillPopUp)
 {
     public static PlayScreen Build(Transform canvas)
     {
@@ -28,22 +29,28 @@ internal sealed record PlayScreen(GameObject Root, Text Hint, GameObject TimeBar
         // On the canvas, which stays on over every screen of the mission, so the cursor is freed on each.
         canvas.GameObject.AddComponent<PlayCursor>(c => c.pauseButton = pause);
 
+        // Marks the targets for a few seconds; gone while they are marked, so it cannot be restarted.
+        var outline = SecondaryButton("OutlineButton", root.Transform, TopRight, new Vector2(-136, 32), new Vector2(200, 84),
+            "MARK  T", SpriteShape.Star, KeyCode.T);
+
         var (counter, counterText, popUp) = BuildKillCounter(root.Transform);
-        return new PlayScreen(root, hint, timeBar.GameObject, timeText, pause.GameObject, counter, counterText, popUp);
+        return new PlayScreen(root, hint, timeBar.GameObject, timeText, pause.GameObject, outline.GameObject, counter, counterText, popUp);
     }
 
     private static Text HintPanel(Transform root)
     {
-        var panel = Card("HintPanel", root, TopLeft, new Vector2(32, 32), new Vector2(600, 132)).Transform;
+        // Wide enough that the longest hint keeps to two lines, short of the countdown at top centre.
+        var panel = Card("HintPanel", root, TopLeft, new Vector2(32, 32), new Vector2(760, 132)).Transform;
         var ring = Icon(panel, SpriteShape.Disc, TopLeft, new Vector2(26, 30), 60, UiTheme.Amber.WithAlpha(0.16f));
         Icon(ring.Transform, SpriteShape.Crosshair, Center, Vector2.Zero, 38, UiTheme.Amber);
         Caption(panel, TopLeft, new Vector2(108, 24), 460, "OBJECTIVE");
-        return Label("HintText", panel, TopLeft, new Vector2(108, 54), new Vector2(470, 70), "", 22, UiTheme.TextPrimary);
+        return Label("HintText", panel, TopLeft, new Vector2(108, 54), new Vector2(630, 70), "", 22, UiTheme.TextPrimary);
     }
 
     private static (GameObject Counter, Text Text, GameObject PopUp) BuildKillCounter(Transform root)
     {
-        var panel = Card("SurvivalCount", root, TopCenter, new Vector2(0, 24), new Vector2(320, 92));
+        // A little right of centre, clear of the objective panel top left.
+        var panel = Card("SurvivalCount", root, TopCenter, new Vector2(56, 24), new Vector2(320, 92));
         Icon(panel.Transform, SpriteShape.Crosshair, new Vector2(0, 0.5f), new Vector2(30, 0), 40, UiTheme.Danger);
         Caption(panel.Transform, TopLeft, new Vector2(90, 16), 200, "KILLS", color: UiTheme.TextMuted);
         var text = Label("SurvivalCountText", panel.Transform, TopLeft, new Vector2(90, 38), new Vector2(220, 46), "",

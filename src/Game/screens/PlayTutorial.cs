@@ -1,5 +1,7 @@
 using System.Numerics;
+using Game.Scenes.Rig;
 using Platform.Core;
+using Platform.Input;
 using Platform.UI;
 using static Game.Scenes.UI.ScreenKit;
 
@@ -15,19 +17,20 @@ internal static class PlayTutorial
     /// <summary>Seconds each card stays: long enough to read and try.</summary>
     public const float CardSeconds = 3f;
 
-    private static readonly (SpriteShape Icon, string Text)[] Cards =
+    /// <summary>The cards, naming the player's own controls.</summary>
+    private static (SpriteShape Icon, string Text)[] Cards() =>
     [
         (SpriteShape.Crosshair, "Move the mouse to aim"),
-        (SpriteShape.Plus, "Wheel or right button: zoom the scope"),
-        (SpriteShape.Lungs, "Hold SHIFT to steady your breath"),
-        (SpriteShape.Bullet, "Left button: fire"),
+        (SpriteShape.Plus, BindingHints.Words(ControlNames.Scope) is { } scope ? $"Wheel or {scope}: zoom the scope" : "Wheel: zoom the scope"),
+        (SpriteShape.Lungs, $"Hold {BindingHints.Words(ControlNames.Breath) ?? "the BREATH control"} to steady your breath"),
+        (SpriteShape.Bullet, BindingHints.Words(ControlNames.Fire) is { } fire ? $"{char.ToUpperInvariant(fire[0])}{fire[1..]}: fire" : "The FIRE control: fire"),
     ];
 
     public static Tutorial Build(Transform playScreen)
     {
         var root = Node("Tutorial", playScreen, BottomCenter, new Vector2(0, -40), new Vector2(660, 96));
         var panels = new List<GameObject>();
-        foreach (var (icon, text) in Cards)
+        foreach (var (icon, text) in Cards())
         {
             var card = Card("TutorialCard", root.Transform, Center, Vector2.Zero, new Vector2(660, 96));
             card.raycastTarget = false;

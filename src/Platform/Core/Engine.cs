@@ -133,7 +133,7 @@ public sealed class Engine : IDisposable
 
     private void ReadInput()
     {
-        Input.BeginFrame();
+        Input.BeginFrame(Clock.UnscaledFrameSeconds);
         PointerRouter?.Route(Input);
         while (mainThreadQueue.TryDequeue(out var action))
         {

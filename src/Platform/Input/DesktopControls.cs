@@ -4,27 +4,30 @@ using Platform.UI;
 namespace Platform.Input;
 
 /// <summary>
-/// Mouse and keyboard as the game's named input: "Horizontal" / "Vertical" from W A S D and the
-/// arrows, "Jump" from Space, "Mouse ScrollWheel" from the wheel, "Mouse X" / "Mouse Y" from the
-/// mouse (while the cursor is captured, its motion; while it is free, only a drag with the left
-/// button, so the pointer's wandering turns nothing), and "Fire1" from the left button. A click
-/// meant for the user interface never fires: "Fire1" is off while the free pointer is over a widget,
-/// and a press that began over a widget stays off for as long as it is held (nor does it drag the
-/// view). While an input field has the keyboard, keys are text and move nothing.
+/// Mouse, keyboard and gamepad as the game's input. The keys, buttons and sticks are copied as they
+/// are; <see cref="NamedInput"/> then gives them their names through the bindings ("Fire1",
+/// "Horizontal", ...). This class decides what is the game's: "Mouse X" / "Mouse Y" come from the
+/// mouse while the cursor is captured, and while it is free only from a drag with the left button,
+/// so the pointer's wandering turns nothing; "Mouse ScrollWheel" from the wheel. A click meant for
+/// the user interface never reaches the game: a mouse button is not the game's while the free
+/// pointer is over a widget, and a press that began over a widget stays so for as long as it is
+/// held (nor does it drag the view). While an input field has the keyboard, keys are text and hold
+/// no action. The pad's Start is Esc, and its south face button is Enter on the screens that free
+/// the cursor (briefing, end screens), so a pad alone gets through a mission.
 /// </summary>
 public sealed class DesktopControls : IInputSource
 {
-    public const string HorizontalAxis = "Horizontal";
-    public const string VerticalAxis = "Vertical";
-    public const string MouseXAxis = "Mouse X";
-    public const string MouseYAxis = "Mouse Y";
-    public const string ScrollAxis = "Mouse ScrollWheel";
-    public const string FireButton = "Fire1";
-    public const string JumpButton = "Jump";
+    public const string HorizontalAxis = ControlNames.HorizontalAxis;
+    public const string VerticalAxis = ControlNames.VerticalAxis;
+    public const string MouseXAxis = ControlNames.MouseXAxis;
+    public const string MouseYAxis = ControlNames.MouseYAxis;
+    public const string ScrollAxis = ControlNames.ScrollAxis;
+    public const string FireButton = ControlNames.Fire;
+    public const string JumpButton = ControlNames.Jump;
 
     private readonly IWidgetInput widgets;
-    private bool wasLeftHeld;
-    private bool pressSwallowed;
+    private readonly bool[] wasHeld = new bool[3];
+    private readonly bool[] pressSwallowed = new bool[3];
     private bool? wasCaptured;
 
     public DesktopControls(IWidgetInput widgets) => this.widgets = widgets;
@@ -46,21 +49,29 @@ public sealed class DesktopControls : IInputSource
         var d = Device;
         widgets.PointerLocked = d.CursorCaptured;
         CopyRawState(d, frame);
-        bool leftHeld = d.MouseButtons[0];
-        TrackPress(d, leftHeld);
-        bool keysAreText = widgets.IsTextEntryActive;
-        frame.Axes[HorizontalAxis] = keysAreText ? 0 : KeyAxis(d, KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow);
-        frame.Axes[VerticalAxis] = keysAreText ? 0 : KeyAxis(d, KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow);
-        var look = LookDelta(d, leftHeld) * AxisPerPixel;
+        frame.KeysAreText = widgets.IsTextEntryActive;
+        for (int b = 0; b < 3; b++)
+        {
+            TrackPress(d, b);
+            frame.GamePointerButtons[b] = d.MouseButtons[b] && !pressSwallowed[b] && FiresNow(d);
+        }
+        frame.Axes[HorizontalAxis] = 0;
+        frame.Axes[VerticalAxis] = 0;
+        var look = LookDelta(d, d.MouseButtons[0]) * AxisPerPixel;
         frame.Axes[MouseXAxis] = look.X;
         frame.Axes[MouseYAxis] = -look.Y;
         frame.Axes[ScrollAxis] = d.WheelNotches * AxisPerWheelNotch;
         frame.HeldButtons.Clear();
-        if (leftHeld && !pressSwallowed && FiresNow(d)) frame.HeldButtons.Add(FireButton);
-        if (!keysAreText && d.HeldKeys.Contains(KeyCode.Space)) frame.HeldButtons.Add(JumpButton);
-        wasLeftHeld = leftHeld;
+        PadAsKeys(d, frame);
+        Array.Copy(d.MouseButtons, wasHeld, wasHeld.Length);
         wasCaptured = d.CursorCaptured;
         d.ClearFrameValues();
+    }
+
+    private void PadAsKeys(RawDevice d, InputSnapshot frame)
+    {
+        if (d.PadButtons.Contains(PadButton.Start)) frame.HeldKeys.Add(KeyCode.Escape);
+        if (Mode == CursorMode.Pointer && d.PadButtons.Contains(PadButton.South)) frame.HeldKeys.Add(KeyCode.Return);
     }
 
     private static void CopyRawState(RawDevice d, InputSnapshot frame)
@@ -68,6 +79,10 @@ public sealed class DesktopControls : IInputSource
         frame.HeldKeys.Clear();
         frame.HeldKeys.UnionWith(d.HeldKeys);
         Array.Copy(d.MouseButtons, frame.HeldPointerButtons, Math.Min(d.MouseButtons.Length, frame.HeldPointerButtons.Length));
+        frame.HeldPadButtons.Clear();
+        foreach (var button in d.PadButtons) frame.HeldPadButtons.Add(button);
+        frame.LeftStick = d.LeftStick;
+        frame.RightStick = d.RightStick;
         frame.PointerPosition = d.PointerPosition;
         frame.ScrollDelta = d.WheelNotches;
         frame.TypedText = d.TypedText;
@@ -76,13 +91,13 @@ public sealed class DesktopControls : IInputSource
     }
 
     /// <summary>A press on a widget, or the click that captures the cursor, is not the game's for as long as it is held.</summary>
-    private void TrackPress(RawDevice d, bool leftHeld)
+    private void TrackPress(RawDevice d, int button)
     {
-        if (!leftHeld) pressSwallowed = false;
-        else if (!wasLeftHeld) pressSwallowed = PointerOverWidget(d) || WaitsForCapture(d);
+        if (!d.MouseButtons[button]) pressSwallowed[button] = false;
+        else if (!wasHeld[button]) pressSwallowed[button] = PointerOverWidget(d) || WaitsForCapture(d);
     }
 
-    /// <summary>The left button fires in the menus' scene away from widgets and during play only with the cursor captured; never on the screens over a mission.</summary>
+    /// <summary>A mouse button is the game's in the menus' scene away from widgets and during play only with the cursor captured; never on the screens over a mission.</summary>
     private bool FiresNow(RawDevice d) => Mode switch
     {
         CursorMode.Captured => d.CursorCaptured,
@@ -102,14 +117,6 @@ public sealed class DesktopControls : IInputSource
     {
         if (wasCaptured != d.CursorCaptured) return Vector2.Zero;
         if (d.CursorCaptured) return d.MouseDelta;
-        return Mode == CursorMode.DragLook && leftHeld && !pressSwallowed ? d.MouseDelta : Vector2.Zero;
-    }
-
-    private static float KeyAxis(RawDevice d, KeyCode plus, KeyCode plusAlt, KeyCode minus, KeyCode minusAlt)
-    {
-        float v = 0;
-        if (d.HeldKeys.Contains(plus) || d.HeldKeys.Contains(plusAlt)) v += 1;
-        if (d.HeldKeys.Contains(minus) || d.HeldKeys.Contains(minusAlt)) v -= 1;
-        return v;
+        return Mode == CursorMode.DragLook && leftHeld && !pressSwallowed[0] ? d.MouseDelta : Vector2.Zero;
     }
 }

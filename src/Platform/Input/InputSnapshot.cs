@@ -9,6 +9,17 @@ public sealed class InputSnapshot
     public readonly HashSet<string> HeldButtons = new(StringComparer.Ordinal);
     public readonly Dictionary<string, float> Axes = new(StringComparer.Ordinal);
     public readonly bool[] HeldPointerButtons = new bool[3];
+
+    /// <summary>The pointer buttons held for the game, not for the interface (a press on a widget, or the click that captures the cursor, is not the game's).</summary>
+    public readonly bool[] GamePointerButtons = new bool[3];
+
+    public readonly HashSet<PadButton> HeldPadButtons = new();
+
+    /// <summary>The gamepad's sticks, each axis from -1 to 1, y upward (forward).</summary>
+    public Vector2 LeftStick, RightStick;
+
+    /// <summary>An input field has the keyboard: keys are text and hold no action.</summary>
+    public bool KeysAreText;
     public Vector2 PointerPosition;
     public float ScrollDelta;
     public string TypedText = "";
@@ -29,6 +40,12 @@ public sealed class InputSnapshot
         other.Axes.Clear();
         foreach (var (k, v) in Axes) other.Axes[k] = v;
         Array.Copy(HeldPointerButtons, other.HeldPointerButtons, HeldPointerButtons.Length);
+        Array.Copy(GamePointerButtons, other.GamePointerButtons, GamePointerButtons.Length);
+        other.HeldPadButtons.Clear();
+        foreach (var button in HeldPadButtons) other.HeldPadButtons.Add(button);
+        other.LeftStick = LeftStick;
+        other.RightStick = RightStick;
+        other.KeysAreText = KeysAreText;
         other.PointerPosition = PointerPosition;
         other.ScrollDelta = ScrollDelta;
         other.TypedText = TypedText;

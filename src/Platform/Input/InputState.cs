@@ -13,10 +13,13 @@ public sealed class InputState
 
     public IInputSource? Source { get; set; }
 
+    /// <summary>Which controls hold the named buttons; the game swaps in the player's own.</summary>
+    public ControlBindings Bindings { get; set; } = new();
+
     /// <summary>What the game wants of the cursor; the window captures or frees it after the frame.</summary>
     public CursorMode CursorMode { get; set; }
 
-    internal void BeginFrame()
+    internal void BeginFrame(float realSeconds)
     {
         (previous, current) = (current, previous);
         previous.CopyTo(current);
@@ -25,7 +28,10 @@ public sealed class InputState
         current.Axes.Remove("Mouse X");
         current.Axes.Remove("Mouse Y");
         current.Axes.Remove("Mouse ScrollWheel");
+        current.Axes.Remove(ControlNames.HorizontalAxis);
+        current.Axes.Remove(ControlNames.VerticalAxis);
         Source?.Poll(current);
+        NamedInput.Resolve(Bindings, current, realSeconds);
     }
 
     public bool GetKey(KeyCode key) => current.HeldKeys.Contains(key);
@@ -50,6 +56,9 @@ public sealed class InputState
     public bool GetMouseButton(int button) => button is >= 0 and < 3 && current.HeldPointerButtons[button];
     public bool GetMouseButtonDown(int button) => GetMouseButton(button) && !previous.HeldPointerButtons[button];
     public bool GetMouseButtonUp(int button) => button is >= 0 and < 3 && !current.HeldPointerButtons[button] && previous.HeldPointerButtons[button];
+
+    public bool GetPadButton(PadButton button) => current.HeldPadButtons.Contains(button);
+    public bool GetPadButtonDown(PadButton button) => current.HeldPadButtons.Contains(button) && !previous.HeldPadButtons.Contains(button);
 
     public Vector2 PointerPosition => current.PointerPosition;
     public Vector2 PreviousPointerPosition => previous.PointerPosition;

@@ -23,6 +23,12 @@ public sealed class RawDevice
 
     public Vector2 PointerPosition;
 
+    /// <summary>The first gamepad's held buttons (a trigger counts as held past half its travel).</summary>
+    public readonly HashSet<PadButton> PadButtons = new();
+
+    /// <summary>The first gamepad's sticks, each axis from -1 to 1, y upward; zero with no pad.</summary>
+    public Vector2 LeftStick, RightStick;
+
     /// <summary>Characters typed this frame; Backspace (each press and key repeat) as '\b', Return as '\n'.</summary>
     public string TypedText = "";
 

@@ -13,10 +13,10 @@ internal sealed class StoreFile
 {
     public const string FileName = "progress.json";
 
-    public StoreFile(string folder)
+    public StoreFile(string folder, string fileName = FileName)
     {
         Folder = Path.GetFullPath(folder);
-        MainPath = Path.Combine(Folder, FileName);
+        MainPath = Path.Combine(Folder, fileName);
         TempPath = MainPath + ".tmp";
         BackupPath = MainPath + ".bak";
     }

@@ -13,7 +13,8 @@ using Input = Platform.Input.Input;
 /// Backspace and '\n' Return), Delete and the left/right arrows. <see cref="characterLimit"/> counts
 /// characters as the player sees them (an emoji or an accented letter is one) and 0 means no limit;
 /// control characters are dropped. <see cref="textComponent"/> shows the text, <see cref="placeholder"/>
-/// shows while it is empty.
+/// shows while it is empty. Return also presses <see cref="submitButton"/>, when there is one, so
+/// a name typed and confirmed with Return is sent as if its form's button were clicked.
 /// </summary>
 public sealed class InputField : Selectable, IUpdatable
 {
@@ -29,6 +30,9 @@ public sealed class InputField : Selectable, IUpdatable
     public float caretBlinkRate = 1f;
     public readonly UIEvent<string> onValueChanged = new();
     public readonly UIEvent<string> onEndEdit = new();
+
+    /// <summary>The form's button that Return presses after ending the edit (its own shortcut is ignored while the field is edited).</summary>
+    public Button? submitButton;
 
     public string text
     {
@@ -87,7 +91,7 @@ public sealed class InputField : Selectable, IUpdatable
             Apply(element);
         }
         if (!isFocused) return;
-        if (Input.GetKeyDown(KeyCode.Return)) { DeactivateInputField(); return; }
+        if (Input.GetKeyDown(KeyCode.Return)) { Submit(); return; }
         if (Input.GetKeyDown(KeyCode.Delete)) DeleteForward();
         if (Input.GetKeyDown(KeyCode.LeftArrow)) caretPosition = TextElements.Previous(current, caret);
         if (Input.GetKeyDown(KeyCode.RightArrow)) caretPosition = TextElements.Next(current, caret);
@@ -108,7 +112,7 @@ public sealed class InputField : Selectable, IUpdatable
         switch (element)
         {
             case "\b": DeleteBack(); break;
-            case "\n" or "\r" or "\r\n": DeactivateInputField(); break;
+            case "\n" or "\r" or "\r\n": Submit(); break;
             default:
                 if (IsTypeable(element)) Insert(element);
                 break;
@@ -116,6 +120,12 @@ public sealed class InputField : Selectable, IUpdatable
     }
 
     private static bool IsTypeable(string element) => !char.IsControl(element[0]);
+
+    private void Submit()
+    {
+        DeactivateInputField();
+        submitButton?.Press();
+    }
 
     private void Insert(string element)
     {

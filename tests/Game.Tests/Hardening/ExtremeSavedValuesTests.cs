@@ -102,7 +102,8 @@ public sealed class ExtremeSavedValuesTests
         run.RunGame(0.5f);
 
         AssertNoFailure(run.Host.Log, where + " play");
-        var holder = Component.FindObjectOfType<GunHolder>();
+        // The shot may have felled a target the opening view faces: the rig is then hidden while the bullet camera follows it.
+        var holder = run.Session.currentPlayer?.GetComponentInChildren<GunHolder>(includeInactive: true);
         Assert.True(holder?.CurrentGun != null, $"{where}: no rifle in hand");
         var forward = holder!.FPScamera!.Transform.Forward;
         Assert.True(float.IsFinite(forward.X) && float.IsFinite(forward.Y) && float.IsFinite(forward.Z) && forward.Length() > 0.5f,

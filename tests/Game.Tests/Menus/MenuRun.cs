@@ -29,9 +29,10 @@ internal sealed class MenuRun : IDisposable
     public LevelSelect Levels => Find<LevelSelect>(includeInactive: true);
     public CharacterSelection Shop => Find<CharacterSelection>(includeInactive: true);
 
-    public static MenuRun Open(Action? writeSavedValues = null, bool named = true, TestAdSettings? ads = null)
+    /// <summary>The menus on a fresh host; with <paramref name="dataFolder"/>, its files are read and written there (a restart).</summary>
+    public static MenuRun Open(Action? writeSavedValues = null, bool named = true, TestAdSettings? ads = null, string? dataFolder = null)
     {
-        var host = new HeadlessHost();
+        var host = dataFolder is null ? new HeadlessHost() : new HeadlessHost(new HeadlessOptions { DataFolder = dataFolder });
         // Without ad networks unless a test asks for them: no video, and no thread of theirs.
         TestAdSettings.Current = ads ?? TestAdSettings.Off;
         host.Engine.Scenes.SetBuildList(GameScenes.BuildList());

@@ -53,6 +53,20 @@ public class NameAndLinksTests
     }
 
     [Fact]
+    public void Return_after_typing_the_name_sends_it_as_OK_does()
+    {
+        using var run = MenuRun.Open(named: false);
+        run.RunSeconds(2.2f);
+        run.Click(MenuRun.Named("NameInput").GetComponent<InputField>()!);
+        run.Host.Input.Type("Kestrel\n"); // the window types Return as '\n' while the key goes down
+        run.Press(Platform.Input.KeyCode.Return);
+        run.Run(2);
+
+        Assert.Equal("Kestrel", PlayerPrefsManager.GetPlayerName());
+        Assert.False(MenuRun.Shows("NamePanel"));
+    }
+
+    [Fact]
     public void The_rate_button_stores_the_rating_opens_the_store_page_and_closes_the_screen()
     {
         using var run = MenuRun.Open();

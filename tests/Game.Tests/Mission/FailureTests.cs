@@ -1,6 +1,7 @@
 using Game.Mission.Loading;
 using Game.Mission.Session;
 using Game.Save;
+using Game.Screens;
 using Game.Tests.Scenes;
 using Platform.Timing;
 
@@ -28,6 +29,37 @@ public class FailureTests
         Assert.False(run.Shows(run.Session.timesUpText!.GameObject));
         Assert.Equal(GameStateManager.EndScreenTimeScale, Time.TimeScale);
         Assert.Equal($"Milestone Failed_Level_{PlayerPrefsManager.GetCurrentLevelOfStoryOne() + 1}", run.Reports[^1]);
+    }
+
+    [Theory]
+    [InlineData(false, 1f)] // a rule's failure near-stops time: the ring stays full
+    [InlineData(true, 0f)]  // time over leaves the game running: it empties in five seconds
+    public void The_failure_screens_ring_empties_only_where_time_runs_and_its_tip_line_is_blank(bool timeOver, float fillAfterSixSeconds)
+    {
+        using var run = MissionRun.Story(4);
+        int raised = 0;
+        void Count() => raised++;
+        LeveFailWaitRadial.Radial += Count;
+        try
+        {
+            run.Confirm();
+            if (timeOver) (run.Session.minutes, run.Session.seconds) = (0, 0.05f);
+            else run.Session.LevelFailed();
+            run.Run(10);
+            var screen = run.Session.levelFailScreen!;
+            var ring = screen.GetComponent<LeveFailWaitRadial>()!.radial!;
+            Assert.True(run.Shows(ring.GameObject));
+            Assert.InRange(ring.fillAmount, 0.9f, 1f);
+            Assert.Equal(" ", screen.GetComponentInChildren<Tips>()!.text!.text);
+
+            run.Run(6 * 60);
+            Assert.Equal(fillAfterSixSeconds, ring.fillAmount, 3);
+            Assert.Equal(timeOver ? 1 : 0, raised);
+        }
+        finally
+        {
+            LeveFailWaitRadial.Radial -= Count;
+        }
     }
 
     [Fact]

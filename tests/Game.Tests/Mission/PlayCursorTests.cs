@@ -51,6 +51,25 @@ public sealed class PlayCursorTests
     }
 
     [Fact]
+    public void The_bullet_camera_keeps_the_cursor_captured_until_the_completion_screen()
+    {
+        using var run = MissionRun.Story(1);
+        run.Confirm();
+        run.Session.HideGameplay(); // as the bullet camera does while it follows the last shot
+        run.Run(2);
+        Assert.Equal(CursorMode.Captured, Mode(run));
+
+        run.Host.Input.SetFocus(false);
+        run.Run(2);
+        Assert.False(run.Session.IsPaused, "Behind the bullet camera there is no pause to press.");
+        run.Host.Input.SetFocus(true);
+
+        run.Session.LevelCompleted();
+        run.Run(1);
+        Assert.Equal(CursorMode.Pointer, Mode(run));
+    }
+
+    [Fact]
     public void Losing_the_windows_focus_during_play_pauses_the_mission_and_frees_the_cursor()
     {
         using var run = MissionRun.Story(1);

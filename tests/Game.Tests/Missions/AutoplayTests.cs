@@ -45,21 +45,28 @@ public sealed class AutoplayTests
     public void The_bot_wins_story_two_by_stopping_the_helicopter_and_the_bus()
     {
         using var run = new MissionRun();
-        var result = BotPlay.Play(run, () =>
-        {
-            MissionShortcut.Apply(1, null); // a first run's values (the look sensitivity among them)
-            PlayerPrefsManager.SetSStory(2);
-            PlayerPrefsManager.SetSMap(2);
-            PlayerPrefsManager.SetCurrentLevelOfStoryTwo(1);
-        }, "story two");
+        var result = BotPlay.PlayStoryTwo(run);
 
-        Assert.Equal(0, result.ExitCode);
+        Assert.Equal("story two mission 1 completed", result.Line);
         Assert.True(run.Shows(run.Session.levelCompletedScreen));
         var script = Component.FindObjectOfType<LevelFourteen>()!;
         Assert.True(script.heliCheck && script.busCheck);
         Assert.False(script.helicopter!.IsMoving);
         Assert.False(script.bus!.IsMoving);
         Assert.False(script.bus.ReachedEnd);
+    }
+
+    [Theory]
+    [InlineData(EndlessMode.Prisoner, "prisoner mode completed")]
+    [InlineData(EndlessMode.Zombie, "zombie mode completed")]
+    public void The_bot_wins_an_endless_mode_by_shooting_what_it_sends(EndlessMode mode, string line)
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, () => MissionShortcut.Apply(null, mode), line);
+
+        Assert.Equal(line, result.Line);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal("20 / 20", run.Session.survivalCountText!.text);
     }
 
     [Fact]

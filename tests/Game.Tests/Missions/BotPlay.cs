@@ -1,5 +1,6 @@
 using Game.Autoplay;
 using Game.Mission.Loading;
+using Game.Save;
 using Game.Tests.Scenes;
 
 namespace Game.Tests.Missions;
@@ -18,6 +19,16 @@ internal static class BotPlay
     /// <param name="zones">where to aim on them; what the mission's rule asks when null</param>
     public static AutoplayResult Play(MissionRun run, int k, TargetFinder? targets = null, int[]? zones = null) =>
         Play(run, () => MissionShortcut.Apply(k, null), $"mission {k}", targets, zones);
+
+    /// <summary>Story two's first mission, the hijack, on a first run's values (the look sensitivity among them).</summary>
+    public static AutoplayResult PlayStoryTwo(MissionRun run, TargetFinder? targets = null) =>
+        Play(run, () =>
+        {
+            MissionShortcut.Apply(1, null);
+            PlayerPrefsManager.SetSStory(2);
+            PlayerPrefsManager.SetSMap(2);
+            PlayerPrefsManager.SetCurrentLevelOfStoryTwo(1);
+        }, "story two", targets);
 
     /// <summary>The same on whatever mission <paramref name="choose"/> writes as the saved choice.</summary>
     public static AutoplayResult Play(MissionRun run, Action choose, string mission, TargetFinder? targets = null, int[]? zones = null)

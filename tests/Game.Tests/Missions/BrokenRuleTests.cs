@@ -8,6 +8,7 @@ using Game.Missions.Compound;
 using Game.Missions.Docks;
 using Game.Missions.Embassy;
 using Game.Missions.Harbour;
+using Game.Missions.Hijack;
 using Game.Missions.Market;
 using Game.Missions.Park;
 using Game.Missions.Square;
@@ -119,5 +120,31 @@ public sealed class BrokenRuleTests
         var banker = Cast()[VillaCast.BankerName];
         Assert.False(banker.isDead);
         Assert.True(banker.GetComponent<PathFollower>()!.ReachedEnd);
+    }
+
+    [Fact]
+    public void The_hijackers_left_alone_get_away_at_the_end_of_the_road_and_story_two_fails()
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.PlayStoryTwo(run, BotPlay.HoldFire);
+
+        Assert.Equal("story two mission 1 failed", result.Line);
+        Assert.True(run.Shows(run.Session.levelFailScreen));
+        Assert.False(run.Shows(run.Session.timesUpText?.GameObject), "the mission ended by time over, not by the escape");
+        var script = Component.FindObjectOfType<LevelFourteen>()!;
+        Assert.True(script.bus!.ReachedEnd || script.helicopter!.ReachedEnd);
+        Assert.False(script.check);
+    }
+
+    [Fact]
+    public void The_dealer_left_waiting_gives_up_when_the_countdown_ends_and_mission_two_is_lost()
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, 2, BotPlay.HoldFire);
+
+        Assert.Equal("mission 2 failed", result.Line);
+        Assert.Equal(MissionOutcome.TimeOver, run.Session.Outcome);
+        Assert.True(run.Shows(run.Session.timesUpText?.GameObject));
+        Assert.False(Cast()[Game.Missions.Rooftop.RooftopCast.DealerName].isDead);
     }
 }

@@ -168,4 +168,48 @@ public sealed class DesktopControlsTests : IDisposable
 
         Assert.Equal(1, pauseClicks);
     }
+
+    [Theory]
+    [InlineData(1, "Scope")]
+    [InlineData(0, "Fire1")]
+    public void A_mouse_button_holds_its_bound_action_on_the_view_but_not_on_a_widget(int button, string action)
+    {
+        device.PointerPosition = OnPause;
+        Frame();
+        device.MouseButtons[button] = true;
+        Frame();
+        Assert.False(State.GetButton(action), "a press on a widget is the interface's");
+        device.MouseButtons[button] = false;
+        device.PointerPosition = OnView;
+        Frame();
+        device.MouseButtons[button] = true;
+        Frame();
+        Assert.True(State.GetButtonDown(action));
+    }
+
+    [Fact]
+    public void A_rebound_key_holds_its_new_action_and_the_old_key_nothing()
+    {
+        Assert.True(State.Bindings.TryBind(ControlNames.Jump, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.J), out _));
+        device.HeldKeys.Add(KeyCode.Space);
+        Frame();
+        Assert.False(State.GetButton(ControlNames.Jump));
+        device.HeldKeys.Add(KeyCode.J);
+        Frame();
+        Assert.True(State.GetButton(ControlNames.Jump));
+    }
+
+    [Theory]
+    [InlineData(CursorMode.Pointer, true)]
+    [InlineData(CursorMode.Captured, false)]
+    public void The_pads_start_is_esc_and_its_south_button_is_enter_only_on_the_screens(CursorMode mode, bool southIsEnter)
+    {
+        controls.Mode = mode;
+        device.PadButtons.Add(PadButton.Start);
+        device.PadButtons.Add(PadButton.South);
+        Frame();
+        Assert.True(State.GetKeyDown(KeyCode.Escape));
+        Assert.Equal(southIsEnter, State.GetKey(KeyCode.Return));
+        Assert.True(State.GetButton(ControlNames.Breath));
+    }
 }

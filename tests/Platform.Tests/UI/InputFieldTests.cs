@@ -103,6 +103,33 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal(new[] { "🙂b" }, ended);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Return_presses_the_submit_button_once_and_a_click_elsewhere_does_not(bool byReturn)
+    {
+        var ok = TestUi.Button(canvas, "Ok", new Vector2(100, 300), new Vector2(200, 60));
+        ok.shortcut = KeyCode.Return;
+        int presses = 0;
+        ok.onClick.AddListener(() => presses++);
+        field.submitButton = ok;
+
+        TestUi.Click(host, OnField);
+        host.Input.Type("Mara");
+        host.RunFrame();
+        if (byReturn)
+        {
+            host.Input.Type("\n");
+            Tap(KeyCode.Return);
+        }
+        else TestUi.Click(host, Elsewhere);
+        host.RunFrames(3);
+
+        Assert.False(field.isFocused);
+        Assert.Equal(new[] { "Mara" }, ended);
+        Assert.Equal(byReturn ? 1 : 0, presses);
+    }
+
     [Fact]
     public void Text_set_from_code_is_cut_to_the_limit_and_announced_once()
     {

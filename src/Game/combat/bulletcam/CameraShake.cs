@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Options;
 using Platform.Core;
 using Platform.Timing;
 
@@ -42,7 +43,7 @@ public sealed class CameraShake : Component, IUpdatable
         if (!shaketrue || camTransform == null) return;
         if (shakeDuration > 0)
         {
-            var aim = originalPos + InsideUnitSphere() * shakeAmount;
+            var aim = originalPos + InsideUnitSphere() * (shakeAmount * GameOptions.Current.MotionScale);
             camTransform.LocalPosition = Vector3.Lerp(camTransform.LocalPosition, aim, Math.Clamp(Time.DeltaTime * FollowPerSecond, 0f, 1f));
             shakeDuration -= Time.DeltaTime * decreaseFactor;
             return;

@@ -1,7 +1,9 @@
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
+using Game.Options;
 using Game.Save;
 using Platform.Core;
+using Platform.Input;
 using Platform.Timing;
 
 namespace Game.Combat.BulletCam;
@@ -57,8 +59,16 @@ public sealed class LastBulletEffect : Component, ILateUpdatable
     public void LateUpdate()
     {
         if (MissionState.HasEnded) return; // the end screens own the time scale now
+        if (Input.GetButtonDown(ControlNames.SkipBulletCamera)) SkipSlowMotion();
         startTimeValue = Lerp(startTimeValue, endTimeValue, Time.DeltaTime * timeLerpSpeed);
         Time.TimeScale = startTimeValue;
+    }
+
+    /// <summary>The player's skip control: the rest of the flight runs at normal speed; the mission's game-time delays are untouched.</summary>
+    public void SkipSlowMotion()
+    {
+        startTimeValue = 1;
+        endTimeValue = 1;
     }
 
     protected override void OnDisable()

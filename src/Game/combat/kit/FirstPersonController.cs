@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Options;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.Timing;
@@ -92,8 +93,16 @@ public sealed class FirstPersonController : Component, ILateUpdatable
         view.Turn(LookDirection, LookDegreesPerUnit, SensitivityX, SensitivityY, PitchLimit);
         view.Settle(dt, ref Kick, ref CameraRollOffset, KickDegreesPerUnit, ScopeSway, BreathHoldTarget);
         Transform.Rotation = EulerMath.FromEuler(0, view.Yaw, 0);
-        if (MainViewObject != null) MainViewObject.Transform.LocalEulerAngles = view.ViewAngles(Time.GameTime, SwayDegrees);
+        if (MainViewObject != null) MainViewObject.Transform.LocalEulerAngles = MotionScaled(view.ViewAngles(Time.GameTime, SwayDegrees));
         Motor?.Walk(Transform.TransformDirection(MoveDirection), dt);
         LookDirection = Vector2.Zero;
+    }
+
+    /// <summary>The kick, sway and roll of the view scaled by the player's reduced-motion setting; the aimed pitch itself is kept.</summary>
+    private Vector3 MotionScaled(Vector3 angles)
+    {
+        float motion = GameOptions.Current.MotionScale;
+        var still = new Vector3(view.Pitch, 0, 0);
+        return still + (angles - still) * motion;
     }
 }

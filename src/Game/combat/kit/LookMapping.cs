@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Options;
 
 namespace Game.Combat.Kit;
 
@@ -18,4 +19,15 @@ public static class LookMapping
     /// <summary>Degrees of turn (x to the right, y upward) for a look input.</summary>
     public static Vector2 Degrees(Vector2 look, float degreesPerUnit, float horizontalMultiplier, float verticalMultiplier) =>
         new(look.X * degreesPerUnit * horizontalMultiplier, look.Y * degreesPerUnit * verticalMultiplier);
+
+    /// <summary>
+    /// The player's aiming options on a look input: while scoped, the scoped sensitivity scales both
+    /// axes; invert Y flips the vertical axis always or only while scoped. Off and 1 change nothing.
+    /// </summary>
+    public static Vector2 WithAimOptions(Vector2 look, bool scoped, float scopedSensitivity, InvertLook invertY)
+    {
+        if (scoped) look *= scopedSensitivity;
+        bool invert = invertY == InvertLook.Always || (invertY == InvertLook.ScopedOnly && scoped);
+        return invert ? look with { Y = -look.Y } : look;
+    }
 }

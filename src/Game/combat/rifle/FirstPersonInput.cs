@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Combat.Kit;
 using Game.Menus;
+using Game.Options;
 using Game.Save;
 using Platform.Core;
 using Platform.Input;
@@ -11,10 +12,10 @@ namespace Game.Combat.Rifle;
 /// <summary>
 /// Reads the player's input every frame and drives the rig: "Mouse X" / "Mouse Y" aim the
 /// first-person controller (the horizontal factor is the sensitivity squared, the vertical one is
-/// not), "Horizontal" / "Vertical" walk it, "Jump" and left shift work its motor, left shift (or
-/// the play screen's breath control, held) holds breath, "Fire1" held shoots, the zoom slider
-/// zooms, the wheel steps the list zoom, and the keys r (reload), q (next owned rifle) and
-/// z x c v (offset) go to the rifle holder.
+/// not), "Horizontal" / "Vertical" walk it, "Jump" and "Breath" work its motor, "Breath" (or the
+/// play screen's breath control, held) holds breath, "Fire1" held shoots, the zoom slider zooms,
+/// the wheel steps the list zoom, "Reload" and "NextRifle" (and the keys z x c v, the offset) go
+/// to the rifle holder. Which keys and pad buttons hold the named buttons is the player's choice.
 /// </summary>
 public sealed class FirstPersonInput : Component, IUpdatable
 {
@@ -47,10 +48,13 @@ public sealed class FirstPersonInput : Component, IUpdatable
     // The breath control was held last frame: a hold starts on the press and ends on the release.
     private bool breathHeld;
 
+    private readonly LookSmoother smoother = new();
+
     protected override void Awake()
     {
         fpsController ??= GetComponent<FirstPersonController>();
         gunHolder ??= GetComponent<GunHolder>();
+        GameOptions.Load(); // the player's bindings are on the input before the first frame of play
         SetSensitivity(PlayerPrefsManager.GetSensitivity());
     }
 
@@ -75,15 +79,27 @@ public sealed class FirstPersonInput : Component, IUpdatable
     private void DriveController()
     {
         if (fpsController == null) return;
-        fpsController.LookDirection = LookMapping.LookInput(Input.GetAxis(MouseXAxis), Input.GetAxis(MouseYAxis), sensitivityVariable);
+        fpsController.LookDirection = AimedLook();
         fpsController.MoveDirection = new Vector3(Input.GetAxis(HorizontalAxis), 0, Input.GetAxis(VerticalAxis));
-        bool shift = Input.GetKey(KeyCode.LeftShift);
+        bool shift = Input.GetButton(ControlNames.Breath);
         if (fpsController.Motor != null)
         {
             fpsController.Motor.JumpInput = Input.GetButton(JumpButton);
             if (shift) fpsController.Motor.BoostMultiplier = BoostMultiplier;
         }
         DriveBreath(shift || (breathControl != null && breathControl.IsPressed));
+    }
+
+    /// <summary>This frame's look input with the player's aiming options: scoped sensitivity, invert Y, smoothing.</summary>
+    private Vector2 AimedLook()
+    {
+        var options = GameOptions.Current;
+        var look = LookMapping.LookInput(Input.GetAxis(MouseXAxis), Input.GetAxis(MouseYAxis), sensitivityVariable);
+        bool scoped = gunHolder?.CurrentGun?.Zooming == true;
+        look = LookMapping.WithAimOptions(look, scoped, options.ScopedSensitivity, options.InvertY);
+        if (options.SmoothMouse) return smoother.Smooth(look);
+        smoother.Reset();
+        return look;
     }
 
     /// <summary>With a gauge, a press holds the breath until the release or until the gauge is empty; a new press is needed to hold again.</summary>
@@ -111,8 +127,8 @@ public sealed class FirstPersonInput : Component, IUpdatable
         float wheel = Input.GetAxis(ScrollAxis);
         if (wheel < 0) gunHolder.ZoomAdjust(-1);
         else if (wheel > 0) gunHolder.ZoomAdjust(1);
-        if (Input.GetKeyDown(KeyCode.R)) gunHolder.Reload();
-        if (Input.GetKeyDown(KeyCode.Q)) gunHolder.SwitchToNextOwnedGun();
+        if (Input.GetButtonDown(ControlNames.Reload)) gunHolder.Reload();
+        if (Input.GetButtonDown(ControlNames.NextRifle)) gunHolder.SwitchToNextOwnedGun();
         if (Input.GetKeyDown(KeyCode.Z)) gunHolder.OffsetAdjust(new Vector2(0, -1));
         if (Input.GetKeyDown(KeyCode.X)) gunHolder.OffsetAdjust(new Vector2(0, 1));
         if (Input.GetKeyDown(KeyCode.C)) gunHolder.OffsetAdjust(new Vector2(-1, 0));

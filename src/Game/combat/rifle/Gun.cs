@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Combat.BulletCam;
 using Game.Combat.Kit;
 using Game.Combat.Pool;
 using Platform.Animation;
@@ -363,7 +364,7 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
         var bodyPart = hit.Collider.GetComponent<HitReceiver>();
         if (bodyPart == null) return BulletWithNoActionCam;
         StruckCharacter.StopPathFollower(bodyPart);
-        return bodyPart.HasAction ? BulletWithActionCam : BulletWithNoActionCam;
+        return bodyPart.HasAction && BulletCameraChoice.Follows(bodyPart) ? BulletWithActionCam : BulletWithNoActionCam;
     }
 
     private void ShowMuzzleFlash()

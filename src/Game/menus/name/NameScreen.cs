@@ -31,6 +31,7 @@ public sealed record NameScreen(GameObject Root, NameManager Manager, Button Ok,
         var required = Label("Required", card, TopLeft, new Vector2(60, 272), new Vector2(700, 34), "A name is required.", UiTheme.BodySize, UiTheme.Danger, TextAnchor.MiddleLeft, bold: true).GameObject;
         required.SetActive(false);
         var ok = PrimaryButton("Ok", card, BottomCenter, new Vector2(0, -48), new Vector2(708, 88), "OK", SpriteShape.Check, Platform.Input.KeyCode.Return);
+        input.submitButton = ok; // Return after typing the name sends it, as OK does
         var manager = root.AddComponent<NameManager>(m =>
         {
             m.namePanel = root;

@@ -1,12 +1,20 @@
 using System.Numerics;
+using Game.Options;
 using Platform.Rendering;
 
 namespace Game.Scenes.Characters;
 
-/// <summary>The red arrow that points down at a marked target: a square shaft over a four-sided point, tip at the origin.</summary>
+/// <summary>
+/// The arrow that points down at a marked target: a square shaft over a four-sided point, tip at
+/// the origin. Red, or with the colour-blind-safe palette a bright yellow that no common colour
+/// deficiency confuses with the green and brown of the scenery.
+/// </summary>
 public static class MarkerArrow
 {
     public static readonly Color Red = Color.FromBytes(235, 30, 30);
+    public static readonly Color SafeYellow = Color.FromBytes(240, 228, 66);
+
+    public static Color ColourFor(MarkerPalette palette) => palette == MarkerPalette.ColourBlindSafe ? SafeYellow : Red;
 
     private const float HeadHeight = 0.32f;
     private const float HeadHalfWidth = 0.24f;
@@ -16,13 +24,15 @@ public static class MarkerArrow
     /// <summary>From the tip to the top of the shaft, metres.</summary>
     public const float Height = HeadHeight + ShaftHeight;
 
-    public static Mesh Build()
+    public static Mesh Build() => Build(ColourFor(GameOptions.Current.Markers));
+
+    public static Mesh Build(Color colour)
     {
         var shaft = MeshGenerator.Box(ShaftWidth, ShaftHeight, ShaftWidth);
         var parts = new[]
         {
-            new MeshPart(Point(), Matrix4x4.Identity, Red),
-            new MeshPart(shaft, Matrix4x4.CreateTranslation(0, HeadHeight + ShaftHeight / 2, 0), Red),
+            new MeshPart(Point(), Matrix4x4.Identity, colour),
+            new MeshPart(shaft, Matrix4x4.CreateTranslation(0, HeadHeight + ShaftHeight / 2, 0), colour),
         };
         return MeshCombiner.Combine(parts, "Marker arrow");
     }

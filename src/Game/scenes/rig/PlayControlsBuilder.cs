@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Combat.Rifle;
 using Game.Menus;
 using Platform.Core;
+using Platform.Input;
 using Platform.Rendering;
 using Platform.UI;
 using static Game.Scenes.UI.ScreenKit;
@@ -75,11 +76,11 @@ public static class PlayControlsBuilder
     /// <summary>The breath and reload buttons and the fire hint, stacked at the bottom right.</summary>
     public static (Button Reload, Button Breath) Buttons(Transform playScreen)
     {
-        var fire = Control("FireHint", playScreen, 0, SpriteShape.Crosshair, "FIRE", "LMB");
+        var fire = Control("FireHint", playScreen, 0, SpriteShape.Crosshair, "FIRE", BindingHints.Cap(ControlNames.Fire));
         fire.raycastTarget = false;
-        var reload = AsButton(Control("ReloadButton", playScreen, 1, SpriteShape.Bullet, "RELOAD", "R"));
+        var reload = AsButton(Control("ReloadButton", playScreen, 1, SpriteShape.Bullet, "RELOAD", BindingHints.Cap(ControlNames.Reload)));
         reload.onClick.AddListener(ReloadCurrentRifle);
-        var breath = AsButton(Control("BreathButton", playScreen, 2, SpriteShape.Lungs, "BREATH", "SHIFT"));
+        var breath = AsButton(Control("BreathButton", playScreen, 2, SpriteShape.Lungs, "BREATH", BindingHints.Cap(ControlNames.Breath)));
         return (reload, breath);
     }
 
@@ -119,6 +120,7 @@ public static class PlayControlsBuilder
 
     private static void KeyCap(Transform parent, string key)
     {
+        if (key.Length == 0) return; // an action with no key has no cap
         float width = 26 + key.Length * 13;
         var cap = Chip("Key", parent, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(width, 38), Color.FromBytes(255, 255, 255, 24));
         Label("KeyText", cap.Transform, Center, Vector2.Zero, new Vector2(width, 38), key, UiTheme.SmallSize, UiTheme.TextMuted,

@@ -6,8 +6,9 @@ using Platform.UI;
 namespace Game.Scenes.Rig;
 
 /// <summary>
-/// The desktop's hands on the zoom slider: the wheel steps the zoom in (away from the player) and
-/// out, the right mouse button goes into the scope at the last zoom used and out again. The slider
+/// The desktop's hands on the zoom slider: the wheel (or "ZoomIn" / "ZoomOut") steps the zoom in
+/// (away from the player) and out, "Scope" (the right mouse button, the pad's left trigger) goes
+/// into the scope at the last zoom used and out again. The slider
 /// stays the one source of the zoom: its value is the field of view and its maximum means no zoom.
 /// </summary>
 public sealed class ZoomSliderControls : Component, IUpdatable
@@ -30,7 +31,9 @@ public sealed class ZoomSliderControls : Component, IUpdatable
         float wheel = Input.GetAxis(FirstPersonInput.ScrollAxis);
         if (wheel > 0) StepIn();
         else if (wheel < 0) StepOut();
-        if (Input.GetMouseButtonDown(1)) Toggle();
+        if (Input.GetButtonDown(ControlNames.Scope)) Toggle();
+        if (Input.GetButtonDown(ControlNames.ZoomIn)) StepIn();
+        if (Input.GetButtonDown(ControlNames.ZoomOut)) StepOut();
     }
 
     /// <summary>One step closer; from no zoom, straight to the first step.</summary>

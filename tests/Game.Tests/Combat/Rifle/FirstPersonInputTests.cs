@@ -110,7 +110,7 @@ public sealed class FirstPersonInputTests
     }
 
     [Fact]
-    public void Wheel_and_right_button_work_the_zoom_slider()
+    public void Wheel_and_scope_button_work_the_zoom_slider()
     {
         using var range = new RifleRange();
         var slider = range.Overlay.ZoomSlider;
@@ -121,9 +121,9 @@ public sealed class FirstPersonInputTests
         Assert.Equal(controls.firstZoomFieldOfView * controls.stepFactor, slider.value, 4);
         Assert.True(range.Rifle.Zooming);
 
-        ClickRight(range);
+        PressScope(range);
         Assert.Equal(slider.maxValue, slider.value);
-        ClickRight(range);
+        PressScope(range);
         Assert.Equal(controls.firstZoomFieldOfView * controls.stepFactor, slider.value, 4);
 
         Scroll(range, -0.1f);
@@ -187,11 +187,12 @@ public sealed class FirstPersonInputTests
         range.Host.RunFrame();
     }
 
-    private static void ClickRight(RifleRange range)
+    /// <summary>The scope's named button, which the right mouse button holds by default.</summary>
+    private static void PressScope(RifleRange range)
     {
-        range.Host.Input.PressPointer(1);
+        range.Host.Input.PressButton(Platform.Input.ControlNames.Scope);
         range.Host.RunFrame();
-        range.Host.Input.ReleasePointer(1);
+        range.Host.Input.ReleaseButton(Platform.Input.ControlNames.Scope);
         range.Host.RunFrame();
     }
 }

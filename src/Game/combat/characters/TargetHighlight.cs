@@ -1,0 +1,102 @@
+using Game.Combat.Kit;
+using Game.Mission.Session;
+using Platform.Core;
+using Platform.Rendering;
+
+namespace Game.Combat.Characters;
+
+/// <summary>
+/// What the outline button's flag shows: while it is up, every standing target is drawn in one
+/// bright colour that neither sun, shade nor fog dulls, so a player who lost them in a crowd or
+/// a far corner finds them through the scope; as the flag blinks they blink with it. Bystanders,
+/// hostages and officers are never marked. The targets' own materials and meshes come back when
+/// it drops. A body's colours ride in its meshes' vertex colours, which tint whatever material
+/// draws them, so each marked part is drawn from a copy of its mesh without them (made once per mesh).
+/// </summary>
+public sealed class TargetHighlight : Component, IUpdatable
+{
+    public static readonly Color MarkColor = new(1f, 0.62f, 0.1f);
+
+    private readonly Material mark = new(MarkColor, "Target mark") { Unlit = true, FogAmount = 0.15f };
+    private readonly List<DamageComponent> characters = new();
+    private readonly List<Renderer> parts = new();
+    private readonly List<(Renderer Part, Material[] Own, Mesh? OwnMesh)> marked = new();
+    private readonly Dictionary<int, Material[]> markArrays = new();
+    private readonly Dictionary<Mesh, Mesh> plainMeshes = new();
+    private bool shown;
+
+    /// <summary>Whether the targets are drawn marked now.</summary>
+    public bool Shown => shown;
+
+    public void Update()
+    {
+        bool wanted = GameStateManager.instance is { outlineCheck: true };
+        if (wanted == shown) return;
+        shown = wanted;
+        if (wanted) Mark();
+        else Unmark();
+    }
+
+    protected override void OnDisable()
+    {
+        Unmark();
+        shown = false;
+    }
+
+    private void Mark()
+    {
+        characters.Clear();
+        FindObjectsOfType(characters);
+        foreach (var character in characters)
+        {
+            if (character.npcType != DamageComponent.NPCType.Enemy || character.isDead || !character.GameObject.ActiveInHierarchy) continue;
+            parts.Clear();
+            character.GetComponentsInChildren(parts);
+            foreach (var part in parts)
+            {
+                if (part.sharedMaterials.Length == 0) continue;
+                var meshed = part as MeshRenderer;
+                marked.Add((part, part.sharedMaterials, meshed?.mesh));
+                part.sharedMaterials = MarkArray(part.sharedMaterials.Length);
+                if (meshed?.mesh is { } mesh) meshed.mesh = Plain(mesh);
+            }
+        }
+    }
+
+    private void Unmark()
+    {
+        foreach (var (part, own, ownMesh) in marked)
+        {
+            if (part == null || part.IsDestroyed) continue;
+            part.sharedMaterials = own;
+            if (part is MeshRenderer meshed) meshed.mesh = ownMesh;
+        }
+        marked.Clear();
+    }
+
+    private Mesh Plain(Mesh mesh)
+    {
+        if (mesh.Colors is null) return mesh;
+        if (plainMeshes.TryGetValue(mesh, out var plain)) return plain;
+        plain = new Mesh
+        {
+            Name = mesh.Name + " marked",
+            Kind = mesh.Kind,
+            Vertices = mesh.Vertices,
+            Normals = mesh.Normals,
+            Uv = mesh.Uv,
+            Triangles = mesh.Triangles,
+        };
+        plainMeshes[mesh] = plain;
+        return plain;
+    }
+
+    private Material[] MarkArray(int length)
+    {
+        if (markArrays.TryGetValue(length, out var array)) return array;
+        array = new Material[length];
+        Array.Fill(array, mark);
+        markArrays[length] = array;
+        return array;
+    }
+}

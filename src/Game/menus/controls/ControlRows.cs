@@ -1,0 +1,34 @@
+using Platform.Input;
+
+namespace Game.Menus.Controls;
+
+/// <summary>The actions the controls screen lists, in its order, with the words it shows for each.</summary>
+public static class ControlRows
+{
+    public static readonly IReadOnlyList<(string Action, string Caption)> All =
+    [
+        (ControlNames.Fire, "FIRE"),
+        (ControlNames.Scope, "SCOPE IN / OUT"),
+        (ControlNames.ZoomIn, "ZOOM IN"),
+        (ControlNames.ZoomOut, "ZOOM OUT"),
+        (ControlNames.Breath, "HOLD BREATH"),
+        (ControlNames.Reload, "RELOAD"),
+        (ControlNames.NextRifle, "NEXT RIFLE"),
+        (ControlNames.Forward, "MOVE FORWARD"),
+        (ControlNames.Back, "MOVE BACK"),
+        (ControlNames.Left, "MOVE LEFT"),
+        (ControlNames.Right, "MOVE RIGHT"),
+        (ControlNames.Jump, "JUMP"),
+        (ControlNames.SkipBulletCamera, "SKIP BULLET CAMERA"),
+    ];
+
+    public static string Caption(string action)
+    {
+        foreach (var (name, caption) in All)
+            if (name == action) return caption;
+        return action.ToUpperInvariant();
+    }
+
+    /// <summary>A cell's button name: the action and its slot ("ReloadKeys", "ReloadPad").</summary>
+    public static string CellName(string action, BindingSlot slot) => action + (slot == BindingSlot.Gamepad ? "Pad" : "Keys");
+}

@@ -1,0 +1,85 @@
+using Game.Combat.BulletCam;
+using Game.Combat.Characters;
+using Game.Mission.Session;
+using Game.Options;
+using Game.Scenes.Characters;
+using Platform.Input;
+using Platform.Timing;
+
+namespace Game.Tests.Combat.BulletCamera;
+
+/// <summary>The player's bullet camera setting and skip key: which shots are followed, and that the mission's rules and delays hold.</summary>
+public sealed class BulletCameraOptionTests : IDisposable
+{
+    private readonly BulletCameraRange range = new();
+
+    public void Dispose() => range.Dispose();
+
+    [Theory]
+    [InlineData(BulletCameraMode.Always, 1, true)]
+    [InlineData(BulletCameraMode.Always, 2, true)]
+    [InlineData(BulletCameraMode.LastShotOnly, 1, true)]
+    [InlineData(BulletCameraMode.LastShotOnly, 2, false)]
+    [InlineData(BulletCameraMode.Never, 1, false)]
+    public void The_setting_chooses_which_decisive_shots_are_followed(BulletCameraMode mode, int enemies, bool followed)
+    {
+        GameOptions.Current.BulletCamera = mode;
+        var target = range.Character(CharacterRole.Target, 100);
+        if (enemies > 1) range.Character(CharacterRole.Target, 100, sideways: 30);
+        var bullet = range.Fire();
+        range.Host.RunFrames(2);
+        Assert.Equal(followed, BulletCameraRange.LiveActionCameras().Count > 0);
+        Assert.True(range.FlyUntilStruck(bullet));
+        Assert.True(range.Host.RunUntil(() => target.deathHandled, maxFrames: 5));
+    }
+
+    [Theory]
+    [InlineData(BulletCameraMode.Always)]
+    [InlineData(BulletCameraMode.Never)]
+    public void The_last_enemy_s_death_completes_the_mission_after_the_same_delay_with_or_without_the_camera(BulletCameraMode mode)
+    {
+        GameOptions.Current.BulletCamera = mode;
+        var target = range.Character(CharacterRole.Target, 100);
+        var bullet = range.Fire();
+        Assert.True(range.FlyUntilStruck(bullet));
+        Assert.True(range.Host.RunUntil(() => target.deathHandled, maxFrames: 5));
+
+        range.Host.RunGameSeconds(EnemyManager.CompletionDelaySeconds - 0.1f);
+        Assert.Equal(MissionOutcome.Playing, range.Session.Outcome);
+        range.Host.RunGameSeconds(0.2f);
+        Assert.Equal(MissionOutcome.Completed, range.Session.Outcome);
+    }
+
+    [Theory]
+    [InlineData(BulletCameraMode.Always)]
+    [InlineData(BulletCameraMode.Never)]
+    public void A_death_that_leaves_enemies_alive_gives_back_normal_play_two_seconds_later_either_way(BulletCameraMode mode)
+    {
+        GameOptions.Current.BulletCamera = mode;
+        var target = range.Character(CharacterRole.Target, 100);
+        range.Character(CharacterRole.Target, 100, sideways: 30);
+        var bullet = range.Fire();
+        Assert.True(range.FlyUntilStruck(bullet));
+        Assert.True(range.Host.RunUntil(() => target.deathHandled, maxFrames: 5));
+        range.Host.RunGameSeconds(EnemyManager.ViewReturnDelaySeconds + 0.05f);
+        Assert.True(range.PlayerViewShown);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(MissionOutcome.Playing, range.Session.Outcome);
+    }
+
+    [Fact]
+    public void The_skip_control_ends_the_slow_motion_of_a_flight_under_way()
+    {
+        Assert.True(GameOptions.Current.Controls.TryBind(ControlNames.SkipBulletCamera, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.F), out _));
+        range.Character(CharacterRole.Target, 300);
+        range.Character(CharacterRole.Target, 300, sideways: 30);
+        range.Fire();
+        range.Host.RunFrames(3);
+        Assert.True(Time.TimeScale < 0.5f, "the flight should start in slow motion");
+        range.Host.Input.PressKey(KeyCode.F);
+        range.Host.RunFrames(2);
+        range.Host.Input.ReleaseKey(KeyCode.F);
+        Assert.True(BulletCameraRange.LiveActionCameras().Count > 0, "the flight should still be under way");
+        Assert.Equal(1f, Time.TimeScale);
+    }
+}
