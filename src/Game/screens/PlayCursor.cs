@@ -18,8 +18,14 @@ public sealed class PlayCursor : Component, IUpdatable
     /// <summary>The play screen's pause button: up from the briefing's confirm until the mission ends.</summary>
     public Button? pauseButton;
 
-    /// <summary>True while the mission is being played: running, its pause button up (the play screen itself may be hidden behind the bullet camera).</summary>
-    public bool IsPlaying => GameStateManager.isGameRunning && pauseButton != null && pauseButton.GameObject.ActiveSelf;
+    /// <summary>
+    /// True while the mission is being played: running, its pause button up (the play screen itself
+    /// may be hidden behind the bullet camera), and not ended. Time over keeps the running flag and
+    /// the pause button as play left them, so the outcome is asked as well: the failure screen
+    /// behind it needs the pointer.
+    /// </summary>
+    public bool IsPlaying => GameStateManager.isGameRunning && pauseButton != null && pauseButton.GameObject.ActiveSelf
+        && GameStateManager.instance is not { Outcome: not MissionOutcome.Playing };
 
     public void Update()
     {

@@ -27,14 +27,25 @@ public sealed class PlayCursorTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_end_screens_free_the_cursor(bool won)
+    [InlineData("completed")]
+    [InlineData("failed")]
+    [InlineData("time over")]
+    public void The_end_screens_free_the_cursor(string end)
     {
         using var run = MissionRun.Story(1);
         run.Confirm();
-        if (won) run.Session.LevelCompleted();
-        else run.Session.LevelFailed();
+        switch (end)
+        {
+            case "completed": run.Session.LevelCompleted(); break;
+            case "failed": run.Session.LevelFailed(); break;
+            default:
+                // Time over leaves the mission's running flag as it was; its failure screen still needs the pointer.
+                run.Session.minutes = 0;
+                run.Session.seconds = 0.2f;
+                run.RunGame(0.5f);
+                Assert.Equal(MissionOutcome.TimeOver, run.Session.Outcome);
+                break;
+        }
         run.Run(1);
         Assert.Equal(CursorMode.Pointer, Mode(run));
     }
