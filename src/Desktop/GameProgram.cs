@@ -4,6 +4,7 @@ using Game.Mission.Data;
 using Game.Mission.Loading;
 using Game.Scenes;
 using Game.Scenes.Startup;
+using Game.Options;
 using Game.Services.Networks;
 using Platform.Core;
 using Platform.Diagnostics;
@@ -49,7 +50,7 @@ internal static class GameProgram
             return ExitFailed;
         }
         var engine = CreateEngine(options);
-        if (options.NoAds) TestAdSettings.Current = TestAdSettings.Off;
+        if (options.NoAds || !GameOptions.Current.TestAds) TestAdSettings.Current = TestAdSettings.Off;
         using var session = new GameSession(options, engine);
         if (MissionShortcut.Apply(options.Mission, options.Mode)) start = GameScenes.GameplayIndex;
         // A development start past start-up (a mission, a mode, a scene by name) skips what creates the service objects.

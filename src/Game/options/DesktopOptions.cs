@@ -22,6 +22,8 @@ public sealed class DesktopOptions
     public BulletCameraMode BulletCamera { get; set; } = BulletCameraMode.Always;
     public MotionLevel Motion { get; set; } = MotionLevel.Full;
     public MarkerPalette Markers { get; set; } = MarkerPalette.Standard;
+    /// <summary>Whether the two test-ad networks are set up; off is what --no-ads does, from the next start.</summary>
+    public bool TestAds { get; set; } = true;
     /// <summary>The keys, mouse buttons and pad buttons of every action; the defaults are the game's own.</summary>
     public ControlBindings Controls { get; set; } = new();
 

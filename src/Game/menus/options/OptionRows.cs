@@ -21,6 +21,8 @@ public static class OptionRows
         new("Motion", "CAMERA MOTION", o => o.Motion.ToString().ToUpperInvariant(), o => o.Motion = Next(o.Motion)),
         new("Markers", "MARKER COLOUR", o => o.Markers == MarkerPalette.ColourBlindSafe ? "COLOUR-BLIND SAFE" : "STANDARD", o => o.Markers = Next(o.Markers)),
         new("SpotterInset", "SPOTTER INSET", o => o.SpotterInset ? "ON" : "OFF", o => o.SpotterInset = !o.SpotterInset),
+        // The ad networks are set up once at start-up, so the change takes effect at the next one.
+        new("TestAds", "TEST ADS (NEXT START)", o => o.TestAds ? "ON" : "OFF", o => o.TestAds = !o.TestAds),
     ];
 
     public static T Next<T>(T value) where T : struct, Enum => NextIn(Enum.GetValues<T>(), value);

@@ -13,7 +13,7 @@ namespace Game.Menus.Options;
 /// </summary>
 public sealed record OptionsScreen(GameObject Root, Button Back, Button Open, IReadOnlyList<Button> Values)
 {
-    private const float Width = 1000, Pad = 64, RowHeight = 76, RowStep = 90, FirstRow = 140;
+    private const float Width = 1000, Pad = 64, RowHeight = 68, RowStep = 80, FirstRow = 140;
 
     public static OptionsScreen Build(Transform canvas, GameObject settingsRoot)
     {
