@@ -75,7 +75,7 @@ public sealed class DeathTests : IDisposable
     }
 
     [Fact]
-    public void A_target_shows_its_marker_for_two_seconds_and_a_civilian_hides_its()
+    public void A_target_shows_its_marker_for_its_show_time_and_a_civilian_hides_its()
     {
         f.Registry();
         var target = f.Character(CharacterRole.Target, new Vector3(0, 0, 20));
