@@ -141,8 +141,9 @@ public sealed class ShotDebrief : Component, IUpdatable, ILateUpdatable
         // Short of the end, the pivot stays in the open when the shot struck a wall.
         float flown = Vector3.Distance(shot.Origin, at);
         pivot.Position = flown > PivotShortOfEnd ? at - shot.Direction * PivotShortOfEnd : shot.Origin;
-        var level = new Vector3(shot.Direction.X, 0, shot.Direction.Z);
-        var heading = level.LengthSquared() > 1e-6f ? EulerMath.LookRotation(level, Vector3.UnitY) : Quaternion.Identity;
+        // Pitched with the shot, so the camera rides above the path behind it: on the level, a shot
+        // fired down from a roof would climb back through the camera and fill the view.
+        var heading = MathF.Abs(shot.Direction.Y) < 0.98f ? EulerMath.LookRotation(shot.Direction, Vector3.UnitY) : Quaternion.Identity;
         pivot.Rotation = EulerMath.FromEuler(0, orbitDegrees, 0) * heading;
     }
 

@@ -121,6 +121,34 @@ public sealed class ShotDebriefTests
         Assert.Equal(shot.Path.Count - 1, Drawn());
     }
 
+    [Fact]
+    public void A_shot_fired_down_from_the_roof_is_watched_from_above_its_path_not_through_it()
+    {
+        using var run = MissionRun.Story(4);
+        run.Confirm();
+        run.Host.Input.SetAxis("Mouse Y", -3); // down at the street below the market's roof
+        run.Run(20);
+        run.Host.Input.SetAxis("Mouse Y", 0);
+        run.Run(30);
+        run.Host.Input.PressButton("Fire1");
+        run.Run(2);
+        run.Host.Input.ReleaseButton("Fire1");
+        run.RunGame(1.5f);
+        run.Session.PauseGame();
+        run.Run(1);
+        Debrief.Open();
+        run.Run(60 * 5);
+
+        var shot = Debrief.Shot!;
+        Assert.True(shot.Direction.Y < -0.1f, $"The shot should go down, its direction is {shot.Direction}.");
+        // Where the path passes the camera (the point of the line nearest to it), the camera must be above it, looking down on it.
+        var eye = Debrief.view!.Transform.Position;
+        var along = shot.End - shot.Origin;
+        var nearest = shot.Origin + Vector3.Dot(eye - shot.Origin, along) / along.LengthSquared() * along;
+        float above = eye.Y - nearest.Y;
+        Assert.True(above > 0.5f, $"The debrief camera at {eye} is {above:0.00} m above the path's line beside it: from under the path, it climbs through the view.");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
