@@ -103,7 +103,7 @@ internal sealed class GameSession : IDisposable
         var quality = QualityProfile.For(engine.Device.QualityLevel);
         world.MaxDrawDistance = quality.DrawDistanceMetres;
         BeginDrawing();
-        world.Draw(window.Width, window.Height);
+        world.Draw(window.Width, window.Height, ui.VisibleArea(engine));
         finish.Draw(quality, window.Width, window.Height);
         long worldDone = Stopwatch.GetTimestamp();
         ui.Draw(engine);

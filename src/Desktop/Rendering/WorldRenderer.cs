@@ -14,7 +14,10 @@ namespace Desktop.Rendering;
 /// per area, then huge backdrops such as the ground, then the sky where nothing else is), then the
 /// moving meshes grouped by mesh and surface (colour aside) and drawn instanced, then see-through surfaces from
 /// far to near. The still world is sent to the rasteriser before the moving meshes are transformed:
-/// under the software renderer its pixels are shaded on worker threads meanwhile.
+/// under the software renderer its pixels are shaded on worker threads meanwhile. Only the part of
+/// the window the interface leaves uncovered is drawn (a scissor, and a view narrowed to match):
+/// through a scope, that is the lens alone. Moving meshes that look only a few pixels across are
+/// drawn from their coarse stand-ins.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -54,19 +57,46 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last frame (meshes and merged batches; the sky counts as one).</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws every camera; call between BeginDrawing and the user interface.</summary>
-    public void Draw(int width, int height)
+    /// <summary>Draws every camera over the whole window; call between BeginDrawing and the user interface.</summary>
+    public void Draw(int width, int height) => Draw(width, height, new Platform.UI.Rect(0, 0, width, height));
+
+    /// <summary>Draws every camera inside <paramref name="visible"/> (window pixels, y down): the rest of the window is cleared only.</summary>
+    public void Draw(int width, int height, Platform.UI.Rect visible)
     {
         skies = 0;
         scene.Take();
         SortRenderers();
         if (Batching) batcher.Update(statics);
         var cameras = scene.Cameras;
-        if (cameras.Count == 0) ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
-        for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], width, height);
+        var pixels = WholePixels(visible, width, height);
+        if (cameras.Count == 0 || pixels.Width <= 0 || pixels.Height <= 0) ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
+        else
+        {
+            bool scissored = pixels.Width < width || pixels.Height < height;
+            if (scissored)
+            {
+                ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
+                BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+            }
+            var window = NormalisedWindow(pixels, width, height);
+            for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], width, height, window);
+            if (scissored) EndScissorMode();
+        }
         DrawCalls = lit.TakeCalls() + skies;
         meshes.EndFrame();
     }
+
+    /// <summary>The visible area grown to whole pixels and kept inside the window.</summary>
+    private static Platform.UI.Rect WholePixels(Platform.UI.Rect r, int width, int height)
+    {
+        float x0 = Math.Clamp(MathF.Floor(r.X), 0, width), y0 = Math.Clamp(MathF.Floor(r.Y), 0, height);
+        float x1 = Math.Clamp(MathF.Ceiling(r.XMax), 0, width), y1 = Math.Clamp(MathF.Ceiling(r.YMax), 0, height);
+        return new Platform.UI.Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>Window pixels (y down) as left, bottom, right, top in the picture's normalised coordinates (y up).</summary>
+    private static Vector4 NormalisedWindow(Platform.UI.Rect r, int width, int height) =>
+        new(r.X / width * 2 - 1, 1 - r.YMax / height * 2, r.XMax / width * 2 - 1, 1 - r.Y / height * 2);
 
     private void SortRenderers()
     {
@@ -83,11 +113,11 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawCamera(Platform.Rendering.Camera cam, int width, int height)
+    private void DrawCamera(Platform.Rendering.Camera cam, int width, int height, Vector4 window)
     {
         Clear(cam);
         var eye = cam.Transform.Position;
-        var view = new ViewVolume(cam, height > 0 ? (float)width / height : 1f);
+        var view = new ViewVolume(cam, height > 0 ? (float)width / height : 1f, window);
         var camera3D = new Camera3D(Handedness.ToDrawing(eye), Handedness.ToDrawing(eye + cam.Transform.Forward),
             Handedness.ToDrawing(cam.Transform.Up), cam.fieldOfView, CameraProjection.Perspective);
         lighting.Gather(scene, eye);
@@ -101,8 +131,9 @@ internal sealed class WorldRenderer : IDisposable
         else DrawStaticsOneByOne(view);
         if (cam.clearFlags == CameraClearFlags.Skybox) DrawSky(drawEye);
         GlNative.StartRasterising();
-        if (Batching) DrawMovingInstanced(view);
-        else DrawMovingOneByOne(view);
+        var shown = new ShownSize(cam, height);
+        if (Batching) DrawMovingInstanced(view, shown);
+        else DrawMovingOneByOne(view, shown);
         DrawTransparent(view, eye);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -158,7 +189,7 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawBatch(StaticBatch batch) =>
         lit.DrawPlain(batch.Gpu, batch.Surface, uvBaked: true, lighting.PointLightsReach(batch.Bounds), BatchTransform);
 
-    private void DrawMovingInstanced(in ViewVolume view)
+    private void DrawMovingInstanced(in ViewVolume view, in ShownSize shown)
     {
         foreach (var r in moving)
         {
@@ -166,18 +197,18 @@ internal sealed class WorldRenderer : IDisposable
             var world = r.Transform.LocalToWorld;
             var sphere = BoundingSphere.Around(mesh.Bounds, world);
             if (view.MaySee(sphere))
-                groups.Add(mesh, SurfaceKey.Of(r.sharedMaterial), Handedness.ToRaylib(world), lighting.PointLightsReach(sphere));
+                groups.Add(shown.Pick(mesh, sphere), SurfaceKey.Of(r.sharedMaterial), Handedness.ToRaylib(world), lighting.PointLightsReach(sphere));
         }
         for (int i = 0; i < groups.Count; i++) DrawGroup(groups[i]);
         groups.Clear();
     }
 
-    private void DrawMovingOneByOne(in ViewVolume view)
+    private void DrawMovingOneByOne(in ViewVolume view, in ShownSize shown)
     {
         foreach (var r in moving)
         {
             var sphere = BoundingSphere.Around(r.DrawnMesh!.Bounds, r.Transform.LocalToWorld);
-            if (view.MaySee(sphere)) DrawOne(r, lighting.PointLightsReach(sphere));
+            if (view.MaySee(sphere)) DrawOne(r, shown.Pick(r.DrawnMesh!, sphere), lighting.PointLightsReach(sphere));
         }
     }
 
@@ -191,8 +222,10 @@ internal sealed class WorldRenderer : IDisposable
             lit.DrawInstanced(gpu, group.Surface, group.PointLit, group.Transforms);
     }
 
-    private void DrawOne(Renderer r, bool pointLit) =>
-        lit.DrawPlain(meshes.Get(r.DrawnMesh!), SurfaceKey.Of(r.sharedMaterial), uvBaked: false, pointLit, Handedness.ToRaylib(r.Transform.LocalToWorld));
+    private void DrawOne(Renderer r, bool pointLit) => DrawOne(r, r.DrawnMesh!, pointLit);
+
+    private void DrawOne(Renderer r, Platform.Rendering.Mesh mesh, bool pointLit) =>
+        lit.DrawPlain(meshes.Get(mesh), SurfaceKey.Of(r.sharedMaterial), uvBaked: false, pointLit, Handedness.ToRaylib(r.Transform.LocalToWorld));
 
     private void DrawTransparent(in ViewVolume view, Vector3 eye)
     {
