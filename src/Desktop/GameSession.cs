@@ -34,11 +34,14 @@ internal sealed class GameSession : IDisposable
     private FrameStatistics? stats;
     private bool screenshotFailed;
 
-    public GameSession(LaunchOptions options, Engine engine)
+    public GameSession(LaunchOptions options, Engine engine) : this(options, engine, OpenWindow(options)) { }
+
+    /// <summary>A session in a window already opened (the program opens it while it reads its data); the session closes it.</summary>
+    public GameSession(LaunchOptions options, Engine engine, GameWindow window)
     {
         this.options = options;
         this.engine = engine;
-        window = new GameWindow(options);
+        this.window = window;
         world = new WorldRenderer();
         finish = new PictureFinish();
         ui = new UiPainter(engine.Log);
@@ -47,6 +50,12 @@ internal sealed class GameSession : IDisposable
         engine.Input.Source = controls;
         if (options.FrameStats is not null) stats = new FrameStatistics();
         engine.Device.Launcher = SystemOpener.Open;
+    }
+
+    private static GameWindow OpenWindow(LaunchOptions options)
+    {
+        FontLocator.Prefetch(FontLibrary.DefaultFamily);
+        return new GameWindow(options);
     }
 
     public void Start(IReadOnlyList<SceneDefinition> scenes, int startIndex)
@@ -110,6 +119,7 @@ internal sealed class GameSession : IDisposable
         if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
         long interfaceDone = Stopwatch.GetTimestamp();
         EndDrawing();
+        if (options.ReportFirstFrame && engine.Clock.FrameCount == 1) Console.Out.WriteLine(LaunchOptions.FirstFrameLine);
         stats?.Record(Milliseconds(start, engineDone), Milliseconds(engineDone, worldDone),
             Milliseconds(worldDone, interfaceDone), Milliseconds(interfaceDone, Stopwatch.GetTimestamp()));
     }

@@ -25,8 +25,9 @@ internal sealed class WorldRenderer : IDisposable
     private const int CullFront = 0, CullBack = 1; // rlgl's face names
     private static readonly Matrix4x4 BatchTransform = Matrix4x4.Transpose(Handedness.Mirror);
 
-    private readonly LitShader sky = new("skybox.vs", "skybox.fs");
-    private readonly Raylib_cs.Mesh skyBox;
+    // The sky's program and box are made when a camera first draws a sky (the splash draws none).
+    private LitShader? sky;
+    private Raylib_cs.Mesh? skyBox;
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
     private readonly LitDrawer lit;
@@ -45,7 +46,6 @@ internal sealed class WorldRenderer : IDisposable
     public WorldRenderer()
     {
         lit = new LitDrawer(textures);
-        skyBox = GenMeshCube(SkyBoxSize, SkyBoxSize, SkyBoxSize);
     }
 
     /// <summary>False draws every renderer with a call of its own, in the same passes (the benchmark's comparison path).</summary>
@@ -245,10 +245,12 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Last of the still world and on the far plane, so only pixels nothing else covered are shaded as sky.</summary>
     private void DrawSky(Vector3 drawEye)
     {
+        sky ??= new LitShader("skybox.vs", "skybox.fs");
+        skyBox ??= GenMeshCube(SkyBoxSize, SkyBoxSize, SkyBoxSize);
         sky.SetFrame(lighting, drawEye);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawMesh(skyBox, sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(drawEye)));
+        DrawMesh(skyBox.Value, sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(drawEye)));
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         skies++;
@@ -259,8 +261,8 @@ internal sealed class WorldRenderer : IDisposable
         batcher.Dispose();
         meshes.Dispose();
         textures.Dispose();
-        UnloadMesh(skyBox);
+        if (skyBox is { } box) UnloadMesh(box);
         lit.Dispose();
-        sky.Dispose();
+        sky?.Dispose();
     }
 }

@@ -33,14 +33,14 @@ internal sealed unsafe class TextPainter
 
     public float Width(string text, in Style style)
     {
-        var font = fonts.Get(style.PixelSize, style.Bold, style.Family);
+        var font = fonts.Get(style.PixelSize, style.Bold, style.Family, text);
         return Measure(font, text, style.PixelSize, Spacing(font, style));
     }
 
     public void Draw(string text, Platform.UI.Rect rect, in Style style, float scrollX = 0)
     {
         if (text.Length == 0 || style.Color.A <= 0) return;
-        var font = fonts.Get(style.PixelSize, style.Bold, style.Family);
+        var font = fonts.Get(style.PixelSize, style.Bold, style.Family, text);
         float size = style.PixelSize, spacing = Spacing(font, style);
         var layout = layouts.Get(new TextLayoutCache.Key(text, font, size, spacing, style.Wrap, style.Wrap ? rect.Width : 0), fillLayout);
         float lineHeight = MathF.Round(size * LineHeightFactor);

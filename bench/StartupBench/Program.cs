@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Globalization;
+using static Raylib_cs.Raylib;
+
+namespace StartupBench;
+
+/// <summary>
+/// Start-up: the time from starting a process to its first frame on screen, the game's splash
+/// against a bare Raylib-cs window that only opens, clears and presents, alternated round by round
+/// in one run so both meet the same load. Each start is a process of its own with a fresh data
+/// folder (a first start); the game runs through its own entry point, told to report its first
+/// frame and stop. Run under a virtual display:
+/// xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/StartupBench
+/// "--rounds N" (default 15); "--against PATH" adds another build's StartupBench to every round,
+/// for before and after in one run. Exits non-zero when the splash takes more than twice the bare
+/// window.
+/// </summary>
+public static class Program
+{
+    private const double Goal = 2.0;
+
+    public static int Main(string[] args)
+    {
+        if (args.Contains("--bare-window")) return BareWindow();
+        if (args.Contains("--game")) return Desktop.Program.Main(args.SkipWhile(a => a != "--game").Skip(1).ToArray());
+        int rounds = Value(args, "--rounds") is { } r ? int.Parse(r, CultureInfo.InvariantCulture) : 15;
+        var self = SelfPath();
+        var starts = new List<Start> { new("bare window", self, ["--bare-window"]), new("game", self, GameArguments) };
+        if (Value(args, "--against") is { } other) starts.Add(new Start("other game", other, GameArguments));
+
+        Console.WriteLine($"{rounds} rounds, each start in turn; milliseconds from process start to the first frame shown");
+        Measure(starts, 1); // the first start of each pays for the disk cache; not counted
+        var times = Measure(starts, rounds);
+        double bare = Median(times[0]);
+        bool met = true;
+        for (int i = 0; i < starts.Count; i++)
+        {
+            double median = Median(times[i]);
+            string ratio = i == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $"  {median / bare:0.00}x the bare window (goal {Goal:0.0}x)");
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{starts[i].Name,-12} median {median,6:0} ms  min {times[i].Min(),6:0}  max {times[i].Max(),6:0}{ratio}"));
+            if (i == 1) met = median <= Goal * bare;
+        }
+        Console.WriteLine(met ? "goal met" : "GOAL MISSED");
+        return met ? 0 : 1;
+    }
+
+    private static readonly string[] GameArguments = ["--game", "--report-first-frame", "--frames", "1"];
+
+    private sealed record Start(string Name, string Path, string[] Arguments);
+
+    private static List<double>[] Measure(List<Start> starts, int rounds)
+    {
+        var times = starts.Select(_ => new List<double>()).ToArray();
+        for (int round = 0; round < rounds; round++)
+            for (int i = 0; i < starts.Count; i++)
+                times[i].Add(TimeToFirstFrame(starts[i]));
+        return times;
+    }
+
+    /// <summary>Starts the process and waits for its first-frame line; the process then stops by itself.</summary>
+    private static double TimeToFirstFrame(Start s)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "startup-bench-" + Guid.NewGuid().ToString("N"));
+        var info = new ProcessStartInfo(s.Path) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in s.Arguments) info.ArgumentList.Add(a);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(data);
+        var clock = Stopwatch.StartNew();
+        using var child = Process.Start(info)!;
+        child.ErrorDataReceived += (_, _) => { };
+        child.BeginErrorReadLine();
+        double? shown = null;
+        while (child.StandardOutput.ReadLine() is { } line)
+            if (shown is null && line == Desktop.LaunchOptions.FirstFrameLine) shown = clock.Elapsed.TotalMilliseconds;
+        child.WaitForExit();
+        try { Directory.Delete(data, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        return shown ?? throw new InvalidOperationException($"{s.Name} ({s.Path}) showed no first frame (exit {child.ExitCode}).");
+    }
+
+    /// <summary>The floor: a window opened the way the game opens its own, cleared and presented once.</summary>
+    private static int BareWindow()
+    {
+        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.VSyncHint);
+        InitWindow(Desktop.LaunchOptions.DefaultWidth, Desktop.LaunchOptions.DefaultHeight, "Bare window");
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.DarkGray);
+        EndDrawing();
+        Console.WriteLine(Desktop.LaunchOptions.FirstFrameLine);
+        CloseWindow();
+        return 0;
+    }
+
+    /// <summary>This program's own launcher (not the dotnet host when run through "dotnet run" or "dotnet X.dll").</summary>
+    private static string SelfPath()
+    {
+        var launcher = Path.ChangeExtension(typeof(Program).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
+        return File.Exists(launcher) ? launcher : Environment.ProcessPath!;
+    }
+
+    private static string? Value(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(sorted.Count - 1) / 2];
+    }
+}
