@@ -95,6 +95,17 @@ internal sealed unsafe class TextPainter
             }
             return;
         }
+        Wrap(layout, key);
+    }
+
+    /// <summary>
+    /// Text that must wrap, in a method of its own: a lambda's captured variables are put in a new
+    /// object on entry to the method that declares them, so in the caller every refill (a countdown
+    /// each second) paid for it.
+    /// </summary>
+    private void Wrap(TextLayout layout, TextLayoutCache.Key key)
+    {
+        var font = key.Font;
         foreach (var line in TextLines.Wrap(key.Text, key.BoxWidth, s => Measure(font, s, key.Size, key.Spacing)))
             layout.Add(line, line.Length == 0 ? 0 : Measure(font, line, key.Size, key.Spacing));
     }
