@@ -42,6 +42,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<(float Distance, Renderer Renderer, Bounds Box)> farToNear = new();
     private readonly InstanceGroups groups = new();
     private int skies;
+    private int cullingMask = Platform.Physics.LayerMask.AllLayers;
 
     public WorldRenderer()
     {
@@ -116,6 +117,7 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawCamera(Platform.Rendering.Camera cam, int width, int height, Vector4 window)
     {
         Clear(cam);
+        cullingMask = cam.cullingMask;
         var eye = cam.Transform.Position;
         var view = new ViewVolume(cam, height > 0 ? (float)width / height : 1f, window);
         var camera3D = new Camera3D(Handedness.ToDrawing(eye), Handedness.ToDrawing(eye + cam.Transform.Forward),
@@ -161,13 +163,13 @@ internal sealed class WorldRenderer : IDisposable
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            if (!batch.IsBackdrop && view.MaySee(batch.Bounds))
+            if (!batch.IsBackdrop && Draws(batch.Layer) && view.MaySee(batch.Bounds))
                 nearToFar.Add((DistanceSquared(batch.Bounds, eye), batch));
         }
         nearToFar.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, batch) in nearToFar) DrawBatch(batch);
         for (int i = 0; i < batches.Count; i++)
-            if (batches[i].IsBackdrop && view.MaySee(batches[i].Bounds)) DrawBatch(batches[i]);
+            if (batches[i].IsBackdrop && Draws(batches[i].Layer) && view.MaySee(batches[i].Bounds)) DrawBatch(batches[i]);
     }
 
     /// <summary>The same pass without merging: each static renderer in scene order, the backdrops after.</summary>
@@ -176,6 +178,7 @@ internal sealed class WorldRenderer : IDisposable
         backdrops.Clear();
         foreach (var r in statics)
         {
+            if (!Draws(r)) continue;
             var box = r.bounds;
             if (!view.MaySee(box)) continue;
             if (StaticBatcher.IsBackdrop(box)) backdrops.Add((r, box));
@@ -183,6 +186,11 @@ internal sealed class WorldRenderer : IDisposable
         }
         foreach (var (r, box) in backdrops) DrawOne(r, lighting.PointLightsReach(box));
     }
+
+    /// <summary>Whether the camera being drawn takes this layer (or this renderer's).</summary>
+    private bool Draws(int layer) => Platform.Physics.LayerMask.Includes(cullingMask, layer);
+
+    private bool Draws(Renderer r) => Draws(r.GameObject.Layer);
 
     private static float DistanceSquared(in Bounds box, Vector3 eye) => Vector3.DistanceSquared(box.Center, eye);
 
@@ -193,6 +201,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         foreach (var r in moving)
         {
+            if (!Draws(r)) continue;
             var mesh = r.DrawnMesh!;
             var world = r.Transform.LocalToWorld;
             var sphere = BoundingSphere.Around(mesh.Bounds, world);
@@ -207,6 +216,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         foreach (var r in moving)
         {
+            if (!Draws(r)) continue;
             var sphere = BoundingSphere.Around(r.DrawnMesh!.Bounds, r.Transform.LocalToWorld);
             if (view.MaySee(sphere)) DrawOne(r, shown.Pick(r.DrawnMesh!, sphere), lighting.PointLightsReach(sphere));
         }
@@ -232,6 +242,7 @@ internal sealed class WorldRenderer : IDisposable
         farToNear.Clear();
         foreach (var r in transparent)
         {
+            if (!Draws(r)) continue;
             var box = r.bounds;
             if (view.MaySee(box)) farToNear.Add((Vector3.DistanceSquared(r.Transform.Position, eye), r, box));
         }
