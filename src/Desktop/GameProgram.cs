@@ -31,6 +31,7 @@ internal static class GameProgram
             Console.Error.WriteLine($"{GameWindow.Title}: {problem}.");
             return ExitNoDisplay;
         }
+        StartupJit.Begin(DataLocation.Resolve(options.DataDir));
         // Opening the window is the longest step of start-up; the build list and the saved store are
         // read on a worker thread meanwhile.
         FontLocator.Prefetch(FontLibrary.DefaultFamily);
