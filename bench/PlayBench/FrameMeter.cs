@@ -19,6 +19,10 @@ internal sealed class FrameMeter
 
     public void Begin()
     {
+        // A collection owed to the warm-up's garbage would otherwise land in the measured frames.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         count = 0;
         collectionsBefore = GC.CollectionCount(0);
         totalBefore = GC.GetTotalAllocatedBytes(precise: true);

@@ -4,32 +4,45 @@ using System.Globalization;
 namespace RenderBench;
 
 /// <summary>
-/// The real missions, busiest first (by triangles shown), at each quality level, beside a bare
-/// window measured before and after them in the same run. Each run is a process of its own.
+/// The real missions, busiest first (by triangles shown), at each quality level through the scope
+/// and at the lowest also in the open view, beside a bare window measured before and after them in
+/// the same run. Each run is a process of its own. With another build's RenderBench given
+/// ("--against PATH"), every run is made by both builds one after the other, so both meet the
+/// same load on a shared machine.
 /// </summary>
 internal static class MissionBench
 {
     private static readonly int[] QualityLevels = [0, 3, 5];
 
-    public static int Run(int count)
+    public static int Run(int count, string? against)
     {
         var missions = MissionCensus.BusiestFirst();
-        Console.WriteLine($"{MissionRun.WarmupFrames} warm-up and {MissionRun.MeasuredFrames} timed frames per run; the bot aims and zooms without firing; frame times in ms");
-        Console.WriteLine($"{"run",-16} {"quality",7} {"renderers",9} {"triangles",9} {"median",7} {"p99",7} {"p99/med",7} {"fps",6}  {"engine",6} {"world",6} {"ui",6} {"present",7}");
-        bool allRan = Bare("bare window");
+        var builds = against is null ? [("", Environment.ProcessPath!)] : new[] { ("this ", Environment.ProcessPath!), ("other ", against) };
+        Console.WriteLine($"{MissionRun.WarmupFrames} warm-up and {MissionRun.MeasuredFrames} timed frames per run; the bot aims and zooms (\"open\": aims only) without firing;"
+            + " frame times in ms; cpu: processor time of all threads per frame");
+        if (against is not null) Console.WriteLine($"this: {Environment.ProcessPath}; other: {against}");
+        Console.WriteLine($"{"run",-24} {"quality",7} {"renderers",9} {"triangles",9} {"median",7} {"p99",7} {"p99/med",7} {"fps",6}  {"engine",6} {"world",6} {"ui",6} {"present",7} {"cpu",6}");
+        bool allRan = true;
+        foreach (var (label, path) in builds) allRan &= Bare(label + "bare window", path);
         foreach (var m in missions.Take(count))
+        {
             foreach (int q in QualityLevels)
-                allRan &= Child($"{m.Name}", q, m.Renderers, m.Triangles, [.. m.Arguments, "--quality", q.ToString(CultureInfo.InvariantCulture)]);
-        allRan &= Bare("bare window");
+                foreach (var (label, path) in builds)
+                    allRan &= Child(path, label + m.Name, q, m, ["--quality", q.ToString(CultureInfo.InvariantCulture)]);
+            foreach (var (label, path) in builds)
+                allRan &= Child(path, label + m.Name + " open", 0, m, ["--quality", "0", "--open"]);
+        }
+        foreach (var (label, path) in builds) allRan &= Bare(label + "bare window", path);
         return allRan ? 0 : 1;
     }
 
-    private static bool Bare(string name) => Child(name, null, 0, 0, ["--bare-window"]);
+    private static bool Bare(string name, string path) => Child(path, name, null, null, ["--bare-window"]);
 
-    private static bool Child(string name, int? quality, int renderers, long triangles, string[] arguments)
+    private static bool Child(string path, string name, int? quality, MissionLoad? mission, string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(path) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add("--child");
+        foreach (var a in mission?.Arguments ?? []) start.ArgumentList.Add(a);
         foreach (var a in arguments) start.ArgumentList.Add(a);
         using var child = Process.Start(start)!;
         child.ErrorDataReceived += (_, _) => { };
@@ -38,10 +51,11 @@ internal static class MissionBench
         while (child.StandardOutput.ReadLine() is { } line)
             if (line.StartsWith(MissionRun.ResultPrefix, StringComparison.Ordinal)) result = line[MissionRun.ResultPrefix.Length..];
         child.WaitForExit();
-        if (result is null) { Console.WriteLine($"{name,-16} did not finish (exit {child.ExitCode})"); return false; }
+        if (result is null) { Console.WriteLine($"{name,-24} did not finish (exit {child.ExitCode})"); return false; }
         var v = result.Split(' ').Select(x => double.Parse(x, CultureInfo.InvariantCulture)).ToArray();
+        string q = quality is { } level ? level.ToString(CultureInfo.InvariantCulture) : "-";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name,-16} {(quality is { } q ? q.ToString(CultureInfo.InvariantCulture) : "-"),7} {renderers,9} {triangles,9} {v[0],7:0.00} {v[1],7:0.00} {v[1] / v[0],7:0.00} {v[2],6:0}  {v[3],6:0.00} {v[4],6:0.00} {v[5],6:0.00} {v[6],7:0.00}"));
+            $"{name,-24} {q,7} {mission?.Renderers ?? 0,9} {mission?.Triangles ?? 0,9} {v[0],7:0.00} {v[1],7:0.00} {v[1] / v[0],7:0.00} {v[2],6:0}  {v[3],6:0.00} {v[4],6:0.00} {v[5],6:0.00} {v[6],7:0.00} {v[7],6:0.0}"));
         return true;
     }
 }

@@ -13,7 +13,7 @@ namespace RenderBench;
 /// <summary>
 /// One measured run in a process of its own (a window per process): the real game on one mission
 /// at one quality level, exactly as the program runs a frame, with the player bot confirming the
-/// briefing and then aiming and zooming at its targets without firing, so the mission stays in
+/// briefing and then aiming and zooming (or only aiming) at its targets without firing, so the mission stays in
 /// play; or a bare window that only clears and presents. Prints one result line for the parent.
 /// </summary>
 internal static class MissionRun
@@ -21,19 +21,22 @@ internal static class MissionRun
     public const string ResultPrefix = "RESULT ";
     public const int WarmupFrames = 300, MeasuredFrames = 600;
 
-    public static int Mission(int? mission, Game.Mission.Loading.EndlessMode? mode, int quality)
+    /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
+    public static int Mission(int? mission, Game.Mission.Loading.EndlessMode? mode, int quality, bool open)
     {
         var engine = new Engine(new EngineOptions { Log = new Log(), Store = KeyValueStore.InMemory() });
         using var session = new GameSession(new LaunchOptions(), engine);
         var bot = Autoplay.Install(engine, _ => { });
         bot.HoldFire = true;
+        bot.HoldZoom = open;
         MissionShortcut.Apply(mission, mode);
         engine.Device.QualityLevel = quality;
         session.Start(GameScenes.BuildList(), GameScenes.GameplayIndex);
         for (int i = 0; i < WarmupFrames; i++) session.RunOneFrame();
         session.RestartFrameStatistics();
+        var processor = Processor();
         for (int i = 0; i < MeasuredFrames; i++) session.RunOneFrame();
-        Print(session.Statistics!);
+        Print(session.Statistics!, Processor() - processor);
         return 0;
     }
 
@@ -42,9 +45,10 @@ internal static class MissionRun
     {
         using var window = new GameWindow(new LaunchOptions());
         var stats = new FrameStatistics();
+        var processor = TimeSpan.Zero;
         for (int i = 0; i < WarmupFrames + MeasuredFrames; i++)
         {
-            if (i == WarmupFrames) stats = new FrameStatistics();
+            if (i == WarmupFrames) (stats, processor) = (new FrameStatistics(), Processor());
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             BeginDrawing();
             ClearBackground(Raylib_cs.Color.SkyBlue);
@@ -53,16 +57,23 @@ internal static class MissionRun
             long end = System.Diagnostics.Stopwatch.GetTimestamp();
             stats.Record(0, Ms(start, drawn), 0, Ms(drawn, end));
         }
-        Print(stats);
+        Print(stats, Processor() - processor);
         return 0;
     }
 
     private static double Ms(long from, long to) => (to - from) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
-    private static void Print(FrameStatistics s)
+    /// <summary>Processor time of every thread of this process: the rasteriser's workers do most of a frame's work.</summary>
+    private static TimeSpan Processor()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
+
+    private static void Print(FrameStatistics s, TimeSpan processor)
     {
         var ic = System.Globalization.CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(ic, $"{ResultPrefix}{s.Quantile(0.5):0.00} {s.Quantile(0.99):0.00} {s.FramesPerSecond():0.0} ")
-            + string.Create(ic, $"{s.PhaseMedian(FramePhase.Engine):0.00} {s.PhaseMedian(FramePhase.WorldDraw):0.00} {s.PhaseMedian(FramePhase.InterfaceDraw):0.00} {s.PhaseMedian(FramePhase.Present):0.00}"));
+            + string.Create(ic, $"{s.PhaseMedian(FramePhase.Engine):0.00} {s.PhaseMedian(FramePhase.WorldDraw):0.00} {s.PhaseMedian(FramePhase.InterfaceDraw):0.00} {s.PhaseMedian(FramePhase.Present):0.00} {processor.TotalMilliseconds / s.Count:0.00}"));
     }
 }

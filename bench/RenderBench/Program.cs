@@ -14,7 +14,9 @@ namespace RenderBench;
 /// towards the median and the 99th percentile. Run under a virtual display:
 /// xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/RenderBench
 /// With "--missions" it measures the real missions instead, busiest first, at quality levels 0, 3
-/// and 5, beside a bare window (the five busiest; "--count N" or "--all" for more).
+/// and 5 through the scope and at 0 in the open view, beside a bare window (the five busiest;
+/// "--count N" or "--all" for more; "--against PATH" alternates every run with another build's
+/// RenderBench, for before and after in one run).
 /// </summary>
 public static class Program
 {
@@ -27,7 +29,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Contains("--child")) return Child(args);
-        if (args.Contains("--missions")) return MissionBench.Run(args.Contains("--all") ? int.MaxValue : Value(args, "--count") ?? 5);
+        if (args.Contains("--missions")) return MissionBench.Run(args.Contains("--all") ? int.MaxValue : Value(args, "--count") ?? 5, Text(args, "--against"));
         var positional = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
         var options = new LaunchOptions
         {
@@ -66,8 +68,15 @@ public static class Program
         if (args.Contains("--bare-window")) return MissionRun.BareWindow();
         int quality = Value(args, "--quality") ?? 0;
         int mode = Array.IndexOf(args, "--mode");
-        if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Mission.Loading.EndlessMode>(args[mode + 1]), quality);
-        return MissionRun.Mission(Value(args, "--mission"), null, quality);
+        bool open = args.Contains("--open");
+        if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Mission.Loading.EndlessMode>(args[mode + 1]), quality, open);
+        return MissionRun.Mission(Value(args, "--mission"), null, quality, open);
+    }
+
+    private static string? Text(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 
     private static int? Value(string[] args, string name)

@@ -1,3 +1,4 @@
+using Desktop.UI;
 using Desktop.Window;
 using Game.Autoplay;
 using Game.Mission.Data;
@@ -31,27 +32,21 @@ internal static class GameProgram
             Console.Error.WriteLine($"{GameWindow.Title}: {problem}.");
             return ExitNoDisplay;
         }
-        IReadOnlyList<SceneDefinition> scenes;
-        int start;
-        string? error;
-        try
+        StartupJit.Begin(DataLocation.Resolve(options.DataDir));
+        // Opening the window is the longest step of start-up; the build list and the saved store are
+        // read on a worker thread meanwhile.
+        FontLocator.Prefetch(FontLibrary.DefaultFamily);
+        var preparing = Task.Run(() => Prepare(options));
+        var window = new GameWindow(options);
+        var (scenes, start, error, prepared) = preparing.GetAwaiter().GetResult();
+        if (error is not null || prepared is not { } engine)
         {
-            (scenes, start, error) = BuildListSource.Resolve(options.Scene);
-        }
-        catch (GameDataException e)
-        {
-            // The game's own data (its level data table) cannot be used: say which file and entry, start nothing.
-            Console.Error.WriteLine($"{GameWindow.Title}: {e.Message}");
+            window.Dispose();
+            Console.Error.WriteLine($"{GameWindow.Title}: {error}");
             return ExitFailed;
         }
-        if (error is not null)
-        {
-            Console.Error.WriteLine($"{GameWindow.Title}: {error}.");
-            return ExitFailed;
-        }
-        var engine = CreateEngine(options);
         if (options.NoAds || !GameOptions.Current.TestAds) TestAdSettings.Current = TestAdSettings.Off;
-        using var session = new GameSession(options, engine);
+        using var session = new GameSession(options, engine, window);
         if (MissionShortcut.Apply(options.Mission, options.Mode)) start = GameScenes.GameplayIndex;
         // A development start past start-up (a mission, a mode, a scene by name) skips what creates the service objects.
         if (scenes[0].Name == StartupScene.Name && start != GameScenes.StartupIndex) ServiceTemplates.CreateServices();
@@ -69,6 +64,21 @@ internal static class GameProgram
         if (monkey.Failure is null) return ExitOk;
         Console.Out.WriteLine($"Replay: --monkey {monkey.Monkey.Seed} (the window's frame times differ; the headless test replays exactly).");
         return ExitFailed;
+    }
+
+    /// <summary>The scenes to run and the engine, or why the game cannot start (nothing is then created).</summary>
+    private static (IReadOnlyList<SceneDefinition> Scenes, int Start, string? Error, Engine? Engine) Prepare(LaunchOptions options)
+    {
+        try
+        {
+            var (scenes, start, error) = BuildListSource.Resolve(options.Scene);
+            return error is not null ? (scenes, start, error + ".", null) : (scenes, start, null, CreateEngine(options));
+        }
+        catch (GameDataException e)
+        {
+            // The game's own data (its level data table) cannot be used: say which file and entry, start nothing.
+            return ([], 0, e.Message, null);
+        }
     }
 
     private static Engine CreateEngine(LaunchOptions options)

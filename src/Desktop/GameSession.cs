@@ -35,11 +35,14 @@ internal sealed class GameSession : IDisposable
     private FrameStatistics? stats;
     private bool screenshotFailed;
 
-    public GameSession(LaunchOptions options, Engine engine)
+    public GameSession(LaunchOptions options, Engine engine) : this(options, engine, OpenWindow(options)) { }
+
+    /// <summary>A session in a window already opened (the program opens it while it reads its data); the session closes it.</summary>
+    public GameSession(LaunchOptions options, Engine engine, GameWindow window)
     {
         this.options = options;
         this.engine = engine;
-        window = new GameWindow(options);
+        this.window = window;
         world = new WorldRenderer(pictures);
         finish = new PictureFinish();
         ui = new UiPainter(engine.Log, pictures);
@@ -48,6 +51,12 @@ internal sealed class GameSession : IDisposable
         engine.Input.Source = controls;
         if (options.FrameStats is not null) stats = new FrameStatistics();
         engine.Device.Launcher = SystemOpener.Open;
+    }
+
+    private static GameWindow OpenWindow(LaunchOptions options)
+    {
+        FontLocator.Prefetch(FontLibrary.DefaultFamily);
+        return new GameWindow(options);
     }
 
     public void Start(IReadOnlyList<SceneDefinition> scenes, int startIndex)
@@ -104,13 +113,14 @@ internal sealed class GameSession : IDisposable
         var quality = QualityProfile.For(engine.Device.QualityLevel);
         world.MaxDrawDistance = quality.DrawDistanceMetres;
         BeginDrawing();
-        world.Draw(window.Width, window.Height);
+        world.Draw(window.Width, window.Height, ui.VisibleArea(engine));
         finish.Draw(quality, window.Width, window.Height);
         long worldDone = Stopwatch.GetTimestamp();
         ui.Draw(engine);
         if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
         long interfaceDone = Stopwatch.GetTimestamp();
         EndDrawing();
+        if (options.ReportFirstFrame && engine.Clock.FrameCount == 1) Console.Out.WriteLine(LaunchOptions.FirstFrameLine);
         stats?.Record(Milliseconds(start, engineDone), Milliseconds(engineDone, worldDone),
             Milliseconds(worldDone, interfaceDone), Milliseconds(interfaceDone, Stopwatch.GetTimestamp()));
     }

@@ -91,8 +91,14 @@ public sealed class LaunchOptions
     /// <summary>Developer scenes (the window test's); not part of the game, so not in the help.</summary>
     private static readonly Option<string?> SceneOption = new("--scene") { Hidden = true, HelpName = "NAME" };
 
+    /// <summary>For the start-up benchmark: a line on standard output once the first frame is shown.</summary>
+    private static readonly Option<bool> ReportFirstFrameOption = new("--report-first-frame") { Hidden = true };
+
+    /// <summary>The line <see cref="ReportFirstFrame"/> prints.</summary>
+    public const string FirstFrameLine = "First frame shown.";
+
     private static readonly Option[] All =
-        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, FrameStatsOption, MissionOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption];
+        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, FrameStatsOption, MissionOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption, ReportFirstFrameOption];
 
     public string? DataDir { get; init; }
     public bool Fullscreen { get; init; }
@@ -108,6 +114,7 @@ public sealed class LaunchOptions
     public int? Monkey { get; init; }
     public double MonkeyMinutes { get; init; } = 10;
     public bool NoAds { get; init; }
+    public bool ReportFirstFrame { get; init; }
 
     /// <summary>The root command with every flag and their checks; <paramref name="run"/> gets the parsed options.</summary>
     public static RootCommand CreateCommand(Func<LaunchOptions, int> run)
@@ -135,6 +142,7 @@ public sealed class LaunchOptions
         Monkey = parsed.GetValue(MonkeyOption),
         MonkeyMinutes = parsed.GetValue(MonkeyMinutesOption),
         NoAds = parsed.GetValue(NoAdsOption),
+        ReportFirstFrame = parsed.GetValue(ReportFirstFrameOption),
     };
 
     private static void AddChecks()

@@ -6,43 +6,53 @@ namespace Desktop.Rendering;
 /// <summary>
 /// The quality level's finish over the world, before the user interface: a vignette that darkens
 /// the corners and a film grain that moves every frame. Both are one textured quad each, made
-/// once here from our own noise.
+/// from our own noise the first time a level asks for them (the lowest, the first run's, never
+/// does, and the splash should not wait for them).
 /// </summary>
 internal sealed class PictureFinish : IDisposable
 {
     private const int VignetteSize = 256, GrainSize = 256;
-    private readonly Texture2D vignette;
-    private readonly Texture2D grain;
+    private Texture2D? vignetteTexture;
+    private Texture2D? grainTexture;
     private readonly System.Random random = new(7);
 
-    public PictureFinish()
+    private Texture2D Vignette => vignetteTexture ??= MakeVignette();
+    private Texture2D Grain => grainTexture ??= MakeGrain();
+
+    private static Texture2D MakeVignette()
     {
-        vignette = Upload(VignetteSize, (x, y) =>
+        var vignette = Upload(VignetteSize, (x, y) =>
         {
             float dx = x / (VignetteSize - 1f) * 2 - 1, dy = y / (VignetteSize - 1f) * 2 - 1;
             float r = MathF.Sqrt(dx * dx + dy * dy) / MathF.Sqrt(2);
             float k = Math.Clamp((r - 0.45f) / 0.55f, 0, 1);
             return new Color(0, 0, 0, (int)(255 * k * k));
         });
+        SetTextureFilter(vignette, TextureFilter.Bilinear);
+        return vignette;
+    }
+
+    private static Texture2D MakeGrain()
+    {
         var noise = new System.Random(11);
-        grain = Upload(GrainSize, (_, _) =>
+        var grain = Upload(GrainSize, (_, _) =>
         {
             int v = noise.Next(2) == 0 ? 0 : 255;
             return new Color(v, v, v, noise.Next(256));
         });
         SetTextureWrap(grain, TextureWrap.Repeat);
-        SetTextureFilter(vignette, TextureFilter.Bilinear);
+        return grain;
     }
 
     public void Draw(QualityProfile quality, int width, int height)
     {
         if (quality.VignetteStrength > 0)
-            DrawTexturePro(vignette, new Rectangle(0, 0, VignetteSize, VignetteSize), new Rectangle(0, 0, width, height), default, 0,
+            DrawTexturePro(Vignette, new Rectangle(0, 0, VignetteSize, VignetteSize), new Rectangle(0, 0, width, height), default, 0,
                 new Color(255, 255, 255, (int)(255 * quality.VignetteStrength)));
         if (quality.GrainStrength > 0)
         {
             var source = new Rectangle(random.Next(GrainSize), random.Next(GrainSize), width, height);
-            DrawTexturePro(grain, source, new Rectangle(0, 0, width, height), default, 0, new Color(255, 255, 255, (int)(255 * quality.GrainStrength)));
+            DrawTexturePro(Grain, source, new Rectangle(0, 0, width, height), default, 0, new Color(255, 255, 255, (int)(255 * quality.GrainStrength)));
         }
     }
 
@@ -59,7 +69,7 @@ internal sealed class PictureFinish : IDisposable
 
     public void Dispose()
     {
-        UnloadTexture(vignette);
-        UnloadTexture(grain);
+        if (vignetteTexture is { } v) UnloadTexture(v);
+        if (grainTexture is { } g) UnloadTexture(g);
     }
 }

@@ -47,6 +47,7 @@ internal sealed class StaticBatcher : IDisposable
             var r = renderers[i];
             h.Add(RuntimeHelpers.GetHashCode(r));
             h.Add(r.Transform.PlacementVersion);
+            h.Add(r.GameObject.Layer);
             h.Add(r.DrawnMesh!.Version);
             h.Add(RuntimeHelpers.GetHashCode(r.DrawnMesh));
             if (r.sharedMaterial is { } m) { h.Add(RuntimeHelpers.GetHashCode(m)); h.Add(m.Version); }
@@ -58,7 +59,7 @@ internal sealed class StaticBatcher : IDisposable
     {
         Clear();
         var groups = renderers
-            .GroupBy(r => (Surface: BatchSurface(r.sharedMaterial), Cell: CellOf(r.Transform.Position), Backdrop: IsBackdrop(r)));
+            .GroupBy(r => (Surface: BatchSurface(r.sharedMaterial), Cell: CellOf(r.Transform.Position), Backdrop: IsBackdrop(r), r.GameObject.Layer));
         foreach (var group in groups)
         {
             var builder = new MergedMeshBuilder();
@@ -66,12 +67,12 @@ internal sealed class StaticBatcher : IDisposable
             {
                 if (builder.VertexCount + r.DrawnMesh!.VertexCount > MaxVerticesPerBatch && builder.VertexCount > 0)
                 {
-                    batches.Add(builder.Finish(group.Key.Surface, group.Key.Backdrop));
+                    batches.Add(builder.Finish(group.Key.Surface, group.Key.Backdrop, group.Key.Layer));
                     builder = new MergedMeshBuilder();
                 }
                 builder.Add(r);
             }
-            if (builder.VertexCount > 0) batches.Add(builder.Finish(group.Key.Surface, group.Key.Backdrop));
+            if (builder.VertexCount > 0) batches.Add(builder.Finish(group.Key.Surface, group.Key.Backdrop, group.Key.Layer));
         }
     }
 
@@ -140,10 +141,10 @@ internal sealed class StaticBatcher : IDisposable
             count++;
         }
 
-        public StaticBatch Finish(SurfaceKey surface, bool backdrop)
+        public StaticBatch Finish(SurfaceKey surface, bool backdrop, int layer)
         {
             var gpu = GpuMeshCache.Upload(positions.ToArray(), normals.ToArray(), uvs.ToArray(), colors.ToArray(), indices.ToArray());
-            return new StaticBatch(gpu, surface, bounds, count, backdrop);
+            return new StaticBatch(gpu, surface, bounds, count, backdrop, layer);
         }
     }
 }

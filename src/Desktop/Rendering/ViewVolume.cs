@@ -7,23 +7,29 @@ namespace Desktop.Rendering;
 /// A camera's view as the six planes of its pyramid between the clip planes, in world space, for
 /// skipping what it cannot see. Boxes are tested against the planes themselves (not a sphere
 /// around them), so a flat, wide block of merged props is kept only when it really reaches the
-/// view; small moving meshes are tested by their bounding sphere.
+/// view; small moving meshes are tested by their bounding sphere. The view may be narrowed to a
+/// window of the picture (the part the interface leaves visible), given in the picture's
+/// normalised coordinates (-1 to 1, y up).
 /// </summary>
 internal readonly struct ViewVolume
 {
     // Each plane as (inward normal, offset): a point p is inside when dot(normal, p) + offset >= 0.
     private readonly Vector4 left, right, bottom, top, near, far;
 
-    public ViewVolume(Platform.Rendering.Camera camera, float aspect)
+    public ViewVolume(Platform.Rendering.Camera camera, float aspect) : this(camera, aspect, new Vector4(-1, -1, 1, 1)) { }
+
+    /// <param name="window">The part of the picture seen: left, bottom, right, top in normalised coordinates.</param>
+    public ViewVolume(Platform.Rendering.Camera camera, float aspect, Vector4 window)
     {
         var position = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
         float tanY = MathF.Tan(camera.fieldOfView * MathF.PI / 360f);
         float tanX = tanY * aspect;
-        left = Through(position, rotation, new Vector3(1, 0, tanX), 0);
-        right = Through(position, rotation, new Vector3(-1, 0, tanX), 0);
-        bottom = Through(position, rotation, new Vector3(0, 1, tanY), 0);
-        top = Through(position, rotation, new Vector3(0, -1, tanY), 0);
+        // A point seen at normalised x = a lies where x / z = a tanX in the camera's axes.
+        left = Through(position, rotation, new Vector3(1, 0, -window.X * tanX), 0);
+        right = Through(position, rotation, new Vector3(-1, 0, window.Z * tanX), 0);
+        bottom = Through(position, rotation, new Vector3(0, 1, -window.Y * tanY), 0);
+        top = Through(position, rotation, new Vector3(0, -1, window.W * tanY), 0);
         near = Through(position, rotation, Vector3.UnitZ, -camera.nearClipPlane);
         far = Through(position, rotation, -Vector3.UnitZ, camera.farClipPlane);
     }

@@ -14,7 +14,10 @@ namespace Desktop.Rendering;
 /// per area, then huge backdrops such as the ground, then the sky where nothing else is), then the
 /// moving meshes grouped by mesh and surface (colour aside) and drawn instanced, then see-through surfaces from
 /// far to near. The still world is sent to the rasteriser before the moving meshes are transformed:
-/// under the software renderer its pixels are shaded on worker threads meanwhile.
+/// under the software renderer its pixels are shaded on worker threads meanwhile. Only the part of
+/// the window the interface leaves uncovered is drawn (a scissor, and a view narrowed to match):
+/// through a scope, that is the lens alone. Moving meshes that look only a few pixels across are
+/// drawn from their coarse stand-ins.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -22,8 +25,9 @@ internal sealed class WorldRenderer : IDisposable
     private const int CullFront = 0, CullBack = 1; // rlgl's face names
     private static readonly Matrix4x4 BatchTransform = Matrix4x4.Transpose(Handedness.Mirror);
 
-    private readonly LitShader sky = new("skybox.vs", "skybox.fs");
-    private readonly Raylib_cs.Mesh skyBox;
+    // The sky's program and box are made when a camera first draws a sky (the splash draws none).
+    private LitShader? sky;
+    private Raylib_cs.Mesh? skyBox;
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
     private readonly LitDrawer lit;
@@ -39,12 +43,15 @@ internal sealed class WorldRenderer : IDisposable
     private readonly InstanceGroups groups = new();
     private readonly RenderTargetCache targets;
     private int skies;
+    private int cullingMask = Platform.Physics.LayerMask.AllLayers;
+
+    /// <summary>The whole picture in normalised coordinates (left, bottom, right, top).</summary>
+    private static readonly Vector4 WholePicture = new(-1, -1, 1, 1);
 
     public WorldRenderer(RenderTargetCache targets)
     {
         this.targets = targets;
         lit = new LitDrawer(textures);
-        skyBox = GenMeshCube(SkyBoxSize, SkyBoxSize, SkyBoxSize);
     }
 
     /// <summary>False draws every renderer with a call of its own, in the same passes (the benchmark's comparison path).</summary>
@@ -56,8 +63,11 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last frame (meshes and merged batches; the sky counts as one).</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws every camera; call between BeginDrawing and the user interface.</summary>
-    public void Draw(int width, int height)
+    /// <summary>Draws every camera over the whole window; call between BeginDrawing and the user interface.</summary>
+    public void Draw(int width, int height) => Draw(width, height, new Platform.UI.Rect(0, 0, width, height));
+
+    /// <summary>Draws every camera inside <paramref name="visible"/> (window pixels, y down): the rest of the window is cleared only.</summary>
+    public void Draw(int width, int height, Platform.UI.Rect visible)
     {
         skies = 0;
         scene.Take();
@@ -65,22 +75,48 @@ internal sealed class WorldRenderer : IDisposable
         if (Batching) batcher.Update(statics);
         var cameras = scene.Cameras;
         // Pictures first: the window's own cameras then draw over a screen nothing else touches.
-        for (int i = 0; i < cameras.Count; i++)
-            if (cameras[i].targetTexture is { } picture) DrawIntoPicture(cameras[i], picture);
         int onScreen = 0;
         for (int i = 0; i < cameras.Count; i++)
-            if (cameras[i].targetTexture is null) { DrawCamera(cameras[i], width, height); onScreen++; }
-        if (onScreen == 0) ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
+            if (cameras[i].targetTexture is { } picture) DrawIntoPicture(cameras[i], picture);
+            else onScreen++;
+        var pixels = WholePixels(visible, width, height);
+        if (onScreen == 0 || pixels.Width <= 0 || pixels.Height <= 0) ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
+        else
+        {
+            bool scissored = pixels.Width < width || pixels.Height < height;
+            if (scissored)
+            {
+                ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
+                BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+            }
+            var window = NormalisedWindow(pixels, width, height);
+            for (int i = 0; i < cameras.Count; i++)
+                if (cameras[i].targetTexture is null) DrawCamera(cameras[i], width, height, window);
+            if (scissored) EndScissorMode();
+        }
         DrawCalls = lit.TakeCalls() + skies;
         meshes.EndFrame();
     }
 
+    /// <summary>A camera's own picture (the spotter's), drawn whole: the interface's bands do not cover it.</summary>
     private void DrawIntoPicture(Platform.Rendering.Camera cam, Platform.Rendering.RenderTexture picture)
     {
         BeginTextureMode(targets.Get(picture));
-        DrawCamera(cam, picture.Width, picture.Height);
+        DrawCamera(cam, picture.Width, picture.Height, WholePicture);
         EndTextureMode();
     }
+
+    /// <summary>The visible area grown to whole pixels and kept inside the window.</summary>
+    private static Platform.UI.Rect WholePixels(Platform.UI.Rect r, int width, int height)
+    {
+        float x0 = Math.Clamp(MathF.Floor(r.X), 0, width), y0 = Math.Clamp(MathF.Floor(r.Y), 0, height);
+        float x1 = Math.Clamp(MathF.Ceiling(r.XMax), 0, width), y1 = Math.Clamp(MathF.Ceiling(r.YMax), 0, height);
+        return new Platform.UI.Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>Window pixels (y down) as left, bottom, right, top in the picture's normalised coordinates (y up).</summary>
+    private static Vector4 NormalisedWindow(Platform.UI.Rect r, int width, int height) =>
+        new(r.X / width * 2 - 1, 1 - r.YMax / height * 2, r.XMax / width * 2 - 1, 1 - r.Y / height * 2);
 
     private void SortRenderers()
     {
@@ -97,11 +133,12 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawCamera(Platform.Rendering.Camera cam, int width, int height)
+    private void DrawCamera(Platform.Rendering.Camera cam, int width, int height, Vector4 window)
     {
         Clear(cam);
+        cullingMask = cam.cullingMask;
         var eye = cam.Transform.Position;
-        var view = new ViewVolume(cam, height > 0 ? (float)width / height : 1f);
+        var view = new ViewVolume(cam, height > 0 ? (float)width / height : 1f, window);
         var camera3D = new Camera3D(Handedness.ToDrawing(eye), Handedness.ToDrawing(eye + cam.Transform.Forward),
             Handedness.ToDrawing(cam.Transform.Up), cam.fieldOfView, CameraProjection.Perspective);
         lighting.Gather(scene, eye);
@@ -115,8 +152,9 @@ internal sealed class WorldRenderer : IDisposable
         else DrawStaticsOneByOne(view);
         if (cam.clearFlags == CameraClearFlags.Skybox) DrawSky(drawEye);
         GlNative.StartRasterising();
-        if (Batching) DrawMovingInstanced(view);
-        else DrawMovingOneByOne(view);
+        var shown = new ShownSize(cam, height);
+        if (Batching) DrawMovingInstanced(view, shown);
+        else DrawMovingOneByOne(view, shown);
         DrawTransparent(view, eye);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -144,13 +182,13 @@ internal sealed class WorldRenderer : IDisposable
         for (int i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
-            if (!batch.IsBackdrop && view.MaySee(batch.Bounds))
+            if (!batch.IsBackdrop && Draws(batch.Layer) && view.MaySee(batch.Bounds))
                 nearToFar.Add((DistanceSquared(batch.Bounds, eye), batch));
         }
         nearToFar.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         foreach (var (_, batch) in nearToFar) DrawBatch(batch);
         for (int i = 0; i < batches.Count; i++)
-            if (batches[i].IsBackdrop && view.MaySee(batches[i].Bounds)) DrawBatch(batches[i]);
+            if (batches[i].IsBackdrop && Draws(batches[i].Layer) && view.MaySee(batches[i].Bounds)) DrawBatch(batches[i]);
     }
 
     /// <summary>The same pass without merging: each static renderer in scene order, the backdrops after.</summary>
@@ -159,6 +197,7 @@ internal sealed class WorldRenderer : IDisposable
         backdrops.Clear();
         foreach (var r in statics)
         {
+            if (!Draws(r)) continue;
             var box = r.bounds;
             if (!view.MaySee(box)) continue;
             if (StaticBatcher.IsBackdrop(box)) backdrops.Add((r, box));
@@ -167,31 +206,38 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var (r, box) in backdrops) DrawOne(r, lighting.PointLightsReach(box));
     }
 
+    /// <summary>Whether the camera being drawn takes this layer (or this renderer's).</summary>
+    private bool Draws(int layer) => Platform.Physics.LayerMask.Includes(cullingMask, layer);
+
+    private bool Draws(Renderer r) => Draws(r.GameObject.Layer);
+
     private static float DistanceSquared(in Bounds box, Vector3 eye) => Vector3.DistanceSquared(box.Center, eye);
 
     private void DrawBatch(StaticBatch batch) =>
         lit.DrawPlain(batch.Gpu, batch.Surface, uvBaked: true, lighting.PointLightsReach(batch.Bounds), BatchTransform);
 
-    private void DrawMovingInstanced(in ViewVolume view)
+    private void DrawMovingInstanced(in ViewVolume view, in ShownSize shown)
     {
         foreach (var r in moving)
         {
+            if (!Draws(r)) continue;
             var mesh = r.DrawnMesh!;
             var world = r.Transform.LocalToWorld;
             var sphere = BoundingSphere.Around(mesh.Bounds, world);
             if (view.MaySee(sphere))
-                groups.Add(mesh, SurfaceKey.Of(r.sharedMaterial), Handedness.ToRaylib(world), lighting.PointLightsReach(sphere));
+                groups.Add(shown.Pick(mesh, sphere), SurfaceKey.Of(r.sharedMaterial), Handedness.ToRaylib(world), lighting.PointLightsReach(sphere));
         }
         for (int i = 0; i < groups.Count; i++) DrawGroup(groups[i]);
         groups.Clear();
     }
 
-    private void DrawMovingOneByOne(in ViewVolume view)
+    private void DrawMovingOneByOne(in ViewVolume view, in ShownSize shown)
     {
         foreach (var r in moving)
         {
+            if (!Draws(r)) continue;
             var sphere = BoundingSphere.Around(r.DrawnMesh!.Bounds, r.Transform.LocalToWorld);
-            if (view.MaySee(sphere)) DrawOne(r, lighting.PointLightsReach(sphere));
+            if (view.MaySee(sphere)) DrawOne(r, shown.Pick(r.DrawnMesh!, sphere), lighting.PointLightsReach(sphere));
         }
     }
 
@@ -205,14 +251,17 @@ internal sealed class WorldRenderer : IDisposable
             lit.DrawInstanced(gpu, group.Surface, group.PointLit, group.Transforms);
     }
 
-    private void DrawOne(Renderer r, bool pointLit) =>
-        lit.DrawPlain(meshes.Get(r.DrawnMesh!), SurfaceKey.Of(r.sharedMaterial), uvBaked: false, pointLit, Handedness.ToRaylib(r.Transform.LocalToWorld));
+    private void DrawOne(Renderer r, bool pointLit) => DrawOne(r, r.DrawnMesh!, pointLit);
+
+    private void DrawOne(Renderer r, Platform.Rendering.Mesh mesh, bool pointLit) =>
+        lit.DrawPlain(meshes.Get(mesh), SurfaceKey.Of(r.sharedMaterial), uvBaked: false, pointLit, Handedness.ToRaylib(r.Transform.LocalToWorld));
 
     private void DrawTransparent(in ViewVolume view, Vector3 eye)
     {
         farToNear.Clear();
         foreach (var r in transparent)
         {
+            if (!Draws(r)) continue;
             var box = r.bounds;
             if (view.MaySee(box)) farToNear.Add((Vector3.DistanceSquared(r.Transform.Position, eye), r, box));
         }
@@ -226,10 +275,12 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Last of the still world and on the far plane, so only pixels nothing else covered are shaded as sky.</summary>
     private void DrawSky(Vector3 drawEye)
     {
+        sky ??= new LitShader("skybox.vs", "skybox.fs");
+        skyBox ??= GenMeshCube(SkyBoxSize, SkyBoxSize, SkyBoxSize);
         sky.SetFrame(lighting, drawEye);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawMesh(skyBox, sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(drawEye)));
+        DrawMesh(skyBox.Value, sky.Material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(drawEye)));
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         skies++;
@@ -240,8 +291,8 @@ internal sealed class WorldRenderer : IDisposable
         batcher.Dispose();
         meshes.Dispose();
         textures.Dispose();
-        UnloadMesh(skyBox);
+        if (skyBox is { } box) UnloadMesh(box);
         lit.Dispose();
-        sky.Dispose();
+        sky?.Dispose();
     }
 }

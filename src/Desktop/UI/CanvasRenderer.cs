@@ -29,9 +29,9 @@ internal sealed class CanvasRenderer
         this.clip = clip;
     }
 
-    public void Draw(Engine engine)
+    /// <summary>Paints <paramref name="items"/>, this frame's draw list of the engine's canvases.</summary>
+    public void Draw(Engine engine, IReadOnlyList<UIDrawItem> items)
     {
-        var items = UISystem.For(engine).CollectDrawList();
         PrepareIcons(items);
         clip.Begin(engine.Screen.Width, engine.Screen.Height);
         for (int i = 0; i < items.Count; i++)

@@ -5,19 +5,23 @@ namespace Desktop.UI;
 
 /// <summary>
 /// Fonts by family and pixel size: one atlas per (family, size, weight), loaded the first time it
-/// is asked for and kept, so text is drawn at its own size and whole pixels stay crisp. Atlases
-/// cover Latin-1, Latin Extended-A, Greek, modern Cyrillic and the punctuation our screens use; a
-/// character outside them draws as '?'. A font file that fails to load is reported once and
-/// replaced by raylib's own font.
+/// is asked for and kept, so text is drawn at its own size and whole pixels stay crisp. Full
+/// atlases cover Latin-1, Latin Extended-A, Greek, modern Cyrillic and the punctuation our screens
+/// use; a character outside them draws as '?'. Text of plain ASCII is drawn from an atlas of those
+/// 95 letters alone until the full atlas of its size exists: a sixth of the work, so the first
+/// frame (the splash) is not held up rasterising alphabets it does not show. The letters are the
+/// same in both. A font file that fails to load is reported once and replaced by raylib's own font.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
     public const int MinPixelSize = 6;
     public const int MaxPixelSize = 128;
-    private const string DefaultFamily = "sans-serif";
+    public const string DefaultFamily = "sans-serif";
 
     private static readonly int[] Codepoints = BuildCodepoints();
+    private static readonly int[] AsciiCodepoints = Enumerable.Range(0x20, 0x7F - 0x20).ToArray();
     private readonly Dictionary<(string Family, int Size, bool Bold), Font> atlases = new();
+    private readonly Dictionary<(string Family, int Size, bool Bold), Font> asciiAtlases = new();
     private readonly Dictionary<(string Family, bool Bold), string?> paths = new();
     private readonly HashSet<string> failedPaths = new();
     private readonly Platform.Diagnostics.Log log;
@@ -27,20 +31,33 @@ internal sealed class FontLibrary : IDisposable
     public FontLibrary(Platform.Diagnostics.Log log, string? regularPath = null, string? boldPath = null)
     {
         this.log = log;
+        // Both lookups were started before the window opened (FontLocator.Prefetch); this waits for them.
         paths[(DefaultFamily, false)] = regularPath ?? FontLocator.Find(DefaultFamily, bold: false);
         paths[(DefaultFamily, true)] = boldPath ?? FontLocator.Find(DefaultFamily, bold: true) ?? paths[(DefaultFamily, false)];
         if (paths[(DefaultFamily, false)] is null) log.Warning("No TrueType font found on this system (fontconfig, known paths); text uses raylib's built-in font.");
     }
 
     /// <summary>The font for text of <paramref name="pixelSize"/> pixels; its BaseSize is the size to draw it at for crisp text.</summary>
-    public Font Get(int pixelSize, bool bold, string? family = null)
+    public Font Get(int pixelSize, bool bold, string? family = null) => Get(pixelSize, bold, family, "\u00A0");
+
+    /// <summary>The font to draw <paramref name="text"/> with at <paramref name="pixelSize"/> pixels: the ASCII atlas when that holds every letter and no full atlas of the size exists yet.</summary>
+    public Font Get(int pixelSize, bool bold, string? family, string text)
     {
         family ??= DefaultFamily;
-        int size = Math.Clamp(pixelSize, MinPixelSize, MaxPixelSize);
-        if (atlases.TryGetValue((family, size, bold), out var font)) return font;
-        font = Load(PathFor(family, bold), size);
-        atlases[(family, size, bold)] = font;
+        var key = (family, Math.Clamp(pixelSize, MinPixelSize, MaxPixelSize), bold);
+        if (atlases.TryGetValue(key, out var font)) return font;
+        bool ascii = IsAscii(text);
+        if (ascii && asciiAtlases.TryGetValue(key, out font)) return font;
+        font = Load(PathFor(family, bold), key.Item2, ascii ? AsciiCodepoints : Codepoints);
+        (ascii ? asciiAtlases : atlases)[key] = font;
         return font;
+    }
+
+    private static bool IsAscii(string text)
+    {
+        foreach (char c in text)
+            if (c > '~') return false;
+        return true;
     }
 
     /// <summary>Whether this is raylib's own bitmap font (which needs wider letter spacing).</summary>
@@ -56,13 +73,13 @@ internal sealed class FontLibrary : IDisposable
         return path is not null && failedPaths.Contains(path) ? null : path;
     }
 
-    private Font Load(string? path, int size)
+    private Font Load(string? path, int size, int[] codepoints)
     {
         if (path is null) return GetFontDefault();
         // Ĵ's circumflex stands taller than the nominal size, and raylib says so for every atlas;
         // the glyph is packed at its real height and draws whole, so the line tells the player nothing.
         SetTraceLogLevel(TraceLogLevel.Error);
-        var font = LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        var font = LoadFontEx(path, size, codepoints, codepoints.Length);
         SetTraceLogLevel(TraceLogLevel.Warning);
         if (IsFontValid(font) && font.GlyphCount > 0)
         {
@@ -92,8 +109,9 @@ internal sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var font in atlases.Values)
+        foreach (var font in atlases.Values.Concat(asciiAtlases.Values))
             if (!IsBuiltIn(font)) UnloadFont(font);
         atlases.Clear();
+        asciiAtlases.Clear();
     }
 }

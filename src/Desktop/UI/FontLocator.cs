@@ -5,9 +5,13 @@ namespace Desktop.UI;
 /// <summary>
 /// Finds a sans-serif TrueType font on this machine: what fontconfig picks, else one of the usual
 /// paths. We never ship a font; without one the painter falls back to raylib's built-in font.
+/// Asking fontconfig takes a process per question (some 15 ms each), so <see cref="Prefetch"/>
+/// asks in the background while the window opens, and <see cref="Find"/> takes the answer.
 /// </summary>
 internal static class FontLocator
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Family, bool Bold), Lazy<string?>> answers = new();
+
     private static readonly string[] KnownRegular =
     {
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
@@ -34,8 +38,23 @@ internal static class FontLocator
         "C:/Windows/Fonts/arialbd.ttf",
     };
 
+    /// <summary>Starts finding the regular and bold faces of <paramref name="family"/> on worker threads.</summary>
+    public static void Prefetch(string family)
+    {
+        foreach (bool bold in new[] { false, true })
+        {
+            var answer = Answer(family, bold);
+            Task.Run(() => answer.Value);
+        }
+    }
+
     /// <summary>A readable .ttf/.otf path for a fontconfig family pattern, or null; the known paths stand in for sans-serif only.</summary>
-    public static string? Find(string family, bool bold)
+    public static string? Find(string family, bool bold) => Answer(family, bold).Value;
+
+    private static Lazy<string?> Answer(string family, bool bold) =>
+        answers.GetOrAdd((family, bold), key => new Lazy<string?>(() => Look(key.Family, key.Bold), LazyThreadSafetyMode.ExecutionAndPublication));
+
+    private static string? Look(string family, bool bold)
     {
         var picked = AskFontconfig(bold ? family + ":bold" : family);
         if (IsUsable(picked)) return picked;

@@ -33,14 +33,14 @@ internal sealed unsafe class TextPainter
 
     public float Width(string text, in Style style)
     {
-        var font = fonts.Get(style.PixelSize, style.Bold, style.Family);
+        var font = fonts.Get(style.PixelSize, style.Bold, style.Family, text);
         return Measure(font, text, style.PixelSize, Spacing(font, style));
     }
 
     public void Draw(string text, Platform.UI.Rect rect, in Style style, float scrollX = 0)
     {
         if (text.Length == 0 || style.Color.A <= 0) return;
-        var font = fonts.Get(style.PixelSize, style.Bold, style.Family);
+        var font = fonts.Get(style.PixelSize, style.Bold, style.Family, text);
         float size = style.PixelSize, spacing = Spacing(font, style);
         var layout = layouts.Get(new TextLayoutCache.Key(text, font, size, spacing, style.Wrap, style.Wrap ? rect.Width : 0), fillLayout);
         float lineHeight = MathF.Round(size * LineHeightFactor);
@@ -95,6 +95,17 @@ internal sealed unsafe class TextPainter
             }
             return;
         }
+        Wrap(layout, key);
+    }
+
+    /// <summary>
+    /// Text that must wrap, in a method of its own: a lambda's captured variables are put in a new
+    /// object on entry to the method that declares them, so in the caller every refill (a countdown
+    /// each second) paid for it.
+    /// </summary>
+    private void Wrap(TextLayout layout, TextLayoutCache.Key key)
+    {
+        var font = key.Font;
         foreach (var line in TextLines.Wrap(key.Text, key.BoxWidth, s => Measure(font, s, key.Size, key.Spacing)))
             layout.Add(line, line.Length == 0 ? 0 : Measure(font, line, key.Size, key.Spacing));
     }

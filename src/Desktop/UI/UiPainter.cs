@@ -1,6 +1,7 @@
 using Desktop.Rendering;
 using Platform.Core;
 using Platform.Diagnostics;
+using Platform.UI;
 
 namespace Desktop.UI;
 
@@ -8,7 +9,8 @@ namespace Desktop.UI;
 /// The user interface on screen. Use: <c>var ui = new UiPainter(engine.Log, pictures);</c> once the window is
 /// open (it compiles the shaders; fonts load when first needed); <c>ui.Draw(engine);</c> every frame
 /// after the 3D pass, inside BeginDrawing and outside any texture mode (canvases, then the
-/// immediate-mode overlay); <c>ui.Dispose();</c> before the window closes.
+/// immediate-mode overlay); <c>ui.Dispose();</c> before the window closes. <see cref="VisibleArea"/>,
+/// called before the 3D pass, tells the world renderer where the interface lets the world show.
 /// </summary>
 internal sealed class UiPainter : IDisposable
 {
@@ -20,6 +22,7 @@ internal sealed class UiPainter : IDisposable
     private readonly CanvasRenderer canvases;
     private readonly OverlayRenderer overlay;
     private readonly TextPainter texts;
+    private IReadOnlyList<Platform.UI.UIDrawItem>? frameItems;
 
     public UiPainter(Log log, RenderTargetCache pictures)
     {
@@ -31,9 +34,17 @@ internal sealed class UiPainter : IDisposable
         overlay = new OverlayRenderer(texts, panels);
     }
 
+    /// <summary>Where the world shows through this frame's canvases (window pixels); their draw list is kept for <see cref="Draw"/>.</summary>
+    public Platform.UI.Rect VisibleArea(Engine engine)
+    {
+        frameItems = UISystem.For(engine).CollectDrawList();
+        return UncoveredArea.Of(frameItems, engine.Screen.Width, engine.Screen.Height);
+    }
+
     public void Draw(Engine engine)
     {
-        canvases.Draw(engine);
+        canvases.Draw(engine, frameItems ?? UISystem.For(engine).CollectDrawList());
+        frameItems = null;
         overlay.Draw(engine);
         texts.EndFrame();
     }

@@ -61,6 +61,9 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
     /// <summary>Aims, zooms and holds its breath but never fires (a measurement of steady play keeps the mission going).</summary>
     public bool HoldFire { get; set; }
 
+    /// <summary>Aims without ever zooming, so the view stays open (a measurement of the unscoped picture).</summary>
+    public bool HoldZoom { get; set; }
+
     /// <summary>Called when input is read: looks at the game and writes this frame's hand on the input.</summary>
     public void Drive(InputSnapshot frame)
     {
@@ -139,7 +142,7 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
 
         float distance = Vector3.Distance(eye, point);
         float error = view.DeltaTo(wanted).Magnitude;
-        bool zoomed = Zoom(error, distance);
+        bool zoomed = !HoldZoom && Zoom(error, distance);
         if (zoomed) frame.HeldButtons.Add(ControlNames.Breath);
         if (!HoldFire && ReadyToFire(error, distance, zoomed, target, camera)) Fire(frame);
     }

@@ -21,6 +21,10 @@ public sealed class Camera : Component
     public float nearClipPlane = 0.3f;
     public float farClipPlane = 1500f;
     public float depth;
+
+    /// <summary>The layers this camera draws (a renderer's is its object's <see cref="GameObject.Layer"/>): all by default.</summary>
+    public int cullingMask = Physics.LayerMask.AllLayers;
+
     public CameraClearFlags clearFlags = CameraClearFlags.Skybox;
     public Color backgroundColor = Color.FromBytes(25, 30, 40);
 

@@ -8,6 +8,7 @@ namespace Platform.Rendering;
 /// the model's left-handed space. A triangle's front is the side from which its corners run
 /// clockwise (so the normal of corners a, b, c is cross(b − a, c − a)). Texture v runs up: 0 at
 /// the bottom of a face. Every change bumps <see cref="Version"/> and refreshes <see cref="Bounds"/>.
+/// A mesh may carry a <see cref="Coarse"/> stand-in of the same shape, for when it is drawn small.
 /// </summary>
 public sealed class Mesh
 {
@@ -22,13 +23,20 @@ public sealed class Mesh
     public int Version { get; private set; }
     public Bounds Bounds { get; private set; }
 
+    /// <summary>
+    /// The same shape in fewer triangles (the generators' round shapes and what is combined from
+    /// them), drawn instead when the mesh covers only a few pixels; null when there is none. Any
+    /// change to this mesh's vertices or triangles drops it, as it would no longer match.
+    /// </summary>
+    public Mesh? Coarse { get; set; }
+
     public int VertexCount => vertices.Length;
     public int TriangleCount => triangles.Length / 3;
 
     public Vector3[] Vertices
     {
         get => vertices;
-        set { vertices = value ?? []; Bounds = BoundsMath.FromPoints(vertices); Version++; }
+        set { vertices = value ?? []; Bounds = BoundsMath.FromPoints(vertices); Version++; Coarse = null; }
     }
 
     public Vector3[] Normals { get => normals; set { normals = value ?? []; Version++; } }
@@ -49,6 +57,7 @@ public sealed class Mesh
                 if ((uint)i >= (uint)vertices.Length) throw new ArgumentException($"Index {i} is outside the {vertices.Length} vertices.", nameof(value));
             triangles = value;
             Version++;
+            Coarse = null;
         }
     }
 
@@ -71,6 +80,7 @@ public sealed class Mesh
     {
         Bounds = BoundsMath.FromPoints(vertices);
         Version++;
+        Coarse = null;
     }
 
     public override string ToString() => $"{Name} ({Kind}, {VertexCount} vertices)";

@@ -5,11 +5,22 @@ namespace Platform.Rendering;
 /// <summary>
 /// Bakes several placed, coloured meshes into one (a character from its limbs, a building from its
 /// blocks): positions and normals go through each part's placement, the part's colour becomes the
-/// vertex colour, and a mirroring placement keeps its triangles facing out.
+/// vertex colour, and a mirroring placement keeps its triangles facing out. When any part has a
+/// coarse stand-in, the result gets one too, combined from the parts' stand-ins.
 /// </summary>
 public static class MeshCombiner
 {
     public static Mesh Combine(IReadOnlyList<MeshPart> parts, string name = "Combined")
+    {
+        var mesh = CombineDetailed(parts, name);
+        bool anyCoarse = false;
+        foreach (var p in parts) anyCoarse |= p.Mesh.Coarse is not null;
+        if (anyCoarse)
+            mesh.Coarse = CombineDetailed(parts.Select(p => p with { Mesh = p.Mesh.Coarse ?? p.Mesh }).ToList(), name + " (coarse)");
+        return mesh;
+    }
+
+    private static Mesh CombineDetailed(IReadOnlyList<MeshPart> parts, string name)
     {
         int vertexCount = 0, indexCount = 0;
         foreach (var p in parts)

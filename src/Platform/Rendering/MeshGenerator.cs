@@ -9,6 +9,10 @@ namespace Platform.Rendering;
 /// </summary>
 public static class MeshGenerator
 {
+    // The detail of the round shapes' coarse stand-ins: drawn only a few pixels across, where the
+    // corners of eight slices are well under a pixel from the true outline.
+    private const int CoarseRings = 6, CoarseSlices = 8, CoarseCapRings = 2;
+
     /// <summary>A box of the given full size: 24 vertices (4 per face, so edges stay sharp), 12 triangles.</summary>
     public static Mesh Box(Vector3 size)
     {
@@ -28,6 +32,13 @@ public static class MeshGenerator
     /// <summary>A sphere of <paramref name="rings"/> bands from pole to pole and <paramref name="slices"/> around.</summary>
     public static Mesh Sphere(float radius = 0.5f, int rings = 12, int slices = 18)
     {
+        var mesh = SphereOf(radius, rings, slices);
+        if (rings > CoarseRings || slices > CoarseSlices) mesh.Coarse = SphereOf(radius, Math.Min(rings, CoarseRings), Math.Min(slices, CoarseSlices));
+        return mesh;
+    }
+
+    private static Mesh SphereOf(float radius, int rings, int slices)
+    {
         RequireDetail(rings, 2, slices);
         var profile = new List<ProfilePoint>();
         for (int i = 0; i <= rings; i++)
@@ -42,6 +53,13 @@ public static class MeshGenerator
 
     /// <summary>A capsule standing on Y: <paramref name="height"/> is the whole length, caps included.</summary>
     public static Mesh Capsule(float radius = 0.5f, float height = 2f, int slices = 16, int capRings = 6)
+    {
+        var mesh = CapsuleOf(radius, height, slices, capRings);
+        if (slices > CoarseSlices || capRings > CoarseCapRings) mesh.Coarse = CapsuleOf(radius, height, Math.Min(slices, CoarseSlices), Math.Min(capRings, CoarseCapRings));
+        return mesh;
+    }
+
+    private static Mesh CapsuleOf(float radius, float height, int slices, int capRings)
     {
         RequireDetail(capRings, 1, slices);
         if (height < 2 * radius) height = 2 * radius; // no shorter than its two caps
@@ -64,6 +82,13 @@ public static class MeshGenerator
 
     /// <summary>A closed cylinder standing on Y, centred: side plus two flat caps.</summary>
     public static Mesh Cylinder(float radius = 0.5f, float height = 2f, int slices = 18)
+    {
+        var mesh = CylinderOf(radius, height, slices);
+        if (slices > CoarseSlices) mesh.Coarse = CylinderOf(radius, height, CoarseSlices);
+        return mesh;
+    }
+
+    private static Mesh CylinderOf(float radius, float height, int slices)
     {
         RequireDetail(1, 1, slices);
         float h = height / 2;

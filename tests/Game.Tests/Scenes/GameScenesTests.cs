@@ -5,6 +5,7 @@ using Game.Save;
 using Game.Scenes;
 using Platform.Core;
 using Platform.Hosting;
+using Platform.Physics;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Timing;
@@ -66,4 +67,21 @@ public class GameScenesTests
         Assert.Equal("Environment 07 Docks", Component.FindObjectOfType<LoadEnviroment>()!.env_s[7]!.Name);
         Assert.NotNull(RenderSettings.FindSun());
     }
+
+    [Fact]
+    public void The_rifles_are_drawn_by_the_gun_camera_alone_and_everything_else_by_the_view()
+    {
+        using var run = MissionRun.Story(13);
+        var view = Camera.main!;
+        var gun = Camera.allCameras.Single(c => c != view && c.Transform.IsChildOf(view.Transform));
+        var rifles = view.Transform.Children.Single(c => c.GameObject.Name == "Rifles");
+        var renderers = Component.FindObjectsOfType<Platform.Rendering.Renderer>();
+
+        var held = renderers.Where(r => r.Transform.IsChildOf(rifles)).ToList();
+        Assert.NotEmpty(held);
+        Assert.All(held, r => Assert.True(Draws(gun, r) && !Draws(view, r), $"{r.GameObject.Name} is not drawn by the gun camera alone."));
+        Assert.All(renderers.Except(held), r => Assert.True(Draws(view, r), $"{r.GameObject.Name} is not drawn by the view camera."));
+    }
+
+    private static bool Draws(Camera camera, Platform.Rendering.Renderer r) => LayerMask.Includes(camera.cullingMask, r.GameObject.Layer);
 }

@@ -41,4 +41,28 @@ public sealed class MeshCombinerTests
         }
         Assert.All(combined.Normals.Select((n, i) => Vector3.Dot(n, v[i])), d => Assert.True(d > 0));
     }
+
+    [Fact]
+    public void Round_shapes_and_what_is_combined_from_them_carry_a_coarse_stand_in_of_the_same_shape()
+    {
+        var red = new Color(1, 0, 0);
+        var shapes = new[] { MeshGenerator.Sphere(0.1f), MeshGenerator.Capsule(0.06f, 0.6f), MeshGenerator.Cylinder(0.05f, 0.1f) };
+        var arm = MeshCombiner.Combine([.. shapes.Select(s => new MeshPart(s, Matrix4x4.CreateTranslation(0, 0.3f, 0), red)),
+            new MeshPart(MeshGenerator.Box(0.1f, 0.1f, 0.1f), Matrix4x4.Identity, red)]);
+        foreach (var mesh in shapes.Append(arm))
+        {
+            var coarse = mesh.Coarse!;
+            Assert.True(coarse.TriangleCount * 2 <= mesh.TriangleCount, $"{mesh} has a stand-in of {coarse.TriangleCount} triangles.");
+            Assert.Null(coarse.Coarse);
+            // Corners of the outline lie on the true shape, so the stand-in fits inside it and nearly fills it.
+            Assert.True(Vector3.Distance(mesh.Bounds.Max, coarse.Bounds.Max) < 0.01f && Vector3.Distance(mesh.Bounds.Min, coarse.Bounds.Min) < 0.01f);
+        }
+        Assert.All(arm.Coarse!.Colors!, c => Assert.Equal(red, c));
+        Assert.Null(MeshGenerator.Box(1, 1, 1).Coarse);
+        Assert.Null(MeshGenerator.Sphere(0.5f, 6, 8).Coarse); // already as coarse as its stand-in would be
+
+        var edited = MeshGenerator.Sphere();
+        edited.Vertices = [.. edited.Vertices.Select(v => v * 2)];
+        Assert.Null(edited.Coarse);
+    }
 }

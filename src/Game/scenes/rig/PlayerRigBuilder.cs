@@ -105,6 +105,19 @@ public static class PlayerRigBuilder
         floor.AddComponent<BoxCollider>(b => b.Size = new Vector3(6, 0.5f, 6));
     }
 
+    /// <summary>
+    /// The layer of the rifles in the player's hands: the gun camera draws them over the world (and
+    /// the shells and flashes, on the ignore-ray layer, as before), the view camera leaves them out,
+    /// so neither is drawn twice. The rifles have no colliders, so rays are not affected.
+    /// </summary>
+    public const int HeldLayer = 8;
+
+    private static void PutOnHeldLayer(Transform t)
+    {
+        t.GameObject.Layer = HeldLayer;
+        for (int i = 0; i < t.ChildCount; i++) PutOnHeldLayer(t.GetChild(i));
+    }
+
     private static (GameObject View, Camera ViewCamera, Camera GunCamera) BuildCameras(Transform root, Vector3 focus)
     {
         var view = new GameObject(ViewName, root) { Tag = Camera.MainCameraTag };
@@ -116,6 +129,7 @@ public static class PlayerRigBuilder
         {
             c.fieldOfView = ViewFieldOfView;
             c.farClipPlane = 2000;
+            c.cullingMask = LayerMask.AllLayers & ~LayerMask.GetMask(HeldLayer);
         });
         var gunView = new GameObject("GunCamera", view.Transform);
         var gunCamera = gunView.AddComponent<Camera>(c =>
@@ -125,6 +139,7 @@ public static class PlayerRigBuilder
             c.clearFlags = CameraClearFlags.Depth;
             c.nearClipPlane = 0.02f;
             c.farClipPlane = 3f;
+            c.cullingMask = LayerMask.GetMask(HeldLayer, LayerMask.IgnoreRaycast);
         });
         return (view, viewCamera, gunCamera);
     }
@@ -136,7 +151,9 @@ public static class PlayerRigBuilder
         mount.LocalEulerAngles = new Vector3(-1f, -3f, 0);
         var effects = ShotEffects.Build();
         var showcase = BulletCameraBuilder.ShowcaseRifles();
-        return RifleProfiles.All.Select(profile => BuildRifle(mount, profile, effects, showcase, viewCamera, controller)).ToList();
+        var rifles = RifleProfiles.All.Select(profile => BuildRifle(mount, profile, effects, showcase, viewCamera, controller)).ToList();
+        PutOnHeldLayer(mount);
+        return rifles;
     }
 
     private static GunAnimated BuildRifle(Transform mount, RifleProfile profile, ShotEffects effects, IReadOnlyList<RifleModel> showcase,
