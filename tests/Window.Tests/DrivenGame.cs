@@ -6,8 +6,7 @@ namespace Window.Tests;
 /// <summary>
 /// The real program on a virtual display of its own, played through xdotool as a person plays it:
 /// keys and buttons held for a tenth of a second, relative mouse motion, wheel notches. Its eyes
-/// are screenshots of the display; what the program prints is kept line by line, so a test waits
-/// for the game instead of for fixed times.
+/// are screenshots of the display; what the program prints is kept line by line.
 /// </summary>
 internal sealed class DrivenGame : IDisposable
 {
