@@ -66,6 +66,11 @@ internal sealed class DrivenGame : IDisposable
         return seen.Count(l => l.Contains(text, StringComparison.Ordinal));
     }
 
+    /// <summary>Waits up to <paramref name="seconds"/> for the program to end on its own; true if it did.</summary>
+    public bool WaitForExit(double seconds) => game.WaitForExit(TimeSpan.FromSeconds(seconds));
+
+    public int ExitCode => game.ExitCode;
+
     public void Pause(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
 
     /// <summary>Checks <paramref name="condition"/> every fifth of a second for up to <paramref name="seconds"/>; whether it came true.</summary>
@@ -120,6 +125,18 @@ internal sealed class DrivenGame : IDisposable
         Xdotool("mouseup", button.ToString());
     }
 
+    /// <summary>
+    /// Moves to a point given in the 1920×1080 reference of the screens, scaled to the window, and
+    /// clicks the left button there; then lets the screen take the click in before the next move.
+    /// </summary>
+    public void ClickReference(float x, float y)
+    {
+        MoveTo((int)MathF.Round(x * Width / 1920f), (int)MathF.Round(y * Height / 1080f));
+        Pause(0.1);
+        Click();
+        Pause(0.25);
+    }
+
     /// <summary>Moves the free pointer to a window point.</summary>
     public void MoveTo(int x, int y) => Xdotool("mousemove", x.ToString(), y.ToString());
 
@@ -172,19 +189,32 @@ internal sealed class DrivenGame : IDisposable
         while (lines.TryDequeue(out var line)) seen.Add(line);
     }
 
-    private void Xdotool(params string[] args) => Run(PlayerTools.Xdotool!, args);
+    private void Xdotool(params string[] args)
+    {
+        var (code, _, error) = Launch(PlayerTools.Xdotool!, args);
+        // A key that quits the game can take its window away before the key is let go.
+        if (code != 0 && game.WaitForExit(5000)) return;
+        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed: {error}");
+    }
 
     private void Run(string tool, params string[] args) => Output(tool, args);
 
     private string Output(string tool, params string[] args)
+    {
+        var (code, output, error) = Launch(tool, args);
+        Assert.True(code == 0, $"{Path.GetFileName(tool)} {string.Join(' ', args)} failed: {error}");
+        return output;
+    }
+
+    private (int Code, string Output, string Error) Launch(string tool, string[] args)
     {
         var info = new ProcessStartInfo(tool) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display;
         using var p = Process.Start(info)!;
         var output = p.StandardOutput.ReadToEndAsync();
+        var error = p.StandardError.ReadToEndAsync();
         p.WaitForExit(20_000);
-        Assert.True(p.ExitCode == 0, $"{Path.GetFileName(tool)} {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
-        return output.Result;
+        return (p.ExitCode, output.Result, error.Result);
     }
 }

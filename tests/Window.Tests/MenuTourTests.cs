@@ -8,124 +8,120 @@ namespace Window.Tests;
 /// </summary>
 public sealed class MenuTourTests : IDisposable
 {
+    private const string Menus = "Scene 'Menus' loaded.", Captured = "Cursor captured for mouse look.";
+
     private readonly string folder = Directory.CreateTempSubdirectory("farsight-tour-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [VirtualDisplayFact]
+    [DrivenWindowFact]
     public void From_launch_through_a_won_mission_a_purchase_a_skin_the_next_mission_and_an_endless_mode()
     {
         // A first run writes a fresh profile; the tour's player has saved 1,200 on top of it.
         var first = ProgramRun.Start(["--frames", "240", "--data-dir", folder], virtualDisplay: true);
         Assert.True(first.ExitCode == 0, $"The first run failed: {first}");
-        TourSession.Save(folder, "Cash", 1200);
+        SavedProgress.Write(folder, "Cash", 1200);
 
-        using (var tour = TourSession.Start(folder))
+        // Without the test ads: they come at their own moments.
+        using (var tour = new DrivenGame(folder, "--data-dir", folder, "--no-ads"))
         {
-            tour.WaitFor("Scene 'Menus' loaded.");
+            tour.WaitFor(Menus);
             EnterName(tour);
-            WinMissionOne(tour);
+            WinMissionOne(tour, new ScriptedPlayer(tour));
             BuyAndDressTheSecondRifle(tour);
             PlayMissionTwo(tour);
             PlayThePrisonerMode(tour);
             LeaveByEsc(tour);
             Assert.True(tour.WaitForExit(20), "Esc on the main menu should quit the game.");
-            Assert.True(tour.ExitCode == 0, $"The program ended with {tour.ExitCode}:\n{string.Join('\n', tour.Output)}");
+            Assert.True(tour.ExitCode == 0, $"The program ended with {tour.ExitCode}:\n{tour.Printed}");
         }
 
-        Assert.Equal("Tourist", (string?)TourSession.Saved(folder, "PlayerName"));
-        Assert.Equal(3, (int?)TourSession.Saved(folder, "UnlockPlayer1"));
-        Assert.Equal(0, (int?)TourSession.Saved(folder, "Cash"));
-        Assert.Equal(1, (int?)TourSession.Saved(folder, "CurrentlySelectedPlayer"));
-        Assert.Equal(1, (int?)TourSession.Saved(folder, "CurrentlySelectedSkin"));
-        Assert.Equal(2, (int?)TourSession.Saved(folder, "CurrentLevelOfStoryOne"));
+        Assert.Equal("Tourist", (string?)SavedProgress.Value(folder, "PlayerName"));
+        Assert.Equal(3, (int?)SavedProgress.Value(folder, "UnlockPlayer1"));
+        Assert.Equal(0, (int?)SavedProgress.Value(folder, "Cash"));
+        Assert.Equal(1, (int?)SavedProgress.Value(folder, "CurrentlySelectedPlayer"));
+        Assert.Equal(1, (int?)SavedProgress.Value(folder, "CurrentlySelectedSkin"));
+        Assert.Equal(2, (int?)SavedProgress.Value(folder, "CurrentLevelOfStoryOne"));
     }
 
-    private static void EnterName(TourSession tour)
+    private static void EnterName(DrivenGame tour)
     {
-        TourSession.Pause(3);                 // the name field appears two seconds after the panel
-        tour.Click(960, 525);                 // the name field
+        tour.Pause(3);                        // the name field appears two seconds after the panel
+        tour.ClickReference(960, 525);        // the name field
         tour.Type("Tourist");
-        tour.Click(960, 683);                 // OK
+        tour.ClickReference(960, 683);        // OK
     }
 
-    private static void WinMissionOne(TourSession tour)
+    private static void WinMissionOne(DrivenGame tour, ScriptedPlayer player)
     {
-        tour.Click(420, 550);                 // PLAY
-        TourSession.Pause(0.8);
-        tour.Click(1500, 934);                // START MISSION (mission 1, the only one open)
+        tour.ClickReference(420, 550);        // PLAY
+        tour.Pause(0.8);
+        tour.ClickReference(1500, 934);       // START MISSION (mission 1, the only one open)
         tour.WaitFor("level_start {\"level_index\":\"2\"}");
-        TourSession.Pause(3);
+        tour.Pause(3);
         tour.Key("Return");                   // accept the briefing
-        tour.WaitFor("Cursor captured");
-        TourSession.Pause(1.5);
-        tour.WheelUp(6);                      // full zoom
-        TourSession.Pause(1);
-        tour.MoveBy(3, -4);                   // the opening view faces him: his chest under the crosshair
-        TourSession.Pause(0.4);
-        for (int shot = 0; shot < 3 && !tour.Printed("level_complete"); shot++)
-        {
-            tour.Button(1);
-            TourSession.Pause(2.5);
-        }
-        tour.WaitFor("level_complete {\"level_index\":\"2\"}", timeout: TimeSpan.FromSeconds(30));
-        TourSession.Pause(3);
-        tour.Click(677, 796);                 // MENU on the completion screen
-        tour.WaitFor("Scene 'Menus' loaded.", occurrence: 2);
-        TourSession.Pause(1.5);
+        tour.WaitFor(Captured);
+        tour.Pause(1);
+        // Found by his marker wherever the opening view leaves him, as a player finds him.
+        Assert.True(player.ShootMarkedTarget(), $"Could not bring the kidnapper under the reticle.\n{player.Trace}\n{tour.Printed}");
+        tour.WaitFor("level_complete {\"level_index\":\"2\"}", seconds: 30);
+        tour.Pause(3);
+        tour.ClickReference(677, 796);        // MENU on the completion screen
+        tour.WaitFor(Menus, times: 2);
+        tour.Pause(1.5);
     }
 
-    private static void BuyAndDressTheSecondRifle(TourSession tour)
+    private static void BuyAndDressTheSecondRifle(DrivenGame tour)
     {
-        tour.Click(1500, 840);                // CHANGE RIFLE on the briefing panel
-        TourSession.Pause(1.5);
-        tour.Click(1260, 920);                // next rifle
-        TourSession.Pause(0.6);
-        tour.Click(1610, 814);                // BUY (1,500: exactly the cash)
-        TourSession.Pause(0.6);
-        tour.Click(1610, 814);                // SELECT, where BUY stood
-        TourSession.Pause(0.4);
-        tour.Click(1610, 444);                // WOODLAND
-        TourSession.Pause(0.6);
-        tour.Click(96, 192);                  // back to the level selection
-        TourSession.Pause(1);
+        tour.ClickReference(1500, 840);       // CHANGE RIFLE on the briefing panel
+        tour.Pause(1.5);
+        tour.ClickReference(1260, 920);       // next rifle
+        tour.Pause(0.6);
+        tour.ClickReference(1610, 814);       // BUY (1,500: exactly the cash)
+        tour.Pause(0.6);
+        tour.ClickReference(1610, 814);       // SELECT, where BUY stood
+        tour.Pause(0.4);
+        tour.ClickReference(1610, 444);       // WOODLAND
+        tour.Pause(0.6);
+        tour.ClickReference(96, 192);         // back to the level selection
+        tour.Pause(1);
     }
 
-    private static void PlayMissionTwo(TourSession tour)
+    private static void PlayMissionTwo(DrivenGame tour)
     {
-        tour.Click(1500, 934);                // START MISSION: mission 2 is open now
+        tour.ClickReference(1500, 934);       // START MISSION: mission 2 is open now
         tour.WaitFor("level_start {\"level_index\":\"3\"}");
-        TourSession.Pause(3);
+        tour.Pause(3);
         tour.Key("Return");
-        tour.WaitFor("Cursor captured", occurrence: 2);
-        TourSession.Pause(1.5);
+        tour.WaitFor(Captured, times: 2);
+        tour.Pause(1.5);
         tour.Key("Escape");                   // pause
-        TourSession.Pause(0.8);
-        tour.Click(1128, 855);                // MAIN MENU on the pause screen
-        tour.WaitFor("Scene 'Menus' loaded.", occurrence: 3);
-        TourSession.Pause(1.5);
+        tour.Pause(1);
+        tour.ClickReference(1128, 855);       // MAIN MENU on the pause screen
+        tour.WaitFor(Menus, times: 3);
+        tour.Pause(1.5);
     }
 
-    private static void PlayThePrisonerMode(TourSession tour)
+    private static void PlayThePrisonerMode(DrivenGame tour)
     {
-        tour.Click(588, 560);                 // PRISON BREAK: the endless mode starts at once
+        tour.ClickReference(588, 560);        // PRISON BREAK: the endless mode starts at once
         tour.WaitFor("Milestone Survival_Mode_Start");
-        tour.WaitFor("Scene 'StoryOne_Levels' loaded.", occurrence: 3);
-        TourSession.Pause(3);
+        tour.WaitFor("Scene 'StoryOne_Levels' loaded.", times: 3);
+        tour.Pause(3);
         tour.Key("Return");                   // accept the mode's briefing
-        tour.WaitFor("Cursor captured", occurrence: 3);
-        TourSession.Pause(1.5);
+        tour.WaitFor(Captured, times: 3);
+        tour.Pause(1.5);
         tour.Key("Escape");
-        TourSession.Pause(0.8);
-        tour.Click(1128, 855);                // MAIN MENU on the pause screen: back to the level selection
-        tour.WaitFor("Scene 'Menus' loaded.", occurrence: 4);
-        TourSession.Pause(1.5);
+        tour.Pause(1);
+        tour.ClickReference(1128, 855);       // MAIN MENU on the pause screen: back to the level selection
+        tour.WaitFor(Menus, times: 4);
+        tour.Pause(1.5);
     }
 
-    private static void LeaveByEsc(TourSession tour)
+    private static void LeaveByEsc(DrivenGame tour)
     {
         tour.Key("Escape");                   // level selection → main menu
-        TourSession.Pause(0.6);
+        tour.Pause(0.8);
         tour.Key("Escape");                   // main menu → quit
     }
 }
