@@ -101,6 +101,9 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
     public int AmmoIn { get => cycle.AmmoIn; set => cycle.AmmoIn = value; }
     public int AmmoPack { get => cycle.AmmoPack; set => cycle.AmmoPack = value; }
 
+    /// <summary>Cartridges ready in the rifle, the one being chambered included.</summary>
+    public int RoundsReady => cycle.RoundsReady;
+
     /// <summary>Nothing reads it.</summary>
     public int AmmoPackMax = 90;
 

@@ -71,6 +71,13 @@ public struct RifleCycle
         AmmoPack = 90;
     }
 
+    /// <summary>
+    /// Cartridges ready in the rifle: the magazine, the chambered one, and the one the bolt is
+    /// working from the magazine into the chamber (it has left the magazine but is not yet counted
+    /// as chambered), so a read-out does not dip by one while the bolt moves.
+    /// </summary>
+    public readonly int RoundsReady => Clip + AmmoIn + (State == Bolting ? 1 : 0);
+
     /// <summary>Whether an attempt at <paramref name="now"/> counts at all (strictly after the fire rate).</summary>
     public readonly bool CanAttempt(float now) => now > LastShotTime + FireRate;
 

@@ -6,8 +6,8 @@ using Platform.UI;
 namespace Game.Scenes.Rig;
 
 /// <summary>
-/// The play screen's rounds read-out: the rounds ready in the rifle (the magazine and the
-/// chambered round) and those in reserve, of the rifle in the hands of whichever rig is in play.
+/// The play screen's rounds read-out: the rounds ready in the rifle (the magazine, the
+/// chambered round and one being chambered) and those in reserve, of the rifle in the hands of whichever rig is in play.
 /// Each number is formatted only when it changes.
 /// </summary>
 public sealed class RoundsReadout : Component, IUpdatable
@@ -24,7 +24,7 @@ public sealed class RoundsReadout : Component, IUpdatable
         if (holder == null || !holder.GameObject.ActiveInHierarchy) holder = FindObjectOfType<GunHolder>();
         var gun = holder != null ? holder.CurrentGun : null;
         if (gun == null) return;
-        Show(magazineText, gun.Clip + gun.AmmoIn, ref shownMagazine);
+        Show(magazineText, gun.RoundsReady, ref shownMagazine);
         Show(reserveText, gun.AmmoPack, ref shownReserve);
     }
 

@@ -14,7 +14,7 @@ public sealed class PlayReadoutTests : IDisposable
     private static Text Label(string name) => Component.FindObjectsOfType<Text>().Single(t => t.GameObject.Name == name);
 
     [Fact]
-    public void The_rounds_read_out_counts_the_chambered_round_with_the_magazine_and_follows_a_shot()
+    public void The_rounds_read_out_counts_the_chambered_round_with_the_magazine_and_follows_a_shot_through_the_bolt()
     {
         range.Host.RunFrame();
         int ready = range.Rifle.Clip + range.Rifle.AmmoIn;
@@ -26,6 +26,18 @@ public sealed class PlayReadoutTests : IDisposable
         range.Host.Input.ReleaseButton("Fire1");
         range.Host.RunFrame();
         Assert.Equal((ready - 1).ToString(), Label("MagazineText").text);
+
+        // Working the bolt takes the next cartridge out of the magazine before it is chambered;
+        // the read-out holds its number through the whole cycle.
+        bool bolted = false;
+        for (int frame = 0; frame < 600 && !(bolted && range.Rifle.gunState == Game.Combat.Rifle.RifleCycle.Ready); frame++)
+        {
+            range.Host.RunFrame();
+            bolted |= range.Rifle.gunState == Game.Combat.Rifle.RifleCycle.Bolting;
+            Assert.Equal((ready - 1).ToString(), Label("MagazineText").text);
+        }
+        Assert.True(bolted, "the rifle never worked its bolt");
+        Assert.Equal(1, range.Rifle.AmmoIn);
     }
 
     [Theory]

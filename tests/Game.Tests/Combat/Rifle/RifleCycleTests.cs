@@ -18,6 +18,7 @@ public sealed class RifleCycleTests
 
         Assert.Equal(ShotOutcome.Fired, cycle.Shoot(1f));
         Assert.Equal((RifleCycle.Cooling, 0, 5), (cycle.State, cycle.AmmoIn, cycle.Clip));
+        Assert.Equal(5, cycle.RoundsReady);
 
         Assert.Equal(CycleEvents.None, cycle.Step(1.79f, NoAnimationPlaying));
         Assert.Equal(RifleCycle.Cooling, cycle.State);
@@ -25,13 +26,13 @@ public sealed class RifleCycleTests
         Assert.Equal(RifleCycle.Ready, cycle.State);
 
         Assert.Equal(CycleEvents.BoltStarted, cycle.Step(1.82f, NoAnimationPlaying));
-        Assert.Equal((RifleCycle.Bolting, 4), (cycle.State, cycle.Clip));
+        Assert.Equal((RifleCycle.Bolting, 4, 5), (cycle.State, cycle.Clip, cycle.RoundsReady)); // the cartridge on its way to the chamber still counts
         Assert.Equal(CycleEvents.None, cycle.Step(1.84f, NoAnimationPlaying)); // the bolt animation has not begun
         Assert.Equal(CycleEvents.None, cycle.Step(1.86f, BoltAt(0.35f)));
         Assert.Equal(CycleEvents.CaseEjected, cycle.Step(1.88f, BoltAt(0.36f)));
         Assert.Equal(CycleEvents.None, cycle.Step(1.9f, BoltAt(0.9f)));
         Assert.Equal(CycleEvents.BoltEnded, cycle.Step(1.92f, BoltAt(0.91f)));
-        Assert.Equal((RifleCycle.Ready, 1), (cycle.State, cycle.AmmoIn));
+        Assert.Equal((RifleCycle.Ready, 1, 5), (cycle.State, cycle.AmmoIn, cycle.RoundsReady));
     }
 
     [Fact]
