@@ -9,7 +9,7 @@ using Platform.Rendering;
 
 namespace Game.Tests.Missions;
 
-/// <summary>The play screen's mark button, pressed by its key: the targets drawn marked while the outline flag is up, and no one else.</summary>
+/// <summary>The play screen's mark button, pressed by its key: the targets drawn marked, their arrows up, while the outline flag is up, and no one else.</summary>
 public sealed class TargetHighlightTests
 {
     private static List<MeshRenderer> Parts(DamageComponent character)
@@ -31,12 +31,13 @@ public sealed class TargetHighlightTests
     {
         using var run = MissionRun.Story(3);
         run.Confirm();
-        run.RunGame(0.5f);
+        run.RunGame(DamageComponent.ArrowShowSeconds + 0.5f); // the arrows of the start of play are down
         var cast = Component.FindObjectOfType<LevelManager>()!.GetComponentsInChildren<DamageComponent>();
         var targets = cast.Where(d => d.npcType == DamageComponent.NPCType.Enemy).ToList();
         var others = cast.Except(targets).ToList();
         Assert.NotEmpty(others);
         var before = Parts(targets[0]).Select(r => (r.sharedMaterials, r.mesh)).ToList();
+        Assert.All(cast, c => Assert.False(c.arrow!.ActiveSelf, $"{c.Name}'s arrow is up"));
 
         run.Host.Input.PressKey(KeyCode.T);
         run.Run(1);
@@ -47,10 +48,13 @@ public sealed class TargetHighlightTests
         Assert.False(run.Shows(run.Session.outlineButton));
         Assert.All(targets, t => Assert.True(Marked(t), $"{t.Name} is not marked"));
         Assert.All(others, o => Assert.True(Unmarked(o), $"{o.Name} is marked"));
+        Assert.All(targets, t => Assert.True(t.arrow!.ActiveSelf, $"{t.Name}'s arrow is down"));
+        Assert.All(others, o => Assert.False(o.arrow!.ActiveSelf, $"{o.Name}'s arrow is up"));
 
         run.RunGame(GameStateManager.OutlineHoldSeconds + GameStateManager.OutlineBlinks * GameStateManager.OutlineBlinkSeconds + 0.1f);
         Assert.False(run.Session.outlineCheck);
         Assert.All(targets, t => Assert.True(Unmarked(t), $"{t.Name} is still marked"));
+        Assert.All(targets, t => Assert.False(t.arrow!.ActiveSelf, $"{t.Name}'s arrow is still up"));
         Assert.Equal(before, Parts(targets[0]).Select(r => (r.sharedMaterials, r.mesh)));
         run.RunGame(GameStateManager.OutlineRestSeconds + 0.1f);
         Assert.True(run.Shows(run.Session.outlineButton));

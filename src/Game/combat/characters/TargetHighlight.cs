@@ -12,6 +12,8 @@ namespace Game.Combat.Characters;
 /// hostages and officers are never marked. The targets' own materials and meshes come back when
 /// it drops. A body's colours ride in its meshes' vertex colours, which tint whatever material
 /// draws them, so each marked part is drawn from a copy of its mesh without them (made once per mesh).
+/// A target's marker arrow comes back up with the mark (and blinks with it): at 1× a far target is
+/// a few pixels tall, too small to find by its colour alone.
 /// </summary>
 public sealed class TargetHighlight : Component, IUpdatable
 {
@@ -21,6 +23,7 @@ public sealed class TargetHighlight : Component, IUpdatable
     private readonly List<DamageComponent> characters = new();
     private readonly List<Renderer> parts = new();
     private readonly List<(Renderer Part, Material[] Own, Mesh? OwnMesh)> marked = new();
+    private readonly List<GameObject> raisedArrows = new();
     private readonly Dictionary<int, Material[]> markArrays = new();
     private readonly Dictionary<Mesh, Mesh> plainMeshes = new();
     private bool shown;
@@ -50,6 +53,7 @@ public sealed class TargetHighlight : Component, IUpdatable
         foreach (var character in characters)
         {
             if (character.npcType != DamageComponent.NPCType.Enemy || character.isDead || !character.GameObject.ActiveInHierarchy) continue;
+            RaiseArrow(character);
             parts.Clear();
             character.GetComponentsInChildren(parts);
             foreach (var part in parts)
@@ -72,6 +76,17 @@ public sealed class TargetHighlight : Component, IUpdatable
             if (part is MeshRenderer meshed) meshed.mesh = ownMesh;
         }
         marked.Clear();
+        foreach (var arrow in raisedArrows)
+            if (arrow != null && !arrow.IsDestroyed) arrow.SetActive(false);
+        raisedArrows.Clear();
+    }
+
+    /// <summary>Shows the target's arrow if it is down; an arrow still up from the start of play is left to its own timer.</summary>
+    private void RaiseArrow(DamageComponent character)
+    {
+        if (character.arrow is not { } arrow || arrow.ActiveSelf) return;
+        arrow.SetActive(true);
+        raisedArrows.Add(arrow);
     }
 
     private Mesh Plain(Mesh mesh)
