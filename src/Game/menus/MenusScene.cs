@@ -100,19 +100,19 @@ public static class MenusScene
         sounds.Wire(top.FreeCoins, () => FreeCoinsOnShownScreen(main.Root, levels.Root, mainMenu, levelSelect, selection));
         sounds.Wire(top.NameButton, () => name.Root.SetActive(true));
 
-        var back = controller.AddComponent<MenuBack>();
-        back.Add(info.infoDialogeMenu!, info.HideDialoges);
-        back.Add(name.Root, () => name.Root.SetActive(false));
-        back.Add(rate.Root, () => rate.Root.SetActive(false));
-        back.Add(privacy.Root, () => privacy.Root.SetActive(false));
-        back.Add(shop.NeedCash, () => shop.NeedCash.SetActive(false));
-        back.Add(options.Root, () => { onOff.SetFasle(options.Root); settings.Root.SetActive(true); });
-        back.Add(controls.Root, () => CloseOrCancel(controlsPanel, controls.Root, settings.Root, onOff));
-        back.Add(settings.Root, () => onOff.SetFasle(settings.Root));
-        back.Add(shop.Root, selection.GoToPreviousScreen);
-        back.Add(levels.LevelsContainer, () => levels.LevelsContainer.SetActive(false));
-        back.Add(levels.Root, () => LeaveLevelSelect(levelSelect, levels.Root, main.Root, sounds));
-        back.Add(main.Root, mainMenu.Exit);
+        var keys = controller.AddComponent<MenuKeys>();
+        keys.Add(info.infoDialogeMenu!, info.HideDialoges, enter: infoClose);
+        keys.Add(name.Root, () => name.Root.SetActive(false), enter: name.Ok);
+        keys.Add(rate.Root, () => rate.Root.SetActive(false));
+        keys.Add(privacy.Root, () => privacy.Root.SetActive(false));
+        keys.Add(shop.NeedCash, () => shop.NeedCash.SetActive(false));
+        keys.Add(options.Root, () => { onOff.SetFasle(options.Root); settings.Root.SetActive(true); });
+        keys.Add(controls.Root, () => CloseOrCancel(controlsPanel, controls.Root, settings.Root, onOff));
+        keys.Add(settings.Root, () => onOff.SetFasle(settings.Root));
+        keys.Add(shop.Root, selection.GoToPreviousScreen);
+        keys.Add(levels.LevelsContainer, () => levels.LevelsContainer.SetActive(false));
+        keys.Add(levels.Root, () => LeaveLevelSelect(levelSelect, levels.Root, main.Root, sounds));
+        keys.Add(main.Root, mainMenu.Exit);
 
         // A player who never gave a name is asked once, on the first visit to the menus.
         if (PlayerPrefsManager.GetIsPlayerNameSet() != 3) name.Root.SetActive(true);

@@ -91,7 +91,7 @@ public sealed class InputField : Selectable, IUpdatable
             Apply(element);
         }
         if (!isFocused) return;
-        if (Input.GetKeyDown(KeyCode.Return)) { Submit(); return; }
+        if (Input.TakeKeyDown(KeyCode.Return)) { Submit(); return; }
         if (Input.GetKeyDown(KeyCode.Delete)) DeleteForward();
         if (Input.GetKeyDown(KeyCode.LeftArrow)) caretPosition = TextElements.Previous(current, caret);
         if (Input.GetKeyDown(KeyCode.RightArrow)) caretPosition = TextElements.Next(current, caret);
@@ -123,6 +123,8 @@ public sealed class InputField : Selectable, IUpdatable
 
     private void Submit()
     {
+        // The field owns the Enter that sends it: nothing later in the frame answers it again.
+        GameObject.Engine.Input.TakeKey(KeyCode.Return);
         DeactivateInputField();
         submitButton?.Press();
     }

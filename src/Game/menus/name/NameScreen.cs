@@ -30,8 +30,9 @@ public sealed record NameScreen(GameObject Root, NameManager Manager, Button Ok,
         var input = At(UIControlFactory.InputField(card.GameObject.GetComponent<Image>()!, "NameInput", "", MaxNameLength), TopLeft, new Vector2(56, 180), new Vector2(708, 80));
         var required = Label("Required", card, TopLeft, new Vector2(60, 272), new Vector2(700, 34), "A name is required.", UiTheme.BodySize, UiTheme.Danger, TextAnchor.MiddleLeft, bold: true).GameObject;
         required.SetActive(false);
-        var ok = PrimaryButton("Ok", card, BottomCenter, new Vector2(0, -48), new Vector2(708, 88), "OK", SpriteShape.Check, Platform.Input.KeyCode.Return);
-        input.submitButton = ok; // Return after typing the name sends it, as OK does
+        var ok = PrimaryButton("Ok", card, BottomCenter, new Vector2(0, -48), new Vector2(708, 88), "OK", SpriteShape.Check);
+        // Return after typing the name sends it, as OK does; Return with the field idle is the menus' keys' (their default button).
+        input.submitButton = ok;
         var manager = root.AddComponent<NameManager>(m =>
         {
             m.namePanel = root;
