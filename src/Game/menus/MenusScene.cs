@@ -91,7 +91,7 @@ public static class MenusScene
         frameTime.SetActive(false);
 
         WireMainMenu(main, mainMenu, levels.Root, settings.Root, name.Root, rate.Root, privacy.Root, onOff);
-        WireLevelSelect(levels, levelSelect, main.Root, sounds);
+        WireLevelSelect(levels, levelSelect, main.Root, rate.Root, sounds);
         WireShop(shop, selection);
         WireSettings(settings, settingsPanel, main.Root, frameTime, onOff);
         WireOptions(options, settings.Root, onOff);
@@ -217,7 +217,7 @@ public static class MenusScene
         MenuSounds.Bind(main.Exit, menu.Exit);
     }
 
-    private static void WireLevelSelect(LevelSelectScreen levels, LevelSelect select, GameObject main, MenuSounds sounds)
+    private static void WireLevelSelect(LevelSelectScreen levels, LevelSelect select, GameObject main, GameObject rating, MenuSounds sounds)
     {
         sounds.Wire(levels.Back, () => LeaveLevelSelect(select, levels.Root, main, sounds));
         MenuSounds.Bind(levels.StoryMap, () =>
@@ -244,7 +244,8 @@ public static class MenusScene
         MenuSounds.Bind(levels.Previous, select.PreviousButton);
         MenuSounds.Bind(levels.Next, select.NextButton);
         MenuSounds.Bind(levels.Start, select.PlayLevel);
-        MenuSounds.Bind(levels.Rate, select.CharacterSelection);
+        // The coming-soon entry asks for a rating instead of a start: the same rating screen as the main menu's.
+        sounds.Wire(levels.Rate, () => rating.SetActive(true));
         MenuSounds.Bind(levels.Rifles, select.CharacterSelection);
     }
 

@@ -117,14 +117,24 @@ public sealed class LevelSelect : Component
     public void NextButton()
     {
         MenuAudio.Click(buttonAudioSource);
-        levelCounter = LevelNumbers.Next(levelCounter, PlayerPrefsManager.GetLevelsOfStory_One());
-        ShowStoryBriefing();
+        ChooseStoryMission(LevelNumbers.Next(levelCounter, PlayerPrefsManager.GetLevelsOfStory_One()));
     }
 
     public void PreviousButton()
     {
         MenuAudio.Click(buttonAudioSource);
-        levelCounter = LevelNumbers.Previous(levelCounter);
+        ChooseStoryMission(LevelNumbers.Previous(levelCounter));
+    }
+
+    /// <summary>
+    /// The arrows show a story mission, so they choose one: after a mode's or the coming-soon
+    /// briefing, START must run the mission the panel names, not the mode looked at before.
+    /// </summary>
+    private void ChooseStoryMission(int mission)
+    {
+        ChooseBriefingButtons(start: true);
+        WriteModes(story: 1, prisoner: 0, zombie: 0);
+        levelCounter = mission;
         ShowStoryBriefing();
     }
 
