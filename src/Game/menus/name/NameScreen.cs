@@ -10,7 +10,7 @@ namespace Game.Menus.Name;
 /// <summary>The name entry's look: a card with the typed prompt, the field, the name-required hint and OK, and a way to close it unchanged.</summary>
 public sealed record NameScreen(GameObject Root, NameManager Manager, Button Ok, Button Close)
 {
-    public const int MaxNameLength = 16;
+    public const int MaxNameLength = PlayerNames.MaxLetters;
 
     public static NameScreen Build(Transform canvas, AudioSource typing, AudioSource click)
     {
@@ -33,6 +33,8 @@ public sealed record NameScreen(GameObject Root, NameManager Manager, Button Ok,
         var ok = PrimaryButton("Ok", card, BottomCenter, new Vector2(0, -48), new Vector2(708, 88), "OK", SpriteShape.Check);
         // Return after typing the name sends it, as OK does; Return with the field idle is the menus' keys' (their default button).
         input.submitButton = ok;
+        // A letter, mark or width past what the top bar shows is not typed at all.
+        input.accepts = typed => PlayerNames.Fits(typed, UISystem.Current.TextMeasurer);
         var manager = root.AddComponent<NameManager>(m =>
         {
             m.namePanel = root;
