@@ -60,6 +60,13 @@ public static class MenusScene
         var loading = LoadingScreen.Build(canvas);
         var stage = ShowcaseStage.Build();
 
+        var coins = controller.AddComponent<RewardedCoins>(c =>
+        {
+            c.infoDialoge = info;
+            c.topBar = top.Script;
+            c.buttonAudioSource = sounds.Click;
+            c.needCashDialoge = shop.NeedCash;
+        });
         var settingsPanel = settings.Root.AddComponent<SettingsPanel>(s =>
         {
             s.AmbientSound = settings.Sound;
@@ -72,8 +79,8 @@ public static class MenusScene
             s.buttonAudioSource = sounds.Click;
             s.bgMusicAudioSource = sounds.Music;
         });
-        var selection = BuildShop(shop, stage, data, top.Script, sounds, info);
-        var levelSelect = BuildLevelSelect(levels, data, selection, top.Script, sounds, info, loading);
+        var selection = BuildShop(shop, stage, data, top.Script, sounds, info, coins);
+        var levelSelect = BuildLevelSelect(levels, data, selection, top.Script, sounds, info, loading, coins);
         var mainMenu = main.Root.AddComponent<MainMenu>(m =>
         {
             m.buttonAudioSource = sounds.Click;
@@ -84,6 +91,7 @@ public static class MenusScene
             m.settings = settingsPanel;
             m.exitButton = main.ExitButton;
             m.infoDialoge = info;
+            m.coins = coins;
         });
         var onOff = controller.AddComponent<OnOffManager>(o => o.buttonAudioSource = sounds.Click);
         var frameTime = new GameObject("FPSDisplay");
@@ -133,7 +141,8 @@ public static class MenusScene
         });
     }
 
-    private static CharacterSelection BuildShop(ShopScreen shop, ShowcaseStage stage, GameData data, TopBarScript topBar, MenuSounds sounds, InfoDialoge info)
+    private static CharacterSelection BuildShop(ShopScreen shop, ShowcaseStage stage, GameData data, TopBarScript topBar, MenuSounds sounds, InfoDialoge info,
+        RewardedCoins coins)
     {
         var selection = shop.Root.AddComponent<CharacterSelection>(c =>
         {
@@ -156,6 +165,7 @@ public static class MenusScene
             c.characterSelectionScreen = shop.Root;
             c.needCashDialoge = shop.NeedCash;
             c.infoDialoge = info;
+            c.coins = coins;
         });
         shop.Root.AddComponent<ShopReadout>(r =>
         {
@@ -168,7 +178,7 @@ public static class MenusScene
     }
 
     private static LevelSelect BuildLevelSelect(LevelSelectScreen levels, GameData data, CharacterSelection selection, TopBarScript topBar,
-        MenuSounds sounds, InfoDialoge info, LoadingScreen loading)
+        MenuSounds sounds, InfoDialoge info, LoadingScreen loading, RewardedCoins coins)
     {
         var select = levels.Root.AddComponent<LevelSelect>(l =>
         {
@@ -191,6 +201,7 @@ public static class MenusScene
             l.infoDialoge = info;
             l.scrollbar = levels.Scrollbar;
             l.floatValues = ScrollPositions(levels.Pages.Count);
+            l.coins = coins;
         });
         levels.Root.AddComponent<LevelReseter>(r => r.levelSel = select);
         levels.Root.AddComponent<OpenMissionsReadout>(r => r.text = levels.OpenCount);

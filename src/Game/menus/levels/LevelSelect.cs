@@ -23,7 +23,6 @@ namespace Game.Menus.Levels;
 public sealed class LevelSelect : Component
 {
     public const string StorySceneName = "StoryOne_Levels";
-    public const int RewardedCash = 100;
 
     public GameData gameData = null!;
     public GameObject? startButton;
@@ -49,6 +48,8 @@ public sealed class LevelSelect : Component
     public InfoDialoge? infoDialoge;
     public Scrollbar? scrollbar;
     public List<float> floatValues = new();
+    /// <summary>The menus' one free-coins offer.</summary>
+    public RewardedCoins? coins;
 
     protected override void OnEnable()
     {
@@ -218,29 +219,8 @@ public sealed class LevelSelect : Component
         gearSelection.GameObject.SetActive(true);
     }
 
-    /// <summary>The screen goes with the menu scene: a reward that arrives later must not reach it.</summary>
-    protected override void OnDestroy() => AdsManager.ForgetHandlersOf(this);
-
-    public void GetFreeCoins()
-    {
-        MenuAudio.Click(buttonAudioSource);
-        RewardedCoins.Offer(RewardedVideoType.ForCashLevelSelect, YesLevelSelectReward, NoLevelSelectReward);
-    }
-
-    public void YesLevelSelectReward()
-    {
-        RewardedVideoOffer.Deregister(YesLevelSelectReward);
-        GoogleRewardPlayer();
-    }
-
-    public void NoLevelSelectReward() => infoDialoge?.ShowInformation(RewardedCoins.NoVideoMessage);
-
-    public void GoogleRewardPlayer()
-    {
-        PlayerPrefsManager.SetCash(RewardedCash);
-        infoDialoge?.ShowInformation(RewardedCoins.ReceivedMessage);
-        topBar?.Initialization();
-    }
+    /// <summary>Free coins: the menus' one offer, with this screen's reason (its reward handler is <see cref="RewardedCoins.Earned"/>).</summary>
+    public void GetFreeCoins() => coins?.Offer(RewardedVideoType.ForCashLevelSelect);
 
     /// <summary>The back button's advertisement.</summary>
     public void ShowAdsOnBackButton() => AdsManager.instance?.ShowAdmobInterstitialAd();
