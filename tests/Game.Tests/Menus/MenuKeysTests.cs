@@ -52,6 +52,28 @@ public class MenuKeysTests
         Assert.False(run.Host.Engine.Device.QuitRequested);
     }
 
+    [Theory]
+    [InlineData(false, "Play,Rifles", "LevelSelection,MainMenu")]
+    [InlineData(false, "Rifles", "MainMenu")]
+    [InlineData(true, "Rifles", "LevelSelection,MainMenu")] // opened on the level selection by a mission's way out
+    public void Esc_goes_back_through_the_screens_shown_one_at_a_time_and_quits_only_from_the_main_menu(bool fromMission, string ways, string backs)
+    {
+        using var run = MenuRun.Open(fromMission ? () => Game.Save.PlayerPrefsManager.SetNext(3) : null);
+        foreach (var way in ways.Split(',')) run.Click(way);
+        Assert.Equal(["CharacterSelection"], ShownScreens());
+
+        foreach (var screen in backs.Split(','))
+        {
+            run.Press(KeyCode.Escape);
+            Assert.Equal([screen], ShownScreens());
+            Assert.False(run.Host.Engine.Device.QuitRequested);
+        }
+        run.Press(KeyCode.Escape);
+        Assert.True(run.Host.Engine.Device.QuitRequested);
+    }
+
+    private static string[] ShownScreens() => new[] { "MainMenu", "LevelSelection", "CharacterSelection" }.Where(MenuRun.Shows).ToArray();
+
     [Fact]
     public void Enter_belongs_to_the_topmost_dialog_a_notice_over_the_name_entry_closes_first()
     {

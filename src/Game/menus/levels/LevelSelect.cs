@@ -50,6 +50,8 @@ public sealed class LevelSelect : Component
     public List<float> floatValues = new();
     /// <summary>The menus' one free-coins offer.</summary>
     public RewardedCoins? coins;
+    /// <summary>Shows the menus' screens and keeps the way back.</summary>
+    public MenuNavigator? navigator;
 
     protected override void OnEnable()
     {
@@ -213,10 +215,7 @@ public sealed class LevelSelect : Component
     public void CharacterSelection()
     {
         MenuAudio.Click(buttonAudioSource);
-        if (gearSelection == null) return;
-        gearSelection.previousScreen = levelSelectionScreen;
-        levelSelectionScreen?.SetActive(false);
-        gearSelection.GameObject.SetActive(true);
+        if (gearSelection != null) navigator?.Open(gearSelection.GameObject);
     }
 
     /// <summary>Free coins: the menus' one offer, with this screen's reason (its reward handler is <see cref="RewardedCoins.Earned"/>).</summary>

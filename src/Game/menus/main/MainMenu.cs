@@ -31,15 +31,17 @@ public sealed class MainMenu : Component
     public InfoDialoge? infoDialoge;
     /// <summary>The menus' one free-coins offer.</summary>
     public RewardedCoins? coins;
+    /// <summary>Shows the menus' screens and keeps the way back.</summary>
+    public MenuNavigator? navigator;
 
     protected override void OnEnable()
     {
         if (PlayerPrefsManager.GetNext() == BackToLevels)
         {
             PlayerPrefsManager.SetNext(0);
-            mainMenuScreen?.SetActive(false);
             gearSelection?.GameObject.SetActive(false);
-            levelSelection?.SetActive(true);
+            // Back from there is the main menu, as after PLAY.
+            if (levelSelection != null) navigator?.Open(levelSelection);
         }
         topBar?.Initialization();
         exitButton?.SetActive(true);
@@ -55,10 +57,7 @@ public sealed class MainMenu : Component
     public void CharacterSelection()
     {
         MenuAudio.Click(buttonAudioSource);
-        if (gearSelection == null) return;
-        gearSelection.previousScreen = mainMenuScreen;
-        mainMenuScreen?.SetActive(false);
-        gearSelection.GameObject.SetActive(true);
+        if (gearSelection != null) navigator?.Open(gearSelection.GameObject);
     }
 
     /// <summary>Free coins: the menus' one offer, with this screen's reason (its reward handler is <see cref="RewardedCoins.Earned"/>).</summary>

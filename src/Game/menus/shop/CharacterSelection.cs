@@ -39,12 +39,13 @@ public sealed class CharacterSelection : Component
     public TopBarScript? topBar;
     public Text? gunPriceText;
     public AudioSource? buttonAudioSource;
-    public GameObject? previousScreen;
     public GameObject? characterSelectionScreen;
     public GameObject? needCashDialoge;
     public InfoDialoge? infoDialoge;
     /// <summary>The menus' one free-coins offer (it closes the need-cash dialog when answered).</summary>
     public RewardedCoins? coins;
+    /// <summary>Shows the menus' screens and keeps the way back (to the screen the shop was opened from).</summary>
+    public MenuNavigator? navigator;
 
     protected override void OnEnable()
     {
@@ -121,11 +122,8 @@ public sealed class CharacterSelection : Component
     public void GoToPreviousScreen()
     {
         MenuAudio.Click(buttonAudioSource);
-        characterSelectionScreen?.SetActive(false);
-        previousScreen?.SetActive(true);
+        navigator?.Back();
     }
-
-    public void TakeMyReference(GameObject reference) => previousScreen = reference;
 
     public void HideGesture() => gesture?.SetActive(false);
 
