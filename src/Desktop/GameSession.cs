@@ -46,6 +46,7 @@ internal sealed class GameSession : IDisposable
         world = new WorldRenderer(pictures);
         finish = new PictureFinish();
         ui = new UiPainter(engine.Log, pictures);
+        UISystem.For(engine).TextMeasurer = ui;
         audio = new RaylibAudio(engine.Log);
         controls = new DesktopControls(UISystem.For(engine).Router);
         engine.Input.Source = controls;

@@ -11,7 +11,7 @@ public sealed class RewardedVideosInWindowTests : IDisposable
     // Window points (1280×720) of buttons that sit still on their screens; the free coins are the top bar's plus.
     private static readonly (int X, int Y) DoubleReward = (640, 464), CompletionMenu = (451, 531);
     private static readonly (int X, int Y) NameField = (640, 350), NameOk = (640, 455), FreeCoins = (1217, 49), NoticeOk = (640, 412);
-    private static readonly (int X, int Y) PauseMainMenu = (748, 568);
+    private static readonly (int X, int Y) PauseMainMenu = (748, 568), LevelsPlay = (280, 365);
     /// <summary>The cash read-out of the top bar.</summary>
     private static readonly (int Left, int Top, int Right, int Bottom) TopBarCash = (1076, 30, 1150, 66);
 
@@ -79,6 +79,36 @@ public sealed class RewardedVideosInWindowTests : IDisposable
         Assert.True(game.Until(() => Cash() == won + 100, seconds: 5), $"Free coins should pay 100: cash {Cash()}, {won} before.");
         game.Pause(2);
         Assert.Equal(won + 100, Cash());   // the early-closed double reward's handler never paid on top
+    }
+
+    [DrivenWindowFact]
+    public void Esc_that_closes_a_free_coins_video_neither_goes_back_nor_quits()
+    {
+        using var game = new DrivenGame(folder, "--data-dir", folder);
+        var player = new ScriptedPlayer(game);
+        game.WaitFor("Scene 'Menus' loaded.");
+        GiveName(game, player);
+        ClickAt(game, LevelsPlay);
+        game.Pause(1);
+        var levels = game.Look("levels-before-video");
+
+        ClickAt(game, FreeCoins);
+        game.Pause(1.5);
+        game.Key("Escape");                // closes the video, and only the video
+        game.Pause(1.5);
+        Assert.False(game.WaitForExit(0.5), "Esc that closed the video also left the game.");
+        var after = game.Look("levels-after-video");
+        // The maps' card stands still (the briefing beside it types itself out).
+        Assert.True(after.ChangedPixels(levels, 40, 175, 745, 680) < 50, "The level selection should show again, as before the video, with no new ad over it.");
+
+        game.Key("Escape");                // back to the main menu
+        game.Pause(1.5);
+        ClickAt(game, FreeCoins);
+        game.Pause(1.5);
+        game.Key("Escape");
+        Assert.False(game.WaitForExit(2), "Esc that closed the video on the main menu also quit the game.");
+        game.Key("Escape");                // now the main menu's own: quit
+        Assert.True(game.WaitForExit(5), "Esc on the main menu with nothing open should quit.");
     }
 
     /// <summary>Plays mission 1 from its briefing to the completion screen; the saved cash after the win and the reward.</summary>

@@ -97,6 +97,7 @@ internal sealed class FontLibrary : IDisposable
         Range(0x20, 0x7E);   // ASCII
         Range(0xA0, 0xFF);   // Latin-1
         Range(0x100, 0x17F); // Latin Extended-A
+        Range(0x300, 0x36F); // combining accents: a name keeps up to two on a letter
         Range(0x370, 0x3FF); // Greek
         // Cyrillic: the modern letters and those of the languages written with it today; the
         // archaic letters and combining signs (0x460 to 0x48F) appear in no name or text of ours.

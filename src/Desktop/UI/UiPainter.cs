@@ -12,7 +12,7 @@ namespace Desktop.UI;
 /// immediate-mode overlay); <c>ui.Dispose();</c> before the window closes. <see cref="VisibleArea"/>,
 /// called before the 3D pass, tells the world renderer where the interface lets the world show.
 /// </summary>
-internal sealed class UiPainter : IDisposable
+internal sealed class UiPainter : IDisposable, ITextMeasurer
 {
     private readonly FontLibrary fonts;
     private readonly PanelShader panels = new();
@@ -48,6 +48,10 @@ internal sealed class UiPainter : IDisposable
         overlay.Draw(engine);
         texts.EndFrame();
     }
+
+    /// <summary>The width of one line as the canvases draw it at scale 1 (reference pixels).</summary>
+    public float Width(string text, int fontSize, bool bold) =>
+        text.Length == 0 ? 0 : texts.Width(text, new TextPainter.Style(Math.Max(1, fontSize), bold, TextAnchor.UpperLeft, false, 0, Platform.Rendering.Color.White, false));
 
     public void Dispose()
     {

@@ -60,6 +60,16 @@ public static class MenusScene
         var loading = LoadingScreen.Build(canvas);
         var stage = ShowcaseStage.Build();
 
+        // The main menu opens first; the keys and the screens' buttons go back through what was shown.
+        var navigator = controller.AddComponent<MenuNavigator>();
+        navigator.Home(main.Root);
+        var coins = controller.AddComponent<RewardedCoins>(c =>
+        {
+            c.infoDialoge = info;
+            c.topBar = top.Script;
+            c.buttonAudioSource = sounds.Click;
+            c.needCashDialoge = shop.NeedCash;
+        });
         var settingsPanel = settings.Root.AddComponent<SettingsPanel>(s =>
         {
             s.AmbientSound = settings.Sound;
@@ -72,8 +82,8 @@ public static class MenusScene
             s.buttonAudioSource = sounds.Click;
             s.bgMusicAudioSource = sounds.Music;
         });
-        var selection = BuildShop(shop, stage, data, top.Script, sounds, info);
-        var levelSelect = BuildLevelSelect(levels, data, selection, top.Script, sounds, info, loading);
+        var selection = BuildShop(shop, stage, data, top.Script, sounds, info, coins, navigator);
+        var levelSelect = BuildLevelSelect(levels, data, selection, top.Script, sounds, info, loading, coins, navigator);
         var mainMenu = main.Root.AddComponent<MainMenu>(m =>
         {
             m.buttonAudioSource = sounds.Click;
@@ -84,14 +94,18 @@ public static class MenusScene
             m.settings = settingsPanel;
             m.exitButton = main.ExitButton;
             m.infoDialoge = info;
+            m.coins = coins;
+            m.navigator = navigator;
         });
+        navigator.BackFromHome = mainMenu.Exit;
+        navigator.OnLeavingBack(levels.Root, levelSelect.ShowAdsOnBackButton);
         var onOff = controller.AddComponent<OnOffManager>(o => o.buttonAudioSource = sounds.Click);
         var frameTime = new GameObject("FPSDisplay");
         frameTime.AddComponent<FPSDisplay>();
         frameTime.SetActive(false);
 
-        WireMainMenu(main, mainMenu, levels.Root, settings.Root, name.Root, rate.Root, privacy.Root, onOff);
-        WireLevelSelect(levels, levelSelect, main.Root, sounds);
+        WireMainMenu(main, mainMenu, navigator, levels.Root, settings.Root, name.Root, rate.Root, privacy.Root, onOff, sounds);
+        WireLevelSelect(levels, levelSelect, navigator, rate.Root, sounds);
         WireShop(shop, selection);
         WireSettings(settings, settingsPanel, main.Root, frameTime, onOff);
         WireOptions(options, settings.Root, onOff);
@@ -100,19 +114,16 @@ public static class MenusScene
         sounds.Wire(top.FreeCoins, () => FreeCoinsOnShownScreen(main.Root, levels.Root, mainMenu, levelSelect, selection));
         sounds.Wire(top.NameButton, () => name.Root.SetActive(true));
 
-        var back = controller.AddComponent<MenuBack>();
-        back.Add(info.infoDialogeMenu!, info.HideDialoges);
-        back.Add(name.Root, () => name.Root.SetActive(false));
-        back.Add(rate.Root, () => rate.Root.SetActive(false));
-        back.Add(privacy.Root, () => privacy.Root.SetActive(false));
-        back.Add(shop.NeedCash, () => shop.NeedCash.SetActive(false));
-        back.Add(options.Root, () => { onOff.SetFasle(options.Root); settings.Root.SetActive(true); });
-        back.Add(controls.Root, () => CloseOrCancel(controlsPanel, controls.Root, settings.Root, onOff));
-        back.Add(settings.Root, () => onOff.SetFasle(settings.Root));
-        back.Add(shop.Root, selection.GoToPreviousScreen);
-        back.Add(levels.LevelsContainer, () => levels.LevelsContainer.SetActive(false));
-        back.Add(levels.Root, () => LeaveLevelSelect(levelSelect, levels.Root, main.Root, sounds));
-        back.Add(main.Root, mainMenu.Exit);
+        var keys = controller.AddComponent<MenuKeys>(k => k.screens = navigator);
+        keys.Add(info.infoDialogeMenu!, info.HideDialoges, enter: infoClose);
+        keys.Add(name.Root, () => name.Root.SetActive(false), enter: name.Ok);
+        keys.Add(rate.Root, () => rate.Root.SetActive(false));
+        keys.Add(privacy.Root, () => privacy.Root.SetActive(false));
+        keys.Add(shop.NeedCash, () => shop.NeedCash.SetActive(false));
+        keys.Add(options.Root, () => { onOff.SetFasle(options.Root); settings.Root.SetActive(true); });
+        keys.Add(controls.Root, () => CloseOrCancel(controlsPanel, controls.Root, settings.Root, onOff));
+        keys.Add(settings.Root, () => onOff.SetFasle(settings.Root));
+        keys.Add(levels.LevelsContainer, () => levels.LevelsContainer.SetActive(false));
 
         // A player who never gave a name is asked once, on the first visit to the menus.
         if (PlayerPrefsManager.GetIsPlayerNameSet() != 3) name.Root.SetActive(true);
@@ -133,7 +144,8 @@ public static class MenusScene
         });
     }
 
-    private static CharacterSelection BuildShop(ShopScreen shop, ShowcaseStage stage, GameData data, TopBarScript topBar, MenuSounds sounds, InfoDialoge info)
+    private static CharacterSelection BuildShop(ShopScreen shop, ShowcaseStage stage, GameData data, TopBarScript topBar, MenuSounds sounds, InfoDialoge info,
+        RewardedCoins coins, MenuNavigator navigator)
     {
         var selection = shop.Root.AddComponent<CharacterSelection>(c =>
         {
@@ -156,6 +168,8 @@ public static class MenusScene
             c.characterSelectionScreen = shop.Root;
             c.needCashDialoge = shop.NeedCash;
             c.infoDialoge = info;
+            c.coins = coins;
+            c.navigator = navigator;
         });
         shop.Root.AddComponent<ShopReadout>(r =>
         {
@@ -168,7 +182,7 @@ public static class MenusScene
     }
 
     private static LevelSelect BuildLevelSelect(LevelSelectScreen levels, GameData data, CharacterSelection selection, TopBarScript topBar,
-        MenuSounds sounds, InfoDialoge info, LoadingScreen loading)
+        MenuSounds sounds, InfoDialoge info, LoadingScreen loading, RewardedCoins coins, MenuNavigator navigator)
     {
         var select = levels.Root.AddComponent<LevelSelect>(l =>
         {
@@ -191,6 +205,8 @@ public static class MenusScene
             l.infoDialoge = info;
             l.scrollbar = levels.Scrollbar;
             l.floatValues = ScrollPositions(levels.Pages.Count);
+            l.coins = coins;
+            l.navigator = navigator;
         });
         levels.Root.AddComponent<LevelReseter>(r => r.levelSel = select);
         levels.Root.AddComponent<OpenMissionsReadout>(r => r.text = levels.OpenCount);
@@ -203,10 +219,10 @@ public static class MenusScene
             .Select(open => pages <= 1 ? 0f : Math.Min(LevelNumbers.PageOf(LevelNumbers.NewestPlayable(open)), pages - 1) / (float)(pages - 1))
             .ToList();
 
-    private static void WireMainMenu(MainMenuScreen main, MainMenu menu, GameObject levels, GameObject settings, GameObject name,
-        GameObject rate, GameObject privacy, OnOffManager onOff)
+    private static void WireMainMenu(MainMenuScreen main, MainMenu menu, MenuNavigator navigator, GameObject levels, GameObject settings, GameObject name,
+        GameObject rate, GameObject privacy, OnOffManager onOff, MenuSounds sounds)
     {
-        MenuSounds.Bind(main.Play, () => { onOff.SetActive(levels); main.Root.SetActive(false); });
+        sounds.Wire(main.Play, () => navigator.Open(levels));
         MenuSounds.Bind(main.Rifles, menu.CharacterSelection);
         MenuSounds.Bind(main.Settings, () => onOff.SetActive(settings));
         MenuSounds.Bind(main.FreeCoins, menu.GetFreeCoins);
@@ -217,9 +233,10 @@ public static class MenusScene
         MenuSounds.Bind(main.Exit, menu.Exit);
     }
 
-    private static void WireLevelSelect(LevelSelectScreen levels, LevelSelect select, GameObject main, MenuSounds sounds)
+    private static void WireLevelSelect(LevelSelectScreen levels, LevelSelect select, MenuNavigator navigator, GameObject rating, MenuSounds sounds)
     {
-        sounds.Wire(levels.Back, () => LeaveLevelSelect(select, levels.Root, main, sounds));
+        // Going back shows the level selection's interstitial (the navigator runs it as the screen is left).
+        sounds.Wire(levels.Back, navigator.Back);
         MenuSounds.Bind(levels.StoryMap, () =>
         {
             select.StorySelect();
@@ -244,15 +261,9 @@ public static class MenusScene
         MenuSounds.Bind(levels.Previous, select.PreviousButton);
         MenuSounds.Bind(levels.Next, select.NextButton);
         MenuSounds.Bind(levels.Start, select.PlayLevel);
-        MenuSounds.Bind(levels.Rate, select.CharacterSelection);
+        // The coming-soon entry asks for a rating instead of a start: the same rating screen as the main menu's.
+        sounds.Wire(levels.Rate, () => rating.SetActive(true));
         MenuSounds.Bind(levels.Rifles, select.CharacterSelection);
-    }
-
-    private static void LeaveLevelSelect(LevelSelect select, GameObject levels, GameObject main, MenuSounds sounds)
-    {
-        select.ShowAdsOnBackButton();
-        levels.SetActive(false);
-        main.SetActive(true);
     }
 
     private static void WireShop(ShopScreen shop, CharacterSelection selection)

@@ -4,12 +4,15 @@ namespace Platform.Input;
 
 /// <summary>
 /// This frame's input as game code reads it: keys, named buttons and axes, the pointer. Edges
-/// (pressed / released this frame) come from comparing with the previous frame.
+/// (pressed / released this frame) come from comparing with the previous frame. A key press has
+/// one owner: once something takes it (<see cref="TakeKeyDown"/>), nothing else sees it go down in
+/// that frame, so an ad's close key never also works the screen under the ad.
 /// </summary>
 public sealed class InputState
 {
     private InputSnapshot current = new();
     private InputSnapshot previous = new();
+    private readonly HashSet<KeyCode> taken = new();
 
     public IInputSource? Source { get; set; }
 
@@ -22,6 +25,7 @@ public sealed class InputState
     internal void BeginFrame(float realSeconds)
     {
         (previous, current) = (current, previous);
+        taken.Clear();
         previous.CopyTo(current);
         current.ScrollDelta = 0;
         current.TypedText = "";
@@ -35,7 +39,18 @@ public sealed class InputState
     }
 
     public bool GetKey(KeyCode key) => current.HeldKeys.Contains(key);
-    public bool GetKeyDown(KeyCode key) => current.HeldKeys.Contains(key) && !previous.HeldKeys.Contains(key);
+    public bool GetKeyDown(KeyCode key) => current.HeldKeys.Contains(key) && !previous.HeldKeys.Contains(key) && !taken.Contains(key);
+
+    /// <summary>True when <paramref name="key"/> went down this frame and nothing took it yet; the taker owns the press from then on.</summary>
+    public bool TakeKeyDown(KeyCode key)
+    {
+        if (!GetKeyDown(key)) return false;
+        taken.Add(key);
+        return true;
+    }
+
+    /// <summary>Takes <paramref name="key"/>'s press, if it went down this frame, without acting on it (a modal layer keeps it from what lies under).</summary>
+    public void TakeKey(KeyCode key) => TakeKeyDown(key);
     public bool GetKeyUp(KeyCode key) => !current.HeldKeys.Contains(key) && previous.HeldKeys.Contains(key);
     public bool AnyKeyDown
     {

@@ -31,6 +31,13 @@ public sealed class InputField : Selectable, IUpdatable
     public readonly UIEvent<string> onValueChanged = new();
     public readonly UIEvent<string> onEndEdit = new();
 
+    /// <summary>
+    /// Whether the field takes a text the player's typing would make; what it refuses is not
+    /// taken (a name that would not fit where it is shown), only the start of a typed character
+    /// that it does take. Null takes all.
+    /// </summary>
+    public Predicate<string>? accepts;
+
     /// <summary>The form's button that Return presses after ending the edit (its own shortcut is ignored while the field is edited).</summary>
     public Button? submitButton;
 
@@ -91,7 +98,7 @@ public sealed class InputField : Selectable, IUpdatable
             Apply(element);
         }
         if (!isFocused) return;
-        if (Input.GetKeyDown(KeyCode.Return)) { Submit(); return; }
+        if (Input.TakeKeyDown(KeyCode.Return)) { Submit(); return; }
         if (Input.GetKeyDown(KeyCode.Delete)) DeleteForward();
         if (Input.GetKeyDown(KeyCode.LeftArrow)) caretPosition = TextElements.Previous(current, caret);
         if (Input.GetKeyDown(KeyCode.RightArrow)) caretPosition = TextElements.Next(current, caret);
@@ -123,6 +130,8 @@ public sealed class InputField : Selectable, IUpdatable
 
     private void Submit()
     {
+        // The field owns the Enter that sends it: nothing later in the frame answers it again.
+        GameObject.Engine.Input.TakeKey(KeyCode.Return);
         DeactivateInputField();
         submitButton?.Press();
     }
@@ -130,12 +139,26 @@ public sealed class InputField : Selectable, IUpdatable
     private void Insert(string element)
     {
         if (characterLimit > 0 && TextElements.Count(current) >= characterLimit) return;
+        element = AcceptedStart(element);
+        if (element.Length == 0) return;
         var next = current.Insert(caret, element);
         // A combining mark joins the character before it; keep the caret after the joined character.
         int nextCaret = TextElements.SnapBack(next, caret + element.Length);
         if (nextCaret < caret + element.Length) nextCaret = TextElements.Next(next, nextCaret);
         SetText(next, notify: true);
         caretPosition = nextCaret;
+    }
+
+    /// <summary>As much of a typed character, in whole code points from its start, as <see cref="accepts"/> takes (a letter typed with more marks than allowed keeps the first ones).</summary>
+    private string AcceptedStart(string element)
+    {
+        if (accepts is null) return element;
+        for (int end = element.Length; end > 0; end--)
+        {
+            if (end < element.Length && char.IsLowSurrogate(element[end]) && char.IsHighSurrogate(element[end - 1])) continue;
+            if (accepts(current.Insert(caret, element[..end]))) return element[..end];
+        }
+        return "";
     }
 
     private void DeleteBack()

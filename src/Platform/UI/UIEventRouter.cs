@@ -13,7 +13,8 @@ namespace Platform.UI;
 /// what took the press. A button that is not interactable still stops the pointer and ignores the
 /// click, so nothing under it is clicked. A press that drags something else (a list scrolled from
 /// one of its buttons) further than <see cref="ClickSlopPixels"/> is no click. Also runs the
-/// buttons' key shortcuts (only on a shown canvas).
+/// buttons' key shortcuts (only on a shown canvas); a shortcut that presses its button takes the
+/// key's press, and a shown modal canvas takes Esc and Enter, so nothing under it sees them.
 /// </summary>
 public sealed class UIEventRouter : IPointerRouter, IWidgetInput
 {
@@ -50,7 +51,9 @@ public sealed class UIEventRouter : IPointerRouter, IWidgetInput
         if (PointerLocked) press.Clear();
         else RoutePress(input, hit, position);
         lastPosition = position;
-        if (!IsTextEntryActive) RunShortcuts(input);
+        int lowest = LowestOrderTakingKeys();
+        if (!IsTextEntryActive) RunShortcuts(input, lowest);
+        if (lowest != int.MinValue) TakeDialogKeys(input);
     }
 
     private void RoutePress(InputState input, Graphic? hit, Vector2 position)
@@ -103,18 +106,28 @@ public sealed class UIEventRouter : IPointerRouter, IWidgetInput
         if (next is not null) next.IsHovered = true;
     }
 
-    private void RunShortcuts(InputState input)
+    private void RunShortcuts(InputState input, int lowest)
     {
         // Pressed buttons are gathered first: a press may add or remove buttons.
         var buttons = ui.Buttons;
-        if (buttons.Count == 0) return;
-        int lowest = LowestOrderTakingKeys();
         shortcutPresses.Clear();
         for (int i = 0; i < buttons.Count; i++)
             if (buttons[i].shortcut != KeyCode.None && input.GetKeyDown(buttons[i].shortcut)) shortcutPresses.Add(buttons[i]);
         for (int i = 0; i < shortcutPresses.Count; i++)
-            if (shortcutPresses[i].GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true } c && c.sortingOrder >= lowest) shortcutPresses[i].Press();
+            if (shortcutPresses[i].GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true } c && c.sortingOrder >= lowest)
+            {
+                // The button owns the press: nothing that reads the key later in the frame acts on it too.
+                input.TakeKey(shortcutPresses[i].shortcut);
+                shortcutPresses[i].Press();
+            }
         shortcutPresses.Clear();
+    }
+
+    /// <summary>A shown modal canvas owns Esc and Enter, whether or not a button of its own uses them.</summary>
+    private static void TakeDialogKeys(InputState input)
+    {
+        input.TakeKey(KeyCode.Escape);
+        input.TakeKey(KeyCode.Return);
     }
 
     /// <summary>The sort order from which canvases take keys: the topmost shown modal canvas's, else every order.</summary>

@@ -33,6 +33,9 @@ public sealed class UISystem
     public UIEventRouter Router { get; }
     public OverlayDrawList Overlay { get; }
 
+    /// <summary>How wide text draws: the window's fonts once it is open, an estimate before and without one.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = EstimatedTextWidth.Instance;
+
     /// <summary>The input field that has the keyboard, if any.</summary>
     public InputField? FocusedField { get; internal set; }
 

@@ -39,10 +39,15 @@ public sealed class ControlsScreenTests : IDisposable
         using (var run = OpenControls())
         {
             var defaults = new ControlBindings();
+            // The wheel zooms whatever is bound, so the zoom rows name it.
+            var wheel = new Dictionary<string, string> { [ControlNames.ZoomIn] = "WHEEL UP", [ControlNames.ZoomOut] = "WHEEL DOWN" };
             foreach (var (action, _) in ControlRows.All)
                 foreach (var slot in new[] { BindingSlot.KeyboardMouse, BindingSlot.Gamepad })
-                    Assert.Equal(defaults[action][slot].DisplayName, Shown(action, slot));
+                    Assert.Equal(slot == BindingSlot.KeyboardMouse && wheel.TryGetValue(action, out var name) ? name : defaults[action][slot].DisplayName, Shown(action, slot));
             Assert.Equal(defaults.Actions.Count, ControlRows.All.Count);
+            Rebind(run, ControlNames.ZoomIn, KeyCode.G);
+            Assert.Equal("WHEEL UP / G", Shown(ControlNames.ZoomIn));
+            run.Click("ResetControls");
 
             Rebind(run, ControlNames.Reload, KeyCode.G);
             Assert.False(MenuRun.Shows("Listening"));

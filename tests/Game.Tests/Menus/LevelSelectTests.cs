@@ -163,6 +163,33 @@ public class LevelSelectTests
         Assert.True(MenuRun.Shows("RateUs"));
         Assert.Equal(GameData.Shared.levelName[GameDataEntries.ComingSoon], run.Levels.lvlObjective!.missionCounterText!.text);
         Assert.Equal((0, 0, 0), Flags());
+
+        run.Click("RateUs");
+        Assert.True(MenuRun.Shows("LikeScreen"), "RATE US asks for a rating");
+        Assert.False(MenuRun.Shows("CharacterSelection"));
+        run.Press(KeyCode.Escape);
+        Assert.False(MenuRun.Shows("RatePanel"));
+        Assert.True(MenuRun.Shows("LevelSelection"));
+    }
+
+    [Theory]
+    [InlineData("PrisonerBriefing", "Next", 3)]
+    [InlineData("ZombieBriefing", "Previous", 1)]
+    [InlineData("ComingSoon", "Previous", 1)]
+    public void An_arrow_after_another_briefing_chooses_the_story_mission_it_shows_and_START_runs_it(string briefing, string arrow, int mission)
+    {
+        using var run = MenuRun.Open(() => PlayerPrefsManager.SetLevelsOfStory_One(3));
+        run.Click("Play");
+        run.Levels.levelCounter = 2;
+        run.Click(briefing);
+
+        run.Click(arrow);
+
+        Assert.Equal(GameData.Shared.levelName[GameDataEntries.StoryEntry(mission)], run.Levels.lvlObjective!.missionCounterText!.text);
+        Assert.Equal((1, 0, 0), Flags());
+        run.Click("StartMission");
+        Assert.True(run.Host.RunUntil(() => SceneManager.GetActiveScene().Name == StoryOneLevelsScene.Name, 600));
+        Assert.Equal(GameDataEntries.StoryEntry(mission), ActiveMission());
     }
 
     [Fact]

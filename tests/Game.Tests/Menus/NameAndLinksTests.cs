@@ -76,7 +76,7 @@ public class NameAndLinksTests
         run.Click("RateNow");
 
         Assert.Equal(RateUs.Rated, PlayerPrefsManager.GetRateGame());
-        Assert.False(MenuRun.Shows("RateUs"));
+        Assert.False(MenuRun.Shows("RatePanel"));
         Assert.Equal(["https://play.google.com/store/apps/details?id=com.farsight.sniper"], run.Host.Engine.Device.OpenedAddresses);
     }
 

@@ -1,3 +1,4 @@
+using Platform.Core;
 using Game.Menus.Settings;
 using Game.Save;
 using Game.Tests.Scenes;
@@ -62,6 +63,7 @@ public class SettingsTests
         Assert.Equal(3, QualitySettings.GetQualityLevel());
         Assert.Equal((false, true, false), (panel.lowQualityToggle!.isOn, panel.midQualityToggle!.isOn, panel.highQualityToggle!.isOn));
         Assert.True(MenuRun.Shows("LoadingQuality"));
+        AssertNoControlOverlaps(MenuRun.Named("LoadingQuality"));
         run.RunSeconds(1.8f);
         Assert.True(MenuRun.Shows("LoadingQuality"));
         run.RunSeconds(0.3f);
@@ -105,5 +107,17 @@ public class SettingsTests
 
         Assert.False(panel.buttonAudioSource!.GameObject.ActiveSelf);
         Assert.True(panel.bgMusicAudioSource!.GameObject.ActiveSelf);
+    }
+
+    /// <summary>No button, switch or slider shown on screen shares a pixel with <paramref name="shown"/>: nothing covers it, and it covers nothing the player may press.</summary>
+    private static void AssertNoControlOverlaps(GameObject shown)
+    {
+        var area = shown.GetComponent<Image>()!.ScreenRect;
+        foreach (var item in UISystem.Current.CollectDrawList())
+        {
+            if (item.Graphic.GetComponentInParent<Selectable>() is not { } control || !control.IsActiveAndEnabled) continue;
+            var overlap = area.Intersect(item.Rect);
+            Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"'{control.Name}' overlaps '{shown.Name}'");
+        }
     }
 }

@@ -1,5 +1,8 @@
 using Game.Mission.Data;
 using Game.Mission.Loading;
+using Game.Mission.Session;
+using Game.Services.Networks;
+using Game.Tests.Services;
 using Game.Save;
 using Game.Scenes;
 using Game.Tests.Scenes;
@@ -83,6 +86,27 @@ public class ChoiceInSceneTests
         Assert.True(run.Shows(run.Session.gameObjectiveScreen));
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(run.Host.Log.Contains($"saved mission number {saved} names no story mission"));
+    }
+
+    [Fact]
+    public void With_nothing_chosen_the_scene_goes_back_to_the_level_selection_reporting_no_start_and_showing_no_ad()
+    {
+        using var menus = Game.Tests.Menus.MenuRun.Open(ads: TestAdSettings.Instant());
+        menus.Host.WaitFor(() => AdsPlay.Ads.IsAdmobInterstitialAdAvailable() && AdsPlay.Ads.IsVideoNetInterstitialAdAvailable(), "both interstitials");
+        int turn = GameStateManager.adsCounter;
+        PlayerPrefsManager.SetSStory(0);
+        PlayerPrefsManager.SetPrisonerMode(0);
+        PlayerPrefsManager.SetZombieMode(0);
+
+        menus.Host.LoadScene(StoryOneLevelsScene.Name);
+        Assert.True(menus.Host.RunUntil(() => SceneManager.GetActiveScene().Name == "Menus", 600));
+        menus.Run(3);
+
+        Assert.True(Game.Tests.Menus.MenuRun.Shows("LevelSelection"));
+        Assert.DoesNotContain(menus.Host.Log.Entries, e => e.Message.Contains("level_start") || e.Message.Contains("Start_Level"));
+        Assert.True(menus.Host.Log.Contains("no story or mode is chosen"));
+        Assert.Empty(TestAdScreen.Open());
+        Assert.Equal(turn, GameStateManager.adsCounter);
     }
 
     [Fact]

@@ -57,6 +57,22 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal(expected.Length, field.caretPosition);
     }
 
+    [Theory]
+    [InlineData("abcdef", "abcd")] // refused letters are not typed
+    [InlineData("abe\u0301\u0301\u0301", "abe\u0301")] // a letter typed with too many marks keeps the first ones
+    [InlineData("ab\b\bxyz12", "xyz1")]
+    public void Typing_takes_only_what_the_field_accepts(string typed, string expected)
+    {
+        field.accepts = text => text.EnumerateRunes().Count() <= 4;
+        TestUi.Click(host, OnField);
+
+        host.Input.Type(typed);
+        host.RunFrame();
+
+        Assert.Equal(expected, field.text);
+        Assert.Equal(expected.Length, field.caretPosition);
+    }
+
     [Fact]
     public void Only_a_field_that_was_clicked_reads_the_keyboard_and_a_click_elsewhere_ends_the_edit()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Core;
 using Platform.Hosting;
 using Platform.Input;
 using Platform.UI;
@@ -188,6 +189,44 @@ public sealed class PointerRoutingTests : IDisposable
         top.GameObject.SetActive(false);
         Tap(KeyCode.Return);
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_key_press_has_one_owner_the_shortcut_that_used_it_or_a_shown_modal_canvas()
+    {
+        var reader = new GameObject("KeyReader").AddComponent<KeyReader>();
+        button.shortcut = KeyCode.Escape;
+        Tap(KeyCode.Escape);
+        Tap(KeyCode.Return);
+        Assert.Equal(1, clicks);
+        Assert.Equal([KeyCode.Return], reader.seen);
+
+        button.shortcut = KeyCode.None;
+        var top = TestUi.Canvas("Modal", sortingOrder: 10);
+        top.modal = true;
+        var close = TestUi.Button(top, "Close", new Vector2(0, 0), new Vector2(100, 50));
+        close.shortcut = KeyCode.Escape;
+        close.onClick.AddListener(() => top.GameObject.SetActive(false));
+        reader.seen.Clear();
+        Tap(KeyCode.Return);
+        Tap(KeyCode.Escape);
+        Assert.False(top.GameObject.ActiveSelf, "Esc closed the modal canvas");
+        Assert.Empty(reader.seen);
+
+        Tap(KeyCode.Escape);
+        Assert.Equal([KeyCode.Escape], reader.seen);
+    }
+
+    /// <summary>Something under the widgets that reads Esc and Enter every frame, as a menu's way back does.</summary>
+    private sealed class KeyReader : Component, IUpdatable
+    {
+        public readonly List<KeyCode> seen = new();
+
+        public void Update()
+        {
+            foreach (var key in new[] { KeyCode.Escape, KeyCode.Return })
+                if (Platform.Input.Input.TakeKeyDown(key)) seen.Add(key);
+        }
     }
 
     [Fact]

@@ -29,6 +29,24 @@ public static class ControlRows
         return action.ToUpperInvariant();
     }
 
+    /// <summary>
+    /// What a cell shows: its binding, and for the zoom the wheel, which always zooms whatever is
+    /// bound ("WHEEL UP", or "WHEEL UP / Z" with a key bound too).
+    /// </summary>
+    public static string Shown(string action, BindingSlot slot, InputControl bound)
+    {
+        var wheel = slot == BindingSlot.KeyboardMouse ? WheelFor(action) : null;
+        if (wheel is null) return bound.DisplayName;
+        return bound.IsNone ? wheel : wheel + " / " + bound.DisplayName;
+    }
+
+    private static string? WheelFor(string action) => action switch
+    {
+        ControlNames.ZoomIn => "WHEEL UP",
+        ControlNames.ZoomOut => "WHEEL DOWN",
+        _ => null,
+    };
+
     /// <summary>A cell's button name: the action and its slot ("ReloadKeys", "ReloadPad").</summary>
     public static string CellName(string action, BindingSlot slot) => action + (slot == BindingSlot.Gamepad ? "Pad" : "Keys");
 }

@@ -111,7 +111,7 @@ public sealed class ControlsPanel : Component, IUpdatable
         foreach (var cell in screen.Cells)
         {
             var label = cell.Button.GetComponentInChildren<Text>(includeInactive: true);
-            if (label != null) label.text = bindings[cell.Action][cell.Slot].DisplayName;
+            if (label != null) label.text = ControlRows.Shown(cell.Action, cell.Slot, bindings[cell.Action][cell.Slot]);
         }
     }
 

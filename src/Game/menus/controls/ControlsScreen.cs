@@ -23,8 +23,12 @@ public sealed record ControlsScreen(GameObject Root, Button Back, Button Open, B
     public static ControlsScreen Build(Transform canvas, GameObject settingsRoot)
     {
         var root = Layer("Controls", canvas, active: false);
-        Dim(root.Transform, 0.6f); // wider than the settings card: the menu behind would show through its rows
-        var card = Card("Card", root.Transform, Center, new Vector2(0, 50), new Vector2(Width, Height)).Transform;
+        Dim(root.Transform, 0.6f);
+        // Wider than the settings card and full of small captions: the main menu must not show through its rows.
+        var solid = Card("Card", root.Transform, Center, new Vector2(0, 50), new Vector2(Width, Height));
+        solid.color = UiTheme.PanelColor.WithAlpha(1);
+        solid.panel = UiTheme.Card with { GradientBottom = UiTheme.PanelBottom.WithAlpha(1) };
+        var card = solid.Transform;
         var back = IconButton("Back", card, TopLeft, new Vector2(40, 40), 64, SpriteShape.ChevronLeft, KeyCode.None);
         Label("Title", card, TopLeft, new Vector2(124, 36), new Vector2(600, 70), "CONTROLS", UiTheme.TitleSize, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true).letterSpacing = 3;
         var cells = new List<ControlCell>();

@@ -23,7 +23,6 @@ namespace Game.Menus.Levels;
 public sealed class LevelSelect : Component
 {
     public const string StorySceneName = "StoryOne_Levels";
-    public const int RewardedCash = 100;
 
     public GameData gameData = null!;
     public GameObject? startButton;
@@ -49,6 +48,10 @@ public sealed class LevelSelect : Component
     public InfoDialoge? infoDialoge;
     public Scrollbar? scrollbar;
     public List<float> floatValues = new();
+    /// <summary>The menus' one free-coins offer.</summary>
+    public RewardedCoins? coins;
+    /// <summary>Shows the menus' screens and keeps the way back.</summary>
+    public MenuNavigator? navigator;
 
     protected override void OnEnable()
     {
@@ -117,14 +120,24 @@ public sealed class LevelSelect : Component
     public void NextButton()
     {
         MenuAudio.Click(buttonAudioSource);
-        levelCounter = LevelNumbers.Next(levelCounter, PlayerPrefsManager.GetLevelsOfStory_One());
-        ShowStoryBriefing();
+        ChooseStoryMission(LevelNumbers.Next(levelCounter, PlayerPrefsManager.GetLevelsOfStory_One()));
     }
 
     public void PreviousButton()
     {
         MenuAudio.Click(buttonAudioSource);
-        levelCounter = LevelNumbers.Previous(levelCounter);
+        ChooseStoryMission(LevelNumbers.Previous(levelCounter));
+    }
+
+    /// <summary>
+    /// The arrows show a story mission, so they choose one: after a mode's or the coming-soon
+    /// briefing, START must run the mission the panel names, not the mode looked at before.
+    /// </summary>
+    private void ChooseStoryMission(int mission)
+    {
+        ChooseBriefingButtons(start: true);
+        WriteModes(story: 1, prisoner: 0, zombie: 0);
+        levelCounter = mission;
         ShowStoryBriefing();
     }
 
@@ -202,35 +215,11 @@ public sealed class LevelSelect : Component
     public void CharacterSelection()
     {
         MenuAudio.Click(buttonAudioSource);
-        if (gearSelection == null) return;
-        gearSelection.previousScreen = levelSelectionScreen;
-        levelSelectionScreen?.SetActive(false);
-        gearSelection.GameObject.SetActive(true);
+        if (gearSelection != null) navigator?.Open(gearSelection.GameObject);
     }
 
-    /// <summary>The screen goes with the menu scene: a reward that arrives later must not reach it.</summary>
-    protected override void OnDestroy() => AdsManager.ForgetHandlersOf(this);
-
-    public void GetFreeCoins()
-    {
-        MenuAudio.Click(buttonAudioSource);
-        RewardedCoins.Offer(RewardedVideoType.ForCashLevelSelect, YesLevelSelectReward, NoLevelSelectReward);
-    }
-
-    public void YesLevelSelectReward()
-    {
-        RewardedVideoOffer.Deregister(YesLevelSelectReward);
-        GoogleRewardPlayer();
-    }
-
-    public void NoLevelSelectReward() => infoDialoge?.ShowInformation(RewardedCoins.NoVideoMessage);
-
-    public void GoogleRewardPlayer()
-    {
-        PlayerPrefsManager.SetCash(RewardedCash);
-        infoDialoge?.ShowInformation(RewardedCoins.ReceivedMessage);
-        topBar?.Initialization();
-    }
+    /// <summary>Free coins: the menus' one offer, with this screen's reason (its reward handler is <see cref="RewardedCoins.Earned"/>).</summary>
+    public void GetFreeCoins() => coins?.Offer(RewardedVideoType.ForCashLevelSelect);
 
     /// <summary>The back button's advertisement.</summary>
     public void ShowAdsOnBackButton() => AdsManager.instance?.ShowAdmobInterstitialAd();

@@ -14,13 +14,12 @@ namespace Game.Menus.Main;
 /// <summary>
 /// The main menu: decides which screen the menus open on (the level selection when a mission sent
 /// the player back to it), refreshes the top bar and settings each time it is shown, opens the
-/// store and social links, quits, and pays cash for a watched rewarded video.
+/// store and social links, quits, and offers cash for a watched rewarded video (<see cref="RewardedCoins"/>).
 /// </summary>
 public sealed class MainMenu : Component
 {
     /// <summary>"Next" holds this when a mission's way out asked for the level selection.</summary>
     public const int BackToLevels = 3;
-    public const int RewardedCash = 100;
 
     public AudioSource? buttonAudioSource;
     public GameObject? mainMenuScreen;
@@ -30,15 +29,19 @@ public sealed class MainMenu : Component
     public SettingsPanel? settings;
     public GameObject? exitButton;
     public InfoDialoge? infoDialoge;
+    /// <summary>The menus' one free-coins offer.</summary>
+    public RewardedCoins? coins;
+    /// <summary>Shows the menus' screens and keeps the way back.</summary>
+    public MenuNavigator? navigator;
 
     protected override void OnEnable()
     {
         if (PlayerPrefsManager.GetNext() == BackToLevels)
         {
             PlayerPrefsManager.SetNext(0);
-            mainMenuScreen?.SetActive(false);
             gearSelection?.GameObject.SetActive(false);
-            levelSelection?.SetActive(true);
+            // Back from there is the main menu, as after PLAY.
+            if (levelSelection != null) navigator?.Open(levelSelection);
         }
         topBar?.Initialization();
         exitButton?.SetActive(true);
@@ -54,35 +57,11 @@ public sealed class MainMenu : Component
     public void CharacterSelection()
     {
         MenuAudio.Click(buttonAudioSource);
-        if (gearSelection == null) return;
-        gearSelection.previousScreen = mainMenuScreen;
-        mainMenuScreen?.SetActive(false);
-        gearSelection.GameObject.SetActive(true);
+        if (gearSelection != null) navigator?.Open(gearSelection.GameObject);
     }
 
-    /// <summary>The screen goes with the menu scene: a reward that arrives later must not reach it.</summary>
-    protected override void OnDestroy() => AdsManager.ForgetHandlersOf(this);
-
-    public void GetFreeCoins()
-    {
-        MenuAudio.Click(buttonAudioSource);
-        RewardedCoins.Offer(RewardedVideoType.ForCashMainMenu, YesMainMenuReward, NoMainMenuReward);
-    }
-
-    public void YesMainMenuReward()
-    {
-        RewardedVideoOffer.Deregister(YesMainMenuReward);
-        GoogleRewardPlayer();
-    }
-
-    public void NoMainMenuReward() => infoDialoge?.ShowInformation(RewardedCoins.NoVideoMessage);
-
-    public void GoogleRewardPlayer()
-    {
-        PlayerPrefsManager.SetCash(RewardedCash);
-        infoDialoge?.ShowInformation(RewardedCoins.ReceivedMessage);
-        topBar?.Initialization();
-    }
+    /// <summary>Free coins: the menus' one offer, with this screen's reason (its reward handler is <see cref="RewardedCoins.Earned"/>).</summary>
+    public void GetFreeCoins() => coins?.Offer(RewardedVideoType.ForCashMainMenu);
 
     public void RateUs()
     {

@@ -33,7 +33,7 @@ public sealed record MainMenuScreen(GameObject Root, Button Play, Button Rifles,
         var settings = SecondaryButton("Settings", root.Transform, TopLeft, new Vector2(Left, 732), new Vector2(ColumnWidth, 88), "SETTINGS", SpriteShape.Gear);
         var coins = SecondaryButton("FreeCoins", root.Transform, TopLeft, new Vector2(Left, 840), new Vector2(ColumnWidth, 88), "FREE COINS", SpriteShape.Coin);
         var bonus = Chip("Bonus", coins.Transform, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(96, 40), UiTheme.Success).Transform;
-        Label("Amount", bonus, Center, Vector2.Zero, new Vector2(96, 40), "+100", UiTheme.SmallSize, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
+        Label("Amount", bonus, Center, Vector2.Zero, new Vector2(96, 40), "+" + RewardedCoins.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture), UiTheme.SmallSize, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
 
         var row = Node("Ways", root.Transform, BottomLeft, new Vector2(Left, -48), new Vector2(1680, 64)).Transform;
         var name = Small(row, "Name", 0, "NAME");

@@ -11,7 +11,7 @@ namespace Game.Menus.Name;
 /// <summary>
 /// The name entry: the prompt types itself, the field and OK button appear after two seconds, and
 /// OK keeps the typed name (an empty one is refused with a vibration and a hint) and shows it on
-/// every top bar at once.
+/// every top bar at once. A name is what <see cref="PlayerNames"/> lets it be.
 /// </summary>
 public sealed class NameManager : Component
 {
@@ -37,7 +37,7 @@ public sealed class NameManager : Component
             nameText.GameObject.SetActive(true);
             if (nameText.textt != null) nameText.textt.text = "";
         }
-        if (placeholderText != null) placeholderText.text = PlayerPrefsManager.GetPlayerName();
+        if (placeholderText != null) placeholderText.text = PlayerNames.Fit(PlayerPrefsManager.GetPlayerName(), UISystem.Current.TextMeasurer);
         nameInput?.GameObject.SetActive(false);
         okButton?.SetActive(false);
         required?.SetActive(false);
@@ -53,11 +53,12 @@ public sealed class NameManager : Component
         okButton?.SetActive(true);
     }
 
-    /// <summary>OK: keeps the name exactly as typed; only an empty one is refused.</summary>
+    /// <summary>OK: keeps the name as typed (the field took only what fits); only an empty one is refused.</summary>
     public void SetName()
     {
         MenuAudio.Click(buttonAudioSource);
-        string typed = nameInput?.text ?? "";
+        // The field refuses what does not fit; a text set from code is held to the same rules.
+        string typed = PlayerNames.Fit(nameInput?.text, UISystem.Current.TextMeasurer);
         if (typed.Length == 0)
         {
             Handheld.Vibrate();

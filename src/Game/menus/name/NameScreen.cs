@@ -10,7 +10,7 @@ namespace Game.Menus.Name;
 /// <summary>The name entry's look: a card with the typed prompt, the field, the name-required hint and OK, and a way to close it unchanged.</summary>
 public sealed record NameScreen(GameObject Root, NameManager Manager, Button Ok, Button Close)
 {
-    public const int MaxNameLength = 16;
+    public const int MaxNameLength = PlayerNames.MaxLetters;
 
     public static NameScreen Build(Transform canvas, AudioSource typing, AudioSource click)
     {
@@ -30,8 +30,11 @@ public sealed record NameScreen(GameObject Root, NameManager Manager, Button Ok,
         var input = At(UIControlFactory.InputField(card.GameObject.GetComponent<Image>()!, "NameInput", "", MaxNameLength), TopLeft, new Vector2(56, 180), new Vector2(708, 80));
         var required = Label("Required", card, TopLeft, new Vector2(60, 272), new Vector2(700, 34), "A name is required.", UiTheme.BodySize, UiTheme.Danger, TextAnchor.MiddleLeft, bold: true).GameObject;
         required.SetActive(false);
-        var ok = PrimaryButton("Ok", card, BottomCenter, new Vector2(0, -48), new Vector2(708, 88), "OK", SpriteShape.Check, Platform.Input.KeyCode.Return);
-        input.submitButton = ok; // Return after typing the name sends it, as OK does
+        var ok = PrimaryButton("Ok", card, BottomCenter, new Vector2(0, -48), new Vector2(708, 88), "OK", SpriteShape.Check);
+        // Return after typing the name sends it, as OK does; Return with the field idle is the menus' keys' (their default button).
+        input.submitButton = ok;
+        // A letter, mark or width past what the top bar shows is not typed at all.
+        input.accepts = typed => PlayerNames.Fits(typed, UISystem.Current.TextMeasurer);
         var manager = root.AddComponent<NameManager>(m =>
         {
             m.namePanel = root;

@@ -10,7 +10,7 @@ public sealed record RateScreen(GameObject Root, RateUs Rate, Button Yes, Button
 {
     public static RateScreen Build(Transform canvas)
     {
-        var root = Layer("RateUs", canvas, active: false);
+        var root = Layer("RatePanel", canvas, active: false);
         Dim(root.Transform, 0.6f);
         var like = Page(root.Transform, "LikeScreen", "ENJOYING FARSIGHT?", "Tell us how the contracts feel so far.");
         var no = SecondaryButton("NotReally", like, BottomLeft, new Vector2(56, -48), new Vector2(300, 80), "NOT REALLY");

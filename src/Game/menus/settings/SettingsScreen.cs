@@ -41,9 +41,10 @@ public sealed record SettingsScreen(GameObject Root, Button Back, Toggle Sound, 
         var slider = At(UIControlFactory.Slider(card.GameObject.GetComponent<Image>()!, "Sensitivity", 1, 10, 5, wholeNumbers: true),
             TopLeft, new Vector2(Pad, 724), new Vector2(Width - 2 * Pad, 56));
 
-        var overlay = Chip("LoadingQuality", card, TopRight, new Vector2(-48, 44), new Vector2(360, 60), Color.FromBytes(255, 255, 255, 16)).GameObject;
-        Icon(overlay.Transform, SpriteShape.Gear, new Vector2(0, 0.5f), new Vector2(24, 0), 32, UiTheme.Amber);
-        Label("Text", overlay.Transform, new Vector2(0, 0.5f), new Vector2(72, 0), new Vector2(280, 40), "Applying quality…", UiTheme.BodySize, UiTheme.TextPrimary, TextAnchor.MiddleLeft);
+        // On the quality caption's line, right of it: the controls and options buttons hold the title's line.
+        var overlay = Chip("LoadingQuality", card, TopRight, new Vector2(-Pad, 504), new Vector2(360, 46), Color.FromBytes(255, 255, 255, 16)).GameObject;
+        Icon(overlay.Transform, SpriteShape.Gear, new Vector2(0, 0.5f), new Vector2(20, 0), 28, UiTheme.Amber);
+        Label("Text", overlay.Transform, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(290, 40), "Applying quality…", UiTheme.BodySize, UiTheme.TextPrimary, TextAnchor.MiddleLeft);
         overlay.SetActive(false);
         return new SettingsScreen(root, back, sound, music, colour, frameTime, low, medium, high, slider, value, overlay);
     }

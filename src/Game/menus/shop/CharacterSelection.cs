@@ -39,10 +39,13 @@ public sealed class CharacterSelection : Component
     public TopBarScript? topBar;
     public Text? gunPriceText;
     public AudioSource? buttonAudioSource;
-    public GameObject? previousScreen;
     public GameObject? characterSelectionScreen;
     public GameObject? needCashDialoge;
     public InfoDialoge? infoDialoge;
+    /// <summary>The menus' one free-coins offer (it closes the need-cash dialog when answered).</summary>
+    public RewardedCoins? coins;
+    /// <summary>Shows the menus' screens and keeps the way back (to the screen the shop was opened from).</summary>
+    public MenuNavigator? navigator;
 
     protected override void OnEnable()
     {
@@ -113,43 +116,14 @@ public sealed class CharacterSelection : Component
         if (IsRifle(currentCharacterIndex)) guns[currentCharacterIndex].ActiveGun(j);
     }
 
-    /// <summary>The screen goes with the menu scene: a reward that arrives later must not reach it.</summary>
-    protected override void OnDestroy() => AdsManager.ForgetHandlersOf(this);
-
-    public void GetFreeCoins()
-    {
-        MenuAudio.Click(buttonAudioSource);
-        RewardedCoins.Offer(RewardedVideoType.ForCharacterSelection, YesCharacterSelectionReward, NoCharacterSelectionReward);
-    }
-
-    public void YesCharacterSelectionReward()
-    {
-        RewardedVideoOffer.Deregister(YesCharacterSelectionReward);
-        GoogleRewardPlayer();
-    }
-
-    public void NoCharacterSelectionReward()
-    {
-        needCashDialoge?.SetActive(false);
-        infoDialoge?.ShowInformation(RewardedCoins.NoVideoMessage);
-    }
-
-    public void GoogleRewardPlayer()
-    {
-        PlayerPrefsManager.SetCash(100);
-        needCashDialoge?.SetActive(false);
-        infoDialoge?.ShowInformation(RewardedCoins.ReceivedMessage);
-        topBar?.Initialization();
-    }
+    /// <summary>Free coins: the menus' one offer, with this screen's reason (its reward handler is <see cref="RewardedCoins.Earned"/>).</summary>
+    public void GetFreeCoins() => coins?.Offer(RewardedVideoType.ForCharacterSelection);
 
     public void GoToPreviousScreen()
     {
         MenuAudio.Click(buttonAudioSource);
-        characterSelectionScreen?.SetActive(false);
-        previousScreen?.SetActive(true);
+        navigator?.Back();
     }
-
-    public void TakeMyReference(GameObject reference) => previousScreen = reference;
 
     public void HideGesture() => gesture?.SetActive(false);
 

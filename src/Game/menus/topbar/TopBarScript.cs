@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Menus.Name;
 using Game.Save;
 using Platform.Core;
 using Platform.UI;
@@ -6,8 +7,8 @@ using Platform.UI;
 namespace Game.Menus.TopBar;
 
 /// <summary>
-/// The strip over the menu screens: the player's name and the cash balance, refreshed whenever it
-/// is shown and whenever a screen changes either. Its energy meter stays hidden and full: energy
+/// The strip over the menu screens: the player's name (as it fits its box, whatever the saved
+/// value holds) and the cash balance, refreshed whenever it is shown and whenever a screen changes either. Its energy meter stays hidden and full: energy
 /// never limits play.
 /// </summary>
 public sealed class TopBarScript : Component
@@ -24,7 +25,7 @@ public sealed class TopBarScript : Component
     public void Initialization()
     {
         if (cashText != null) cashText.text = PlayerPrefsManager.GetCash().ToString(CultureInfo.InvariantCulture);
-        if (nameText != null) nameText.text = PlayerPrefsManager.GetPlayerName();
+        if (nameText != null) nameText.text = PlayerNames.Fit(PlayerPrefsManager.GetPlayerName(), UISystem.Current.TextMeasurer);
         InitEnergyBar();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.UI;
+using Game.Menus.Name;
 using static Game.Scenes.UI.ScreenKit;
 
 namespace Game.Menus.TopBar;
@@ -21,7 +22,11 @@ public sealed record TopBarView(GameObject Root, TopBarScript Script, Button Nam
         var badge = nameButton.Transform;
         Icon(badge, SpriteShape.Ring, new Vector2(0, 0.5f), new Vector2(10, 0), 60, UiTheme.Amber);
         Icon(badge, SpriteShape.Crosshair, new Vector2(0, 0.5f), new Vector2(24, 0), 32, UiTheme.TextPrimary);
-        var name = Label("PlayerName", badge, new Vector2(0, 0.5f), new Vector2(90, -12), new Vector2(400, 40), "", 30, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
+        // Whatever the name is, it draws inside its box: the box clips it short of the cash figure.
+        var nameBox = Node("PlayerNameBox", badge, new Vector2(0, 0.5f), new Vector2(90, -12), new Vector2(PlayerNames.BoxWidth, PlayerNames.BoxHeight));
+        nameBox.AddComponent<RectMask>();
+        var name = Label("PlayerName", nameBox.Transform, TopLeft, Vector2.Zero, new Vector2(PlayerNames.BoxWidth, PlayerNames.BoxHeight), "",
+            PlayerNames.FontSize, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: PlayerNames.Bold);
         name.wordWrap = false;
         Label("Edit", badge, new Vector2(0, 0.5f), new Vector2(90, 20), new Vector2(400, 26), "Sniper · tap to change name", UiTheme.SmallSize, UiTheme.TextMuted, TextAnchor.MiddleLeft);
 

@@ -9,7 +9,7 @@ namespace Game.Mission.Loading;
 
 /// <summary>
 /// Activates the one mission object the saved choice names (<see cref="MissionChoice"/>) and sends
-/// the mission-start events. All mission objects are hidden when it is created; the choice is made
+/// the mission-start events; with nothing chosen it sends none and goes back to the level selection. All mission objects are hidden when it is created; the choice is made
 /// on its first frame, so the mission object's own first frame follows in the next.
 /// </summary>
 public sealed class LevelLoader : Component
@@ -32,10 +32,15 @@ public sealed class LevelLoader : Component
         SendModeMilestone(pick.Kind);
         if (pick.Kind is MissionKind.StoryOne) levelToLoad = pick.ObjectIndex;
         if (pick.Kind is MissionKind.StoryTwo) levelToLoad = PlayerPrefsManager.GetCurrentLevelOfStoryTwo();
-        if (pick.ActivatesMission) levels[pick.ObjectIndex]?.SetActive(true);
+        if (!pick.ActivatesMission)
+        {
+            // With nothing to play the scene has no briefing and no pause button: the player would be
+            // stuck. Nothing started, so no start is reported and no ad closes a mission never played.
+            if (GameStateManager.instance != null) GameStateManager.instance.LeaveWithNothingToPlay();
+            return;
+        }
+        levels[pick.ObjectIndex]?.SetActive(true);
         SendLevelStart(PlayerPrefsManager.GetCurrentLevelOfStoryOne());
-        // With nothing to play the scene has no briefing and no pause button: the player would be stuck.
-        if (!pick.ActivatesMission && GameStateManager.instance != null) GameStateManager.instance.LevelsButton();
     }
 
     public void HideAllLevels()

@@ -71,6 +71,12 @@ public sealed partial class GameStateManager
     /// <summary>The same as <see cref="LevelsButton"/>: the menus open on the level selection.</summary>
     public void MainMenuButton() => Leave(LoadMenusOnLevelSelection);
 
+    /// <summary>
+    /// Back to the level selection from a gameplay scene that found nothing to play: no mission was
+    /// left, so no interstitial is shown and none of their turns is spent.
+    /// </summary>
+    public void LeaveWithNothingToPlay() => Leave(LoadMenusOnLevelSelection, offerAd: false);
+
     private void LoadMenusOnLevelSelection()
     {
         PlayerPrefsManager.SetNext(3);
@@ -82,14 +88,14 @@ public sealed partial class GameStateManager
     /// and one interstitial over the loading screen. A second button in the same moment is ignored,
     /// so the mission number is raised and an interstitial offered once.
     /// </summary>
-    private void Leave(Action requestLoad)
+    private void Leave(Action requestLoad, bool offerAd = true)
     {
         if (leaving) return;
         leaving = true;
         Screens.ShowLoading();
         Time.TimeScale = 1;
         requestLoad();
-        DisplayAds();
+        if (offerAd) DisplayAds();
     }
 
     /// <summary>
