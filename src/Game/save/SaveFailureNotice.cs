@@ -1,0 +1,79 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Timing;
+using Platform.Rendering;
+using Platform.Storage;
+using Platform.UI;
+using static Game.Scenes.UI.ScreenKit;
+
+namespace Game.Save;
+
+/// <summary>
+/// Tells the player, once a session and on whatever screen is up, that progress could not be saved
+/// and why (a full disk, a read-only folder): the game keeps it and tries again at the next save,
+/// but a player who quits now would lose it. One per engine, kept across scene loads; it takes no
+/// pointer, so the screen under it works as before.
+/// </summary>
+public sealed class SaveFailureNotice : Component, IUpdatable
+{
+    public const int SortingOrder = 950;
+    public const float ShowSeconds = 8f;
+    public static readonly Vector2 Size = new(1100, 84);
+
+    private static Engine? owner;
+
+    private GameObject strip = null!;
+    private Text line = null!;
+    private float hideAt = float.NegativeInfinity;
+
+    /// <summary>The notice's text for a reason.</summary>
+    public static string Message(SaveFailureReason reason) =>
+        $"Progress could not be saved: {SaveFailure.Words(reason)}. The game keeps it and tries again at the next save.";
+
+    /// <summary>Whether the notice is on screen this frame.</summary>
+    public bool IsShown => strip.ActiveSelf;
+
+    /// <summary>The text shown, or the last one shown.</summary>
+    public string Text => line.text;
+
+    /// <summary>Makes this engine's notice unless it has one; each scene calls this as it is built.</summary>
+    public static void Ensure()
+    {
+        var engine = Engine.Current;
+        if (ReferenceEquals(owner, engine)) return;
+        owner = engine;
+        var canvas = UIFactory.Canvas("SaveFailureNotice", SortingOrder);
+        DontDestroyOnLoad(canvas.GameObject);
+        canvas.GameObject.AddComponent<SaveFailureNotice>().Build(canvas.Transform);
+    }
+
+    private void Build(Transform canvas)
+    {
+        var panel = Panel("Strip", canvas, TopCenter, new Vector2(0, 236), Size, UiTheme.Chip, UiTheme.PanelColor);
+        panel.raycastTarget = false;
+        strip = panel.GameObject;
+        var mark = Chip("Mark", strip.Transform, TopLeft, new Vector2(0, 0), new Vector2(10, Size.Y), UiTheme.Danger);
+        mark.raycastTarget = false;
+        Icon(strip.Transform, SpriteShape.Lock, TopLeft, new Vector2(42, Size.Y / 2), 30, UiTheme.Danger).raycastTarget = false;
+        line = Label("Message", strip.Transform, TopLeft, new Vector2(78, 10), new Vector2(Size.X - 96, Size.Y - 20), "",
+            UiTheme.SmallSize, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
+        line.raycastTarget = false;
+        strip.SetActive(false);
+    }
+
+    public void Update()
+    {
+        if (Engine.Current.Store.TakeSaveFailureNotice() is { } reason)
+        {
+            line.text = Message(reason);
+            hideAt = Time.RealTime + ShowSeconds;
+            strip.SetActive(true);
+            Debug.Log("Told the player that progress could not be saved (" + SaveFailure.Words(reason) + ").");
+        }
+        else if (strip.ActiveSelf && Time.RealTime >= hideAt)
+        {
+            strip.SetActive(false);
+        }
+    }
+}

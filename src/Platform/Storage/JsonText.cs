@@ -1,0 +1,32 @@
+using System.Text.Json;
+
+namespace Platform.Storage;
+
+/// <summary>What every saved file's reader shares: the byte-order mark, where a parse failed, how a key and a list of bad entries are quoted in a log line.</summary>
+internal static class JsonText
+{
+    // Problems quote keys; a long or odd key must not swamp or break the one log line.
+    private const int QuotedKeyMaxChars = 40;
+
+    // Bad entries named in the one line; past these it says how many more.
+    private const int NamedEntriesMax = 3;
+
+    /// <summary>Some editors start a UTF-8 file with a byte-order mark; it is not part of the JSON.</summary>
+    public static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
+
+    /// <summary>Where the parser stopped; its own message quotes the offending bytes, the place is enough.</summary>
+    public static string Place(JsonException e) =>
+        e.LineNumber is { } line ? $"line {line + 1}, byte {e.BytePositionInLine.GetValueOrDefault() + 1}" : "at its start";
+
+    /// <summary>A key as it may appear inside a log line: escaped and cut short.</summary>
+    public static string Quote(string key) => LogText.Printable(key, QuotedKeyMaxChars);
+
+    /// <summary>The first few bad entries, then how many more.</summary>
+    public static string Describe(IReadOnlyList<string> badEntries)
+    {
+        var named = string.Join("; ", badEntries.Take(NamedEntriesMax));
+        int more = badEntries.Count - NamedEntriesMax;
+        return more > 0 ? $"{named}; and {more} more" : named;
+    }
+}
