@@ -19,7 +19,7 @@ public static class SettingsReader
     public static readonly JsonSerializerOptions Json = new()
     {
         WriteIndented = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false), new FiniteFloatConverter() },
     };
 
     // Nesting in an entry we do not read must not spoil the others; an entry we do read still has the serialiser's own limit.
