@@ -19,7 +19,7 @@ public sealed class SaveFailureNotice : Component, IUpdatable
 {
     public const int SortingOrder = 950;
     public const float ShowSeconds = 8f;
-    public static readonly Vector2 Size = new(1100, 84);
+    public static readonly Vector2 Size = new(1120, 108);
 
     private static Engine? owner;
 
@@ -27,9 +27,13 @@ public sealed class SaveFailureNotice : Component, IUpdatable
     private Text line = null!;
     private float hideAt = float.NegativeInfinity;
 
-    /// <summary>The notice's text for a reason.</summary>
+    public const string Heading = "PROGRESS NOT SAVED";
+
+    /// <summary>The notice's line under its heading for a reason.</summary>
     public static string Message(SaveFailureReason reason) =>
-        $"Progress could not be saved: {SaveFailure.Words(reason)}. The game keeps it and tries again at the next save.";
+        $"{Capitalised(SaveFailure.Words(reason))}. The game keeps your progress and tries again at the next save.";
+
+    private static string Capitalised(string words) => char.ToUpperInvariant(words[0]) + words[1..];
 
     /// <summary>Whether the notice is on screen this frame.</summary>
     public bool IsShown => strip.ActiveSelf;
@@ -50,14 +54,15 @@ public sealed class SaveFailureNotice : Component, IUpdatable
 
     private void Build(Transform canvas)
     {
-        var panel = Panel("Strip", canvas, TopCenter, new Vector2(0, 236), Size, UiTheme.Chip, UiTheme.PanelColor);
+        var panel = Panel("Strip", canvas, TopCenter, new Vector2(0, 232), Size, UiTheme.Chip, Color.FromBytes(18, 23, 36, 240));
         panel.raycastTarget = false;
         strip = panel.GameObject;
-        var mark = Chip("Mark", strip.Transform, TopLeft, new Vector2(0, 0), new Vector2(10, Size.Y), UiTheme.Danger);
-        mark.raycastTarget = false;
-        Icon(strip.Transform, SpriteShape.Lock, TopLeft, new Vector2(42, Size.Y / 2), 30, UiTheme.Danger).raycastTarget = false;
-        line = Label("Message", strip.Transform, TopLeft, new Vector2(78, 10), new Vector2(Size.X - 96, Size.Y - 20), "",
-            UiTheme.SmallSize, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
+        Chip("Mark", strip.Transform, TopLeft, new Vector2(14, 18), new Vector2(6, Size.Y - 36), UiTheme.Danger).raycastTarget = false;
+        Icon(strip.Transform, SpriteShape.Lock, TopLeft, new Vector2(34, (Size.Y - 40) / 2), 40, UiTheme.Danger).raycastTarget = false;
+        Label("Heading", strip.Transform, TopLeft, new Vector2(96, 14), new Vector2(Size.X - 120, 36), Heading,
+            UiTheme.BodySize, UiTheme.Danger, TextAnchor.MiddleLeft, bold: true).raycastTarget = false;
+        line = Label("Message", strip.Transform, TopLeft, new Vector2(96, 54), new Vector2(Size.X - 120, 40), "",
+            UiTheme.BodySize, UiTheme.TextPrimary, TextAnchor.MiddleLeft);
         line.raycastTarget = false;
         strip.SetActive(false);
     }
