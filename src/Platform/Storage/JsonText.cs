@@ -11,12 +11,40 @@ internal static class JsonText
     // Bad entries named in the one line; past these it says how many more.
     private const int NamedEntriesMax = 3;
 
+    /// <summary>
+    /// Parses a whole file (a byte-order mark aside) and hands its root to <paramref name="read"/>,
+    /// which throws <see cref="FormatException"/> for a file it cannot use. Returns why the file
+    /// cannot be used, in a few words that never quote its bytes, or null.
+    /// </summary>
+    public static string? ReadWhole(byte[] bytes, JsonDocumentOptions options, Action<JsonElement> read)
+    {
+        try
+        {
+            if (bytes.Length == 0) return "the file is empty";
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(bytes), options);
+            read(document.RootElement);
+            return null;
+        }
+        catch (JsonException e)
+        {
+            return $"it is not valid JSON ({Place(e)})";
+        }
+        catch (FormatException e)
+        {
+            return e.Message;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            return "it cannot be decoded";
+        }
+    }
+
     /// <summary>Some editors start a UTF-8 file with a byte-order mark; it is not part of the JSON.</summary>
-    public static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
         bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
 
     /// <summary>Where the parser stopped; its own message quotes the offending bytes, the place is enough.</summary>
-    public static string Place(JsonException e) =>
+    private static string Place(JsonException e) =>
         e.LineNumber is { } line ? $"line {line + 1}, byte {e.BytePositionInLine.GetValueOrDefault() + 1}" : "at its start";
 
     /// <summary>A key as it may appear inside a log line: escaped and cut short.</summary>

@@ -28,25 +28,7 @@ public static class SettingsReader
     public static SettingsReading<T> Read<T>(byte[] bytes) where T : class, new()
     {
         var reading = new SettingsReading<T>(new T());
-        try
-        {
-            if (bytes.Length == 0) throw new FormatException("the file is empty");
-            using var document = JsonDocument.Parse(JsonText.WithoutByteOrderMark(bytes), documentOptions);
-            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("it is not a JSON object");
-            ReadEntries(document.RootElement, reading);
-        }
-        catch (JsonException e)
-        {
-            reading.Fail($"it is not valid JSON ({JsonText.Place(e)})");
-        }
-        catch (FormatException e)
-        {
-            reading.Fail(e.Message);
-        }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
-        {
-            reading.Fail("it cannot be decoded");
-        }
+        if (JsonText.ReadWhole(bytes, documentOptions, root => ReadRoot(root, reading)) is { } problem) reading.Fail(problem);
         return reading;
     }
 
@@ -74,8 +56,9 @@ public static class SettingsReader
         return buffer.WrittenSpan.ToArray();
     }
 
-    private static void ReadEntries<T>(JsonElement root, SettingsReading<T> reading) where T : class, new()
+    private static void ReadRoot<T>(JsonElement root, SettingsReading<T> reading) where T : class, new()
     {
+        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("it is not a JSON object");
         var entries = Group(root, out var undecodable);
         foreach (var (name, elements) in entries)
         {

@@ -18,25 +18,7 @@ internal static class StoreReader
     public static StoreReading Read(byte[] bytes)
     {
         var reading = new StoreReading();
-        try
-        {
-            if (bytes.Length == 0) throw Unreadable("the file is empty");
-            using var document = JsonDocument.Parse(JsonText.WithoutByteOrderMark(bytes), options);
-            ReadRoot(document.RootElement, reading);
-        }
-        catch (JsonException e)
-        {
-            // The parser's own message quotes the offending bytes; the place is enough.
-            reading.Fail($"it is not valid JSON ({JsonText.Place(e)})");
-        }
-        catch (FormatException e)
-        {
-            reading.Fail(e.Message);
-        }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
-        {
-            reading.Fail("it cannot be decoded");
-        }
+        if (JsonText.ReadWhole(bytes, options, root => ReadRoot(root, reading)) is { } problem) reading.Fail(problem);
         return reading;
     }
 
