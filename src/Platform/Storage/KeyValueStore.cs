@@ -134,8 +134,13 @@ public sealed class KeyValueStore
             IsDirty = false;
             return;
         }
-        // An unreadable file that could not be moved aside must not be written over (see StoreLoader).
-        if (!canWrite) return;
+        // An unreadable file that could not be moved aside must not be written over (see StoreLoader);
+        // the progress made now is not saved, which the player is told as of any failed save.
+        if (!canWrite)
+        {
+            NoteFailedSave(SaveFailureReason.Other);
+            return;
+        }
         TrySave(file);
     }
 

@@ -59,6 +59,24 @@ public sealed class SaveFailureNoticeTests : IDisposable
         Assert.Equal(4322, KeyValueStore.Open(folder, new Platform.Diagnostics.Log()).GetInt("Cash"));
     }
 
+    [ReadOnlyFolderFact]
+    public void Progress_that_cannot_be_saved_over_an_unreadable_file_kept_in_place_is_told_too()
+    {
+        File.WriteAllText(Path.Combine(folder, "progress.json"), "garbage");
+        ReadOnlyFolder.Lock(folder);
+        using var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
+        host.Engine.Scenes.SetBuildList(GameScenes.BuildList());
+        host.Engine.Scenes.LoadImmediately(GameScenes.MenusIndex);
+        host.RunFrames(2);
+
+        host.Engine.Store.SetInt("Cash", 77);
+        host.RunFrames(2);
+
+        Assert.True(Notice.IsShown);
+        Assert.Equal(SaveFailureNotice.Message(SaveFailureReason.Other), Notice.Text);
+        Assert.Equal("garbage", File.ReadAllText(Path.Combine(folder, "progress.json")));
+    }
+
     [Fact]
     public void A_session_whose_saves_all_work_shows_no_notice()
     {
