@@ -84,4 +84,21 @@ public sealed class SpecialFileTests : IDisposable
                 break;
         }
     }
+    [Theory]
+    [InlineData("progress.json")]
+    [InlineData("options.json")]
+    public void A_link_to_a_device_in_a_side_files_place_is_never_read_and_is_kept_aside(string name)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var path = Path.Combine(folder, name);
+        // Reading /dev/zero never ends.
+        File.CreateSymbolicLink(path, "/dev/zero");
+
+        if (name == "options.json") Finishes(() => new JsonSettingsFile<Choice>(folder, name, log).Load(), name);
+        else Finishes(() => KeyValueStore.Open(folder, log), name);
+
+        Assert.Contains("not a regular file", Assert.Single(log.Entries).Message);
+        Assert.Equal(FileEntryKind.Missing, FileEntry.KindOf(path));
+        Assert.Equal("/dev/zero", new FileInfo(Assert.Single(Directory.GetFileSystemEntries(folder, name + ".corrupt-*"))).LinkTarget);
+    }
 }
