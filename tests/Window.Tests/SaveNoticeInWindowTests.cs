@@ -33,10 +33,11 @@ public sealed class SaveNoticeInWindowTests : IDisposable
 
         Assert.True(player.ShootMarkedTarget(), $"Could not bring the marked target under the reticle.\n{player.Trace}\n{game.Printed}");
         game.WaitFor(Told, seconds: 40);
-        var look = game.Look("save-notice");
-        // The notice's red heading and lock, under the banner at the top of the screen.
-        Assert.True(look.Find(IsNoticeRed, least: 60, left: 250, top: 140, right: 1030, bottom: 240) is not null,
-            $"The notice should show under the banner (screenshot: {Path.Combine(shots, "save-notice.png")}).");
+        // The notice's red heading and lock, under the banner at the top of the screen; told in the
+        // frame that draws it, so the display may show it a frame or two after the line.
+        Assert.True(game.Until(() => game.Look().Find(IsNoticeRed, least: 60, left: 250, top: 140, right: 1030, bottom: 240) is not null, seconds: 5),
+            "The notice should show under the banner for a few seconds.");
+        game.Look("save-notice");
         Assert.Equal(1, game.Count("Told the player"));
 
         // Play goes on: the completion screen, its NEXT, and the next mission's briefing and play.

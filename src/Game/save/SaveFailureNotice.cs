@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Services.Networks;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Timing;
@@ -13,7 +14,8 @@ namespace Game.Save;
 /// Tells the player, once a session and on whatever screen is up, that progress could not be saved
 /// and why (a full disk, a read-only folder): the game keeps it and tries again at the next save,
 /// but a player who quits now would lose it. One per engine, kept across scene loads; it takes no
-/// pointer, so the screen under it works as before.
+/// pointer, so the screen under it works as before. A full-screen ad stays on top of it (its
+/// marking and close control must show), and the notice's time waits while one is open.
 /// </summary>
 public sealed class SaveFailureNotice : Component, IUpdatable
 {
@@ -76,9 +78,11 @@ public sealed class SaveFailureNotice : Component, IUpdatable
             strip.SetActive(true);
             Debug.Log("Told the player that progress could not be saved (" + SaveFailure.Words(reason) + ").");
         }
-        else if (strip.ActiveSelf && Time.RealTime >= hideAt)
+        else if (strip.ActiveSelf)
         {
-            strip.SetActive(false);
+            // A full-screen ad covers it: its time runs only while it can be read.
+            if (TestAdScreen.Open().Any()) hideAt += Time.UnscaledDeltaTime;
+            else if (Time.RealTime >= hideAt) strip.SetActive(false);
         }
     }
 }

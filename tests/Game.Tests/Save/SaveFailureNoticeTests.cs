@@ -1,5 +1,6 @@
 using Game.Options;
 using Game.Save;
+using Game.Services.Networks;
 using Game.Scenes;
 using Platform.Core;
 using Platform.Hosting;
@@ -75,6 +76,27 @@ public sealed class SaveFailureNoticeTests : IDisposable
         Assert.True(Notice.IsShown);
         Assert.Equal(SaveFailureNotice.Message(SaveFailureReason.Other), Notice.Text);
         Assert.Equal("garbage", File.ReadAllText(Path.Combine(folder, "progress.json")));
+    }
+
+    [ReadOnlyFolderFact]
+    public void A_full_screen_ad_over_the_notice_holds_its_time_until_it_closes()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
+        host.Engine.Scenes.SetBuildList(GameScenes.BuildList());
+        host.Engine.Scenes.LoadImmediately(GameScenes.MenusIndex);
+        ReadOnlyFolder.Lock(folder);
+        host.Engine.Store.SetInt("Cash", 5);
+        host.RunFrames(2);
+        Assert.True(Notice.IsShown);
+
+        var ad = TestAdScreen.Present(new TestAdShow("test", "interstitial", 60, "", "", null, null));
+        host.RunRealSeconds(SaveFailureNotice.ShowSeconds + 2);
+        Assert.True(Notice.IsShown, "covered by the ad, the notice has not been read yet");
+        ad.Close();
+        host.RunRealSeconds(1);
+        Assert.True(Notice.IsShown);
+        host.RunRealSeconds(SaveFailureNotice.ShowSeconds);
+        Assert.False(Notice.IsShown);
     }
 
     [Fact]
