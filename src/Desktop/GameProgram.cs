@@ -32,21 +32,32 @@ internal static class GameProgram
             Console.Error.WriteLine($"{GameWindow.Title}: {problem}.");
             return ExitNoDisplay;
         }
-        StartupJit.Begin(DataLocation.Resolve(options.DataDir));
+        var log = new Log { Sink = WriteLogLine };
+        StartupJit.Begin(CacheLocation.Resolve(options.DataDir), DataLocation.Resolve(options.DataDir), log);
         // Opening the window is the longest step of start-up; the build list and the saved store are
         // read on a worker thread meanwhile.
         FontLocator.Prefetch(FontLibrary.DefaultFamily);
-        var preparing = Task.Run(() => Prepare(options));
+        var preparing = Task.Run(() => Prepare(options, log));
         var window = new GameWindow(options);
         var (scenes, start, error, prepared) = preparing.GetAwaiter().GetResult();
         if (error is not null || prepared is not { } engine)
         {
             window.Dispose();
+            StartupJit.Finish();
             Console.Error.WriteLine($"{GameWindow.Title}: {error}");
             return ExitFailed;
         }
         if (options.NoAds || !GameOptions.Current.TestAds) TestAdSettings.Current = TestAdSettings.Off;
-        using var session = new GameSession(options, engine, window);
+        int exitCode;
+        using (var session = new GameSession(options, engine, window))
+            exitCode = Play(options, engine, session, scenes, start);
+        // The session's end wrote the saves; only now may the start-up profile take room on the disk.
+        StartupJit.Finish();
+        return exitCode;
+    }
+
+    private static int Play(LaunchOptions options, Engine engine, GameSession session, IReadOnlyList<SceneDefinition> scenes, int start)
+    {
         if (MissionShortcut.Apply(options.Mission, options.Mode)) start = GameScenes.GameplayIndex;
         // A development start past start-up (a mission, a mode, a scene by name) skips what creates the service objects.
         if (scenes[0].Name == StartupScene.Name && start != GameScenes.StartupIndex) ServiceTemplates.CreateServices();
@@ -67,12 +78,12 @@ internal static class GameProgram
     }
 
     /// <summary>The scenes to run and the engine, or why the game cannot start (nothing is then created).</summary>
-    private static (IReadOnlyList<SceneDefinition> Scenes, int Start, string? Error, Engine? Engine) Prepare(LaunchOptions options)
+    private static (IReadOnlyList<SceneDefinition> Scenes, int Start, string? Error, Engine? Engine) Prepare(LaunchOptions options, Log log)
     {
         try
         {
             var (scenes, start, error) = BuildListSource.Resolve(options.Scene);
-            return error is not null ? (scenes, start, error + ".", null) : (scenes, start, null, CreateEngine(options));
+            return error is not null ? (scenes, start, error + ".", null) : (scenes, start, null, CreateEngine(options, log));
         }
         catch (GameDataException e)
         {
@@ -81,9 +92,8 @@ internal static class GameProgram
         }
     }
 
-    private static Engine CreateEngine(LaunchOptions options)
+    private static Engine CreateEngine(LaunchOptions options, Log log)
     {
-        var log = new Log { Sink = WriteLogLine };
         var store = KeyValueStore.Open(DataLocation.Resolve(options.DataDir), log);
         return new Engine(new EngineOptions { Log = log, Store = store, ScreenWidth = options.Width, ScreenHeight = options.Height });
     }

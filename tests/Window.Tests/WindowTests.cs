@@ -33,7 +33,7 @@ public sealed class WindowTests : IDisposable
     public void With_only_frames_and_screenshot_the_first_scene_is_shown_and_the_program_ends()
     {
         string shot = Path.Combine(folder, "start.png");
-        var run = ProgramRun.Start(["--frames", "3", "--screenshot", shot], virtualDisplay: true, env => env["XDG_DATA_HOME"] = folder);
+        var run = ProgramRun.Start(["--frames", "3", "--screenshot", shot], virtualDisplay: true, env => { env["XDG_DATA_HOME"] = folder; env["XDG_CACHE_HOME"] = folder; });
         Assert.True(run.ExitCode == 0, $"The program failed: {run}");
         using var picture = new Picture(shot);
         var (min, max) = picture.LumaRange(0, 0, picture.Width, picture.Height);

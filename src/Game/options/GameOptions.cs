@@ -28,11 +28,12 @@ public static class GameOptions
     /// <summary>Reads the options now if this engine has not yet, which puts the player's bindings on its input.</summary>
     public static void Load() => Attach();
 
-    /// <summary>Writes the current options to their file.</summary>
+    /// <summary>Writes the current options to their file; a failure is told to the player as a failed save of progress is.</summary>
     public static void Save()
     {
         Attach();
-        file?.Save(current.Normalised());
+        if (file is null || file.Save(current.Normalised())) return;
+        if (file.LastFailure is { } reason) Engine.Current.Store.NoteFailedSave(reason);
     }
 
     private static void Attach()

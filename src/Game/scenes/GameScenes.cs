@@ -1,6 +1,7 @@
 using Game.Mission.Data;
 using Game.Menus;
 using Game.Missions;
+using Game.Save;
 using Game.Scenes.Startup;
 using Platform.Scenes;
 
@@ -23,9 +24,16 @@ public static class GameScenes
         MissionCatalog.CheckAgainst(GameData.Shared);
         return
         [
-            new SceneDefinition(StartupScene.Name, StartupScene.Build),
-            new SceneDefinition(MenusScene.Name, MenusScene.Build, MenusScene.Prepare),
-            new SceneDefinition(StoryOneLevelsScene.Name, StoryOneLevelsScene.Build, StoryOneLevelsScene.Prepare),
+            new SceneDefinition(StartupScene.Name, WithSaveNotice(StartupScene.Build)),
+            new SceneDefinition(MenusScene.Name, WithSaveNotice(MenusScene.Build), MenusScene.Prepare),
+            new SceneDefinition(StoryOneLevelsScene.Name, WithSaveNotice(StoryOneLevelsScene.Build), StoryOneLevelsScene.Prepare),
         ];
     }
+
+    /// <summary>A failed save is told on whichever scene is up, so every scene makes sure the notice exists.</summary>
+    private static Action WithSaveNotice(Action build) => () =>
+    {
+        build();
+        SaveFailureNotice.Ensure();
+    };
 }

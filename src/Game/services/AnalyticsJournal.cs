@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Platform.Core;
 using Platform.Diagnostics;
+using Platform.Storage;
 
 namespace Game.Services;
 
@@ -8,8 +9,9 @@ namespace Game.Services;
 /// Where analytics reports end up on this machine: one JSON line per report in "analytics.jsonl"
 /// beside the saved progress, a line in the log, and a record in <see cref="Records"/>. With the
 /// progress kept in memory only (tests, or an unusable data folder) nothing is written to a file.
-/// Writing never throws: a failure is logged once and the line is dropped, as a real analytics
-/// service drops what it cannot send.
+/// The file holds whole lines only (see <see cref="LineFile"/>). Writing never throws: a report
+/// that cannot be written (a full disk, a pipe in the file's place) is skipped with one warning a
+/// run, as a real analytics service drops what it cannot send.
 /// </summary>
 [ProcessStatic]
 public sealed class AnalyticsJournal
@@ -18,11 +20,11 @@ public sealed class AnalyticsJournal
 
     private static AnalyticsJournal? shared;
 
-    private readonly string? path;
+    private readonly LineFile? file;
     private readonly List<AnalyticsRecord> records = new();
     private bool failureReported;
 
-    public AnalyticsJournal(string? path) => this.path = path;
+    public AnalyticsJournal(string? path) => file = path is null ? null : new LineFile(path);
 
     /// <summary>The run's journal, beside the current engine's saved store; both analytics objects write to it.</summary>
     public static AnalyticsJournal Shared => shared ??= BesideStore();
@@ -35,7 +37,7 @@ public sealed class AnalyticsJournal
         return new AnalyticsJournal(folder is null ? null : Path.Combine(folder, FileName));
     }
 
-    public string? FilePath => path;
+    public string? FilePath => file?.FilePath;
 
     /// <summary>Every report of this journal, in the order sent.</summary>
     public IReadOnlyList<AnalyticsRecord> Records => records;
@@ -56,19 +58,20 @@ public sealed class AnalyticsJournal
     private void Keep(AnalyticsRecord record)
     {
         records.Add(record);
-        if (path is null) return;
+        if (file is null) return;
         var line = record.IsMilestone
             ? JsonSerializer.Serialize(new MilestoneLine(record.Time, record.Name))
             : JsonSerializer.Serialize(new EventLine(record.Time, record.Name, record.Parameters));
         try
         {
-            File.AppendAllText(path, line + "\n");
+            file.Append(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (failureReported) return;
             failureReported = true;
-            Debug.LogWarning($"Analytics reports cannot be written to \"{path}\" ({e.Message}); they are logged only.");
+            var why = SaveFailure.ReasonOf(e) == SaveFailureReason.DiskFull ? "the disk is full" : e.Message;
+            Debug.LogWarning($"Analytics reports cannot be written to \"{file.FilePath}\" ({why}); the ones that cannot are skipped and logged only.".ReplaceLineEndings(" "));
         }
     }
 

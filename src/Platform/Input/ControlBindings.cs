@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Platform.Storage;
 
 namespace Platform.Input;
 
@@ -8,7 +9,7 @@ namespace Platform.Input;
 /// the rifle offset keys) and the pad's Start are never bound.
 /// </summary>
 [JsonConverter(typeof(ControlBindingsConverter))]
-public sealed class ControlBindings
+public sealed class ControlBindings : IReadInPart
 {
     private static readonly ActionBinding[] DefaultTable =
     [
@@ -73,13 +74,18 @@ public sealed class ControlBindings
     /// <summary>
     /// Bindings read back from a settings file: an action's saved control replaces its default where
     /// it names a control of the right kind that the game does not keep. Entries that mean nothing
-    /// are left at their defaults; a control saved for two actions stays with the first listed and
-    /// leaves the other unbound, so no control ever holds two.
+    /// are left at their defaults. A control saved for two actions stays with the first listed; the
+    /// other gets its own default when no action holds that, else none (the controls screen shows
+    /// "—"), so no control ever holds two. <paramref name="unreadable"/> names actions whose saved
+    /// entry was not a pair of controls at all. Each entry not used as saved is in <see cref="UnusedParts"/>.
     /// </summary>
-    public static ControlBindings FromSaved(IReadOnlyDictionary<string, string?[]> saved)
+    public static ControlBindings FromSaved(IReadOnlyDictionary<string, string?[]> saved, IEnumerable<string>? unreadable = null)
     {
         var bindings = new ControlBindings();
         var table = bindings.table;
+        var unused = bindings.unusedParts;
+        foreach (var name in unreadable ?? [])
+            if (Array.Exists(table, a => a.Name == name)) unused.Add($"{name} is not a list of two control names");
         for (int i = 0; i < table.Length; i++)
         {
             if (!saved.TryGetValue(table[i].Name, out var pair) || pair is null) continue;
@@ -88,13 +94,38 @@ public sealed class ControlBindings
                 var slot = (BindingSlot)s;
                 if (InputControl.TryParse(pair[s], out var control) && control.Fits(slot) && !Reserved.Contains(control))
                     table[i] = table[i].With(slot, control);
+                else
+                    unused.Add($"{table[i].Name} {slot} cannot hold that control");
             }
         }
+        bindings.ResolveSharedControls();
+        return bindings;
+    }
+
+    /// <summary>Entries of the saved bindings that were not used as saved (see <see cref="FromSaved"/>).</summary>
+    public IReadOnlyList<string> UnusedParts => unusedParts;
+
+    private readonly List<string> unusedParts = new();
+
+    /// <summary>A control held by two actions stays with the first; the second falls back to its free default, or to none.</summary>
+    private void ResolveSharedControls()
+    {
         var used = new HashSet<InputControl>();
+        var second = new List<(int Action, BindingSlot Slot, string Holder)>();
         for (int i = 0; i < table.Length; i++)
             foreach (var slot in Slots)
-                if (!table[i][slot].IsNone && !used.Add(table[i][slot])) table[i] = table[i].With(slot, InputControl.None);
-        return bindings;
+            {
+                var control = table[i][slot];
+                if (control.IsNone || used.Add(control)) continue;
+                second.Add((i, slot, Holder(control)!));
+            }
+        foreach (var (i, slot, holder) in second)
+        {
+            var fallback = DefaultTable[i][slot];
+            if (fallback.IsNone || !used.Add(fallback)) fallback = InputControl.None;
+            table[i] = table[i].With(slot, fallback);
+            unusedParts.Add($"{table[i].Name} {slot} shares its control with {holder}, so it has {(fallback.IsNone ? "none" : "its default")}");
+        }
     }
 
     /// <summary>The bindings as a settings file keeps them: each action's two controls by name.</summary>

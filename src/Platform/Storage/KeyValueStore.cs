@@ -16,6 +16,8 @@ public sealed class KeyValueStore
     private readonly Log? log;
     private readonly bool canWrite;
     private bool lastSaveFailed;
+    private SaveFailureReason? firstFailure;
+    private bool failureTold;
     private bool erasedSinceSave;
 
     private KeyValueStore(Dictionary<string, StoreValue> values, StoreFile? file, Log? log, bool canWrite)
@@ -39,6 +41,21 @@ public sealed class KeyValueStore
         StartedAfresh = false;
         return tell;
     }
+
+    /// <summary>
+    /// Why a save failed, the first time it is asked after the first failed save of this session
+    /// (the progress or a settings file beside it, see <see cref="NoteFailedSave"/>); null before
+    /// that and ever after, so the player is told once.
+    /// </summary>
+    public SaveFailureReason? TakeSaveFailureNotice()
+    {
+        if (failureTold || firstFailure is null) return null;
+        failureTold = true;
+        return firstFailure;
+    }
+
+    /// <summary>A save beside the progress (a settings file) failed: told to the player as a failed save of progress is.</summary>
+    public void NoteFailedSave(SaveFailureReason reason) => firstFailure ??= reason;
 
     /// <summary>True when a value changed since the last successful <see cref="Flush"/>.</summary>
     public bool IsDirty { get; private set; }
@@ -117,8 +134,13 @@ public sealed class KeyValueStore
             IsDirty = false;
             return;
         }
-        // An unreadable file that could not be moved aside must not be written over (see StoreLoader).
-        if (!canWrite) return;
+        // An unreadable file that could not be moved aside must not be written over (see StoreLoader);
+        // the progress made now is not saved, which the player is told as of any failed save.
+        if (!canWrite)
+        {
+            NoteFailedSave(SaveFailureReason.Other);
+            return;
+        }
         TrySave(file);
     }
 
@@ -130,6 +152,7 @@ public sealed class KeyValueStore
         }
         catch (Exception e)
         {
+            NoteFailedSave(SaveFailure.ReasonOf(e));
             if (!lastSaveFailed)
                 log?.Warning($"Could not save progress to {target.MainPath} ({e.Message}); it is kept in memory and saving will be retried.".ReplaceLineEndings(" "));
             lastSaveFailed = true;

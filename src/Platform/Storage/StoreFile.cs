@@ -28,13 +28,20 @@ internal sealed class StoreFile
 
     public void CreateFolder() => Directory.CreateDirectory(Folder);
 
-    /// <summary>True when something stands at <paramref name="path"/>: a file, or a folder in a file's place.</summary>
-    public static bool Occupied(string path) => File.Exists(path) || Directory.Exists(path);
+    /// <summary>True when something stands at <paramref name="path"/>: a file, or a folder, a pipe or a device in a file's place.</summary>
+    public static bool Occupied(string path) => FileEntry.KindOf(path) != FileEntryKind.Missing;
+
+    /// <summary>The bytes of one of the files, opened only if it is a regular file; throws <see cref="IOException"/> otherwise.</summary>
+    public static byte[] ReadBytes(string path)
+    {
+        if (FileEntry.WhyNotAFile(path) is { } why) throw new IOException(why);
+        return File.ReadAllBytes(path);
+    }
 
     /// <summary>Reads and decodes one of the files; never throws.</summary>
     public StoreReading Read(string path)
     {
-        if (Directory.Exists(path)) return StoreReading.Unreadable("it is a folder, not a file");
+        if (FileEntry.WhyNotAFile(path) is { } why) return StoreReading.Unreadable(why);
         try
         {
             return StoreReader.Read(File.ReadAllBytes(path));
@@ -68,11 +75,11 @@ internal sealed class StoreFile
         }
     }
 
-    /// <summary>Renames an unreadable file (or a folder in its place) out of the way and returns its new path; throws if it cannot.</summary>
+    /// <summary>Renames an unreadable file (or a folder, a pipe or a device in its place) out of the way and returns its new path; throws if it cannot.</summary>
     public string MoveAside(string path)
     {
         var target = AsideName(path);
-        if (Directory.Exists(path)) Directory.Move(path, target);
+        if (FileEntry.KindOf(path) == FileEntryKind.Folder) Directory.Move(path, target);
         else File.Move(path, target);
         return target;
     }
@@ -96,6 +103,8 @@ internal sealed class StoreFile
 
     private void WriteTempToDisk(byte[] contents)
     {
+        // Never read, so whatever stands in its place goes; a fresh file is never a pipe someone left there.
+        if (FileEntry.KindOf(TempPath) == FileEntryKind.Special) File.Delete(TempPath);
         using var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None);
         stream.Write(contents);
         // On disk before the rename: otherwise a power cut could leave a renamed but empty file.

@@ -10,9 +10,6 @@ namespace Platform.Storage;
 /// </summary>
 internal sealed class StoreLoader
 {
-    // Bad entries named in the one line; past these it says how many more.
-    private const int NamedEntriesMax = 3;
-
     private readonly StoreFile file;
     private readonly Log log;
 
@@ -153,12 +150,7 @@ internal sealed class StoreLoader
         }
     }
 
-    private static string Describe(List<string> badEntries)
-    {
-        var named = string.Join("; ", badEntries.Take(NamedEntriesMax));
-        int more = badEntries.Count - NamedEntriesMax;
-        return more > 0 ? $"{named}; and {more} more" : named;
-    }
+    private static string Describe(List<string> badEntries) => JsonText.Describe(badEntries);
 
     /// <summary>Exactly one line that a terminal cannot act on, whatever the quoted messages contain.</summary>
     private void Warn(string message) => log.Warning(LogText.Printable(message.ReplaceLineEndings(" ")));

@@ -12,39 +12,15 @@ namespace Platform.Storage;
 /// </summary>
 internal static class StoreReader
 {
-    // Problems quote keys; a long or odd key must not swamp or break the one log line.
-    private const int QuotedKeyMaxChars = 40;
-
     // Duplicates are found here, so that one doubled field spoils its entry and not the file.
     private static readonly JsonDocumentOptions options = new() { AllowDuplicateProperties = true };
 
     public static StoreReading Read(byte[] bytes)
     {
         var reading = new StoreReading();
-        try
-        {
-            if (bytes.Length == 0) throw Unreadable("the file is empty");
-            using var document = JsonDocument.Parse(WithoutByteOrderMark(bytes), options);
-            ReadRoot(document.RootElement, reading);
-        }
-        catch (JsonException e)
-        {
-            // The parser's own message quotes the offending bytes; the place is enough.
-            reading.Fail($"it is not valid JSON ({Place(e)})");
-        }
-        catch (FormatException e)
-        {
-            reading.Fail(e.Message);
-        }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
-        {
-            reading.Fail("it cannot be decoded");
-        }
+        if (JsonText.ReadWhole(bytes, options, root => ReadRoot(root, reading)) is { } problem) reading.Fail(problem);
         return reading;
     }
-
-    private static string Place(JsonException e) =>
-        e.LineNumber is { } line ? $"line {line + 1}, byte {e.BytePositionInLine.GetValueOrDefault() + 1}" : "at its start";
 
     private static void ReadRoot(JsonElement root, StoreReading reading)
     {
@@ -208,11 +184,7 @@ internal static class StoreReader
         }
     }
 
-    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
-        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
-
-    /// <summary>A key as it may appear inside a log line: escaped and cut short.</summary>
-    private static string Quote(string key) => LogText.Printable(key, QuotedKeyMaxChars);
+    private static string Quote(string key) => JsonText.Quote(key);
 
     private static FormatException Unreadable(string problem) => new(problem);
 }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Game.Services;
 using Game.Tests.Scenes;
 using Platform.Diagnostics;
+using Platform.Tests.Storage;
 
 namespace Game.Tests.Services;
 
@@ -42,6 +43,28 @@ public sealed class AnalyticsJournalTests : IDisposable
 
         Assert.Single(run.Host.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot be written"));
         Assert.Equal(2, journal.Records.Count);
+    }
+
+    [SmallDiskFact]
+    public void On_a_full_disk_each_report_is_skipped_whole_with_one_warning_and_kept_as_a_record()
+    {
+        using var run = new MissionRun();
+        using var disk = SmallDisk.Mount(64);
+        var path = Path.Combine(disk.Folder, AnalyticsJournal.FileName);
+        var journal = new AnalyticsJournal(path);
+        journal.AppendMilestone("Game_Start");
+        disk.Fill();
+
+        for (int i = 0; i < 30; i++)
+            journal.Append("level_complete", new Dictionary<string, object> { ["level_index"] = i, ["detail"] = new string('x', 400) });
+
+        var warning = Assert.Single(run.Host.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("the disk is full", warning.Message);
+        var text = File.ReadAllText(path);
+        Assert.EndsWith("\n", text);
+        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+        Assert.True(lines.Count < 31, "the disk is full, so some reports cannot have been written");
+        Assert.Equal(31, journal.Records.Count);
     }
 
     [Fact]

@@ -74,4 +74,29 @@ public sealed class ControlBindingsTests
         Assert.Equal(valid, InputControl.TryParse(text, out var control));
         if (valid) Assert.Equal(text, control.ToString());
     }
+    public static TheoryData<string, string, InputControl, string> SharedControls => new()
+    {
+        // Jump saved on R, which Reload (listed before it) keeps: Jump takes its own Space back.
+        { """{ "Jump": ["Key.R", "Pad.LeftStick"] }""", ControlNames.Jump, InputControl.Key(KeyCode.Space), "Jump KeyboardMouse shares its control with Reload, so it has its default" },
+        // Reload saved on Q and NextRifle on R: each holds the other's default, nobody shares.
+        { """{ "Reload": ["Key.Q", "Pad.West"], "NextRifle": ["Key.R", "Pad.North"] }""", ControlNames.NextRifle, InputControl.Key(KeyCode.R), "" },
+        // Breath and Jump both saved on G: Breath is listed first and keeps it; Jump's own Space went to Fire, so it has none.
+        { """{ "Breath": ["Key.G", "Pad.South"], "Jump": ["Key.G", "Pad.LeftStick"], "Fire1": ["Key.Space", "Pad.RightTrigger"] }""", ControlNames.Jump, InputControl.None, "Jump KeyboardMouse shares its control with Breath, so it has none" },
+        // The pad slot follows the same rule.
+        { """{ "Reload": ["Key.R", "Pad.North"] }""", ControlNames.NextRifle, InputControl.Key(KeyCode.Q), "NextRifle Gamepad shares its control with Reload, so it has none" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SharedControls))]
+    public void A_control_saved_for_two_actions_stays_with_the_first_and_the_second_takes_its_free_default_or_none(
+        string saved, string action, InputControl expected, string told)
+    {
+        var read = JsonSerializer.Deserialize<ControlBindings>(saved)!;
+
+        Assert.True(expected == read[action].KeyboardMouse, $"{action} has {read[action].KeyboardMouse}, not {expected}; told: {string.Join("; ", read.UnusedParts)}");
+        var held = read.Actions.SelectMany(a => new[] { a.KeyboardMouse, a.Gamepad }).Where(c => !c.IsNone).ToList();
+        Assert.Equal(held.Count, held.Distinct().Count());
+        if (told.Length == 0) Assert.Empty(read.UnusedParts);
+        else Assert.Contains(told, read.UnusedParts);
+    }
 }
