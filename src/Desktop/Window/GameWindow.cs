@@ -16,8 +16,13 @@ internal sealed class GameWindow : IDisposable
     public GameWindow(LaunchOptions options)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowLibraryLog.Install();
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        WindowLibraryLog.OpeningWindow = true;
         InitWindow(options.Width, options.Height, Title);
+        WindowLibraryLog.OpeningWindow = false;
+        // A window the library could not make for any other reason: its next call would crash.
+        if (!IsWindowReady()) throw new Failures.GraphicsUnavailableException();
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(MinWidth, MinHeight);
         if (options.Fullscreen) ToggleBorderlessWindowed();
