@@ -71,9 +71,10 @@ if [ "$system" = linux ]; then
 sys.exit(0 if Gio.DesktopAppInfo.new_from_filename(sys.argv[1]).launch([], None) else 1)' "$game/farsight.desktop"
 
   XDG_DATA_HOME=$work/menu "$game/install.sh" >"$work/install.log" 2>&1
-  s=$?; desktop-file-validate "$work/menu/applications/farsight.desktop" >>"$work/install.log" 2>&1 \
+  s=$?; desktop-file-validate "$game/farsight.desktop" "$work/menu/applications/farsight.desktop" >>"$work/install.log" 2>&1 \
+    && appstreamcli validate --no-net "$game/com.farsight.sniper.metainfo.xml" >>"$work/install.log" 2>&1 \
     && [ -f "$work/menu/icons/hicolor/256x256/apps/farsight.png" ] && [ -f "$work/menu/metainfo/com.farsight.sniper.metainfo.xml" ]
-  step "linux: install.sh puts a valid menu entry, the icons and the metainfo in place (exit $s)" $(( s != 0 || $? != 0 ))
+  step "linux: the entry and metainfo are valid; install.sh puts them and the icons in place (exit $s)" $(( s != 0 || $? != 0 ))
   launched "the menu entry, through gio launch" "$work/menu" "$work/menu-entry.png" gio launch "$work/menu/applications/farsight.desktop"
   XDG_DATA_HOME=$work/menu "$game/install.sh" --remove >>"$work/install.log" 2>&1
   [ ! -e "$work/menu/applications/farsight.desktop" ] && [ ! -e "$work/menu/icons/hicolor/64x64/apps/farsight.png" ]
@@ -84,7 +85,7 @@ else
   [ -x "$wine" ] || { echo "FAILED: Wine is not installed ($wine)"; exit 1; }
   dotnet "$(dirname "$0")/../.artifacts/package/bin/Packager/debug/Packager.dll" unzip "$archive" "$work" >/dev/null
   game=$work/farsight-$version
-  export WINEPREFIX=$work/wine WINEDEBUG=-all WINEDLLOVERRIDES="mscoree,mshtml="
+  export WINEPREFIX=$work/wine WINEDEBUG=-all
   windows_path() { printf 'Z:%s' "$1" | tr '/' '\\'; }
 
   played 180 "$wine" "$game/Farsight.exe" --frames 300 --screenshot "$(windows_path "$work/splash.png")" >"$work/splash.log" 2>&1

@@ -60,7 +60,7 @@ internal static class CrashGuard
         var folder = dataFolder ?? DataLocation.Resolve(null);
         var path = CrashReport.Write(report, DateTimeOffset.UtcNow, folder, Path.GetTempPath());
         PlayerNotice.Show(GameWindow.Title, path is not null
-            ? $"Farsight stopped on an error it could not get past. A report of it, with nothing personal in it, is in {path}: please send it to us with a word on what you were doing."
+            ? $"Farsight stopped on an error it could not get past.\nA report of it, with nothing personal in it, is in\n{path}\nPlease send it to us with a word on what you were doing."
             : "Farsight stopped on an error it could not get past, and no report of it could be written (the error is on the terminal).");
         return ExitCrashed;
     }

@@ -53,7 +53,8 @@ internal static partial class PlayerNotice
 
     private static void Detach(string program, params string[] args)
     {
-        var start = new ProcessStartInfo(program) { UseShellExecute = false };
+        // Its own pipes, never read: it must not hold the game's output open after the game has exited.
+        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
         Process.Start(start)?.Dispose();
     }
