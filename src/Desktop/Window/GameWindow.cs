@@ -22,7 +22,7 @@ internal sealed class GameWindow : IDisposable
         InitWindow(options.Width, options.Height, Title);
         WindowLibraryLog.OpeningWindow = false;
         // A window the library could not make for any other reason: its next call would crash.
-        if (!IsWindowReady()) throw new Failures.GraphicsUnavailableException();
+        if (!IsWindowReady()) throw new Failures.GraphicsUnavailableException(Failures.GraphicsUnavailableException.NoWindow);
         ShowIcon();
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(MinWidth, MinHeight);

@@ -33,8 +33,7 @@ internal static unsafe class WindowLibraryLog
         Console.WriteLine($"{kind.ToString().ToUpperInvariant()}: {message}");
         if (OpeningWindow && SaysNoContext(message))
         {
-            var noGraphics = new GraphicsUnavailableException();
-            PlayerNotice.Show(GameWindow.Title, noGraphics.Message);
+            PlayerNotice.Show(GameWindow.Title, GraphicsUnavailableException.NoOpenGl);
             Environment.Exit(GameProgram.ExitNoDisplay);
         }
         // The library's own handling of a fatal error (ending the process) is replaced by a callback: ours ends it too.
