@@ -3,11 +3,13 @@
 # display, with no .NET on the machine as far as the game can see (the SDK's folder is hidden
 # behind an empty one and is off the PATH):
 #   linux:   --frames 300 --screenshot draws the splash; --mission 1 --autoplay completes; the
-#            farsight.desktop entry, started by the desktop's own launcher (gio launch), opens the
-#            game, which keeps its saves in $XDG_DATA_HOME/farsight.
+#            farsight.desktop entry, opened the way a file manager opens it (GLib's launcher reads
+#            its Exec line), starts the game, which keeps its saves in $XDG_DATA_HOME/farsight;
+#            install.sh's menu entry does the same through gio launch, and --remove removes it.
 #   windows: the same two runs under Wine (/usr/lib/wine/wine64), and the saves in %APPDATA%\Farsight.
-# Usage: build/smoke-test.sh linux|windows [ARCHIVE]  (default: the archive in dist/). Exit 0 when
-# every step held; each step prints one line.
+# Usage: build/smoke-test.sh linux|windows [ARCHIVE]  (default: the archive in dist/, after
+# build/package.sh, whose helper unpacks the zip). Exit 0 when every step held; each step prints
+# one line, "ok: ..." or "FAILED: ..." (then the logs of the runs); SMOKE_KEEP=DIR keeps the screenshots.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 system=${1:?linux or windows}
