@@ -13,12 +13,14 @@ namespace StartupBench;
 /// start, which finds the runtime's record of what start-up compiles). Run under a virtual display:
 /// xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/StartupBench
 /// "--rounds N" (default 15); "--against PATH" adds another build's StartupBench to every round,
-/// for before and after in one run. Exits non-zero when the splash takes more than twice the bare
-/// window.
+/// for before and after in one run; "--packaged PATH" adds a packaged game's own program (the
+/// unpacked archive's Farsight), whose starts must stay within 1.2× the development build's.
+/// Exits non-zero when the splash takes more than twice the bare window, or a packaged start
+/// misses its goal.
 /// </summary>
 public static class Program
 {
-    private const double Goal = 2.0;
+    private const double Goal = 2.0, PackagedGoal = 1.2;
 
     public static int Main(string[] args)
     {
@@ -35,6 +37,12 @@ public static class Program
             starts.Add(new Start("other, first", other, GameArguments));
             starts.Add(new Start("other, later", other, GameArguments, KeptFolder()));
         }
+        int packaged = starts.Count;
+        if (Value(args, "--packaged") is { } package)
+        {
+            starts.Add(new Start("package, first", package, GameArguments[1..]));
+            starts.Add(new Start("package, later", package, GameArguments[1..], KeptFolder()));
+        }
 
         Console.WriteLine($"{rounds} rounds, each start in turn; milliseconds from process start to the first frame shown;"
             + " \"first\": a fresh data folder each time (a first start), \"later\": one folder kept from start to start");
@@ -48,6 +56,13 @@ public static class Program
             string ratio = i == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $"  {median / bare:0.00}x the bare window (goal {Goal:0.0}x)");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{starts[i].Name,-13} median {median,6:0} ms  min {times[i].Min(),6:0}  max {times[i].Max(),6:0}{ratio}"));
             if (i is 1 or 2) met &= median <= Goal * bare;
+            if (i >= packaged)
+            {
+                // Against the development build's start of the same kind (first or later).
+                double development = Median(times[i - packaged + 1]);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{"",-13} {median / development:0.00}x the development build's (goal {PackagedGoal:0.0}x)"));
+                met &= median <= PackagedGoal * development;
+            }
         }
         foreach (var s in starts)
             if (s.KeptData is { } kept) Delete(kept);

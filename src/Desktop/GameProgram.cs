@@ -17,7 +17,8 @@ namespace Desktop;
 
 /// <summary>
 /// Runs the game with parsed options. Exit status: 0 after a normal run, 1 for a bad request
-/// (an unknown scene, a screenshot that could not be written), 2 when there is no display; with
+/// (an unknown scene, a screenshot that could not be written), 2 when no window can open (no
+/// display, no OpenGL 3.3 driver), 70 after a crash (<see cref="Failures.CrashGuard"/>); with
 /// --autoplay, 0 when the bot completed the mission, 1 when it failed, and 3 when the run stopped
 /// (its frames ran out or the window closed) before the mission ended.
 /// </summary>
@@ -27,6 +28,7 @@ internal static class GameProgram
 
     public static int Run(LaunchOptions options)
     {
+        Failures.CrashGuard.UseDataFolder(DataLocation.Resolve(options.DataDir));
         if (DisplayProbe.FindProblem() is { } problem)
         {
             Console.Error.WriteLine($"{GameWindow.Title}: {problem}.");

@@ -97,6 +97,31 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(reason, lines[0]);
     }
 
+    [VirtualDisplayFact]
+    public void Without_OpenGL_3_3_the_program_says_so_in_one_sentence_and_exits_with_status_2()
+    {
+        // Mesa offering only OpenGL 2.1, as an old driver would: the window library cannot make its context.
+        var run = ProgramRun.Start(["--frames", "30", "--data-dir", folder], virtualDisplay: true, env =>
+        {
+            env["MESA_GL_VERSION_OVERRIDE"] = "2.1";
+            env["MESA_GLSL_VERSION_OVERRIDE"] = "120";
+        });
+        Assert.True(run.ExitCode == 2, $"Expected exit status 2: {run}");
+        var lines = run.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Length == 1, $"Expected one line on standard error: {run}");
+        Assert.Contains("needs a graphics driver with OpenGL 3.3", lines[0]);
+        Assert.Single(lines[0].Split(". ")); // one sentence
+        Assert.Empty(Directory.GetFiles(folder, "crash-*")); // not a fault of the game's: no crash report
+    }
+
+    [Fact]
+    public void Version_prints_the_games_version_and_nothing_else()
+    {
+        var run = ProgramRun.Start(["--version"], virtualDisplay: false);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal(GameVersion.Text, run.StandardOutput.Trim());
+    }
+
     [Fact]
     public void Help_lists_every_flag_but_the_developer_scene()
     {

@@ -16,11 +16,27 @@ internal sealed class GameWindow : IDisposable
     public GameWindow(LaunchOptions options)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowLibraryLog.Install();
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        WindowLibraryLog.OpeningWindow = true;
         InitWindow(options.Width, options.Height, Title);
+        WindowLibraryLog.OpeningWindow = false;
+        // A window the library could not make for any other reason: its next call would crash.
+        if (!IsWindowReady()) throw new Failures.GraphicsUnavailableException(Failures.GraphicsUnavailableException.NoWindow);
+        ShowIcon();
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(MinWidth, MinHeight);
         if (options.Fullscreen) ToggleBorderlessWindowed();
+    }
+
+    private static unsafe void ShowIcon()
+    {
+        const int size = 64;
+        fixed (byte* pixels = AppIcon.Rgba(size))
+        {
+            // The window library copies the pixels.
+            SetWindowIcon(new Image { Data = pixels, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     public bool CloseRequested => WindowShouldClose();

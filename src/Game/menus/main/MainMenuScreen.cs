@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.UI;
+using Game.Services;
 using static Game.Scenes.UI.ScreenKit;
 
 namespace Game.Menus.Main;
@@ -41,6 +42,8 @@ public sealed record MainMenuScreen(GameObject Root, Button Play, Button Rifles,
         var privacy = Small(row, "Privacy", 2, "PRIVACY");
         var more = Small(row, "MoreGames", 3, "MORE GAMES");
         var exit = SecondaryButton("Exit", root.Transform, BottomRight, new Vector2(-120, -48), new Vector2(220, 64), "EXIT", SpriteShape.Close);
+        Label("Version", root.Transform, BottomRight, new Vector2(-120, -124), new Vector2(220, 28), GameVersion.Shown,
+            UiTheme.SmallSize, UiTheme.TextMuted, TextAnchor.MiddleRight);
         return new MainMenuScreen(root, play, rifles, settings, coins, name, rate, privacy, more, exit, exit.GameObject);
     }
 
