@@ -34,6 +34,6 @@ internal static class OfficerBars
     {
         float y = 50 + index * RowHeight;
         Label("Officer name", panel, TopLeft, new Vector2(24, y), new Vector2(130, 32), $"Officer {index + 1}", 22, UiTheme.TextPrimary, TextAnchor.MiddleLeft);
-        return ThreatPanels.Bar(panel, new Vector2(150, y + 8), Width - 174, UiTheme.Success);
+        return ReadOnlyBar(panel, new Vector2(150, y + 8), Width - 174, UiTheme.Success);
     }
 }

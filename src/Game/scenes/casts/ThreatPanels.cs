@@ -39,30 +39,13 @@ internal static class ThreatPanels
         var label = Label("Escape label", content.Transform, TopLeft, new Vector2(24, 44), new Vector2(260, 36), "", 22, UiTheme.TextPrimary, TextAnchor.MiddleLeft);
         var metres = Label("Escape metres", content.Transform, TopRight, new Vector2(-24, 36), new Vector2(140, 48), "", 34, UiTheme.TextPrimary, TextAnchor.MiddleRight, bold: true);
         metres.wordWrap = false;
-        var bar = Bar(content.Transform, new Vector2(24, 96), Width - 48, UiTheme.Danger);
+        var bar = ReadOnlyBar(content.Transform, new Vector2(24, 96), Width - 48, UiTheme.Danger);
         return panel.GameObject.AddComponent<EscapeMeter>(m =>
         {
             m.content = content;
             m.labelText = label;
             m.metresText = metres;
             m.bar = bar;
-        });
-    }
-
-    /// <summary>A thin bar, full at first, that no pointer moves.</summary>
-    public static Slider Bar(Transform parent, Vector2 at, float width, Platform.Rendering.Color fillColour)
-    {
-        var track = Chip("Track", parent, TopLeft, at, new Vector2(width, 16), UiTheme.TrackColor);
-        var fillArea = UIFactory.Container(track, "Fill Area");
-        var fill = UIFactory.Panel(fillArea, "Fill", UiTheme.Chip with { BorderWidth = 0 }, fillColour);
-        fill.raycastTarget = false;
-        return track.GameObject.AddComponent<Slider>(s =>
-        {
-            s.fillRect = fill.Rect();
-            s.minValue = 0;
-            s.maxValue = 1;
-            s.value = 1;
-            s.interactable = false;
         });
     }
 
