@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Combat.Behaviours;
+using Game.Mission.Session;
 using Platform.Core;
 using Platform.UI;
 
@@ -8,7 +9,8 @@ namespace Game.Screens;
 /// <summary>
 /// The play screen's escape meter: of every route by which someone can still get away, the one
 /// with the fewest metres left, with its words, the metres and a bar of the way still to go. It
-/// shows nothing when no one can get away any more. Each text is set only when it changes.
+/// shows only with the play screen, and not at all once no one can get away any more. Each text is
+/// set only when it changes.
 /// </summary>
 public sealed class EscapeMeter : Component, ILateUpdatable
 {
@@ -25,7 +27,9 @@ public sealed class EscapeMeter : Component, ILateUpdatable
 
     public void LateUpdate()
     {
-        Shown = Nearest();
+        // Only with the play screen (not over the briefing, the bullet camera, pause or the end screens).
+        bool playing = GameStateManager.instance?.gameplayScreen is { ActiveInHierarchy: true };
+        Shown = playing ? Nearest() : null;
         bool visible = Shown != null;
         if (content != null && content.ActiveSelf != visible) content.SetActive(visible);
         if (Shown == null) return;

@@ -5,6 +5,7 @@ using Game.Screens;
 using Platform.Core;
 using Platform.Paths;
 using Platform.UI;
+using Game.Scenes.UI;
 using static Game.Scenes.UI.ScreenKit;
 
 namespace Game.Scenes.Casts;
@@ -24,29 +25,37 @@ internal static class ThreatPanels
     /// <summary>A canvas under the mission object (so it goes with its mission) whose panel shows only with the play screen.</summary>
     public static Transform Panel(Transform mission, string name, float height)
     {
-        var canvas = new GameObject(name + " canvas", mission).AddComponent<Canvas>(c => c.sortingOrder = 11);
-        var panel = Card(name, canvas.Transform, TopLeft, Place, new Vector2(Width, height));
-        canvas.GameObject.AddComponent<ShownDuringPlay>(s => s.content = panel.GameObject);
+        var (canvas, panel) = Card(mission, name, height);
+        canvas.AddComponent<ShownDuringPlay>(s => s.content = panel);
         return panel.Transform;
     }
 
-    /// <summary>The escape meter: the words, the metres left and a bar of the way still to go.</summary>
+    /// <summary>The escape meter: the words, the metres left and a bar of the way still to go; it shows itself while someone can get away.</summary>
     public static EscapeMeter EscapeMeter(Transform mission)
     {
-        var panel = Panel(mission, "Escape", 128);
-        var content = Node("Content", panel, TopLeft, Vector2.Zero, new Vector2(Width, 128));
-        Caption(content.Transform, TopLeft, new Vector2(24, 16), Width - 48, "ESCAPE", color: UiTheme.Danger);
-        var label = Label("Escape label", content.Transform, TopLeft, new Vector2(24, 44), new Vector2(260, 36), "", 22, UiTheme.TextPrimary, TextAnchor.MiddleLeft);
-        var metres = Label("Escape metres", content.Transform, TopRight, new Vector2(-24, 36), new Vector2(140, 48), "", 34, UiTheme.TextPrimary, TextAnchor.MiddleRight, bold: true);
+        const float height = 128;
+        var (canvas, panel) = Card(mission, "Escape", height);
+        var card = panel.Transform;
+        Caption(card, TopLeft, new Vector2(24, 16), Width - 48, "ESCAPE", color: UiTheme.Danger);
+        var label = Label("Escape label", card, TopLeft, new Vector2(24, 44), new Vector2(260, 36), "", 22, UiTheme.TextPrimary, TextAnchor.MiddleLeft);
+        var metres = Label("Escape metres", card, TopRight, new Vector2(-24, 36), new Vector2(140, 48), "", 34, UiTheme.TextPrimary, TextAnchor.MiddleRight, bold: true);
         metres.wordWrap = false;
-        var bar = ReadOnlyBar(content.Transform, new Vector2(24, 96), Width - 48, UiTheme.Danger);
-        return panel.GameObject.AddComponent<EscapeMeter>(m =>
+        var bar = ReadOnlyBar(card, new Vector2(24, 96), Width - 48, UiTheme.Danger);
+        panel.SetActive(false);
+        return canvas.AddComponent<EscapeMeter>(m =>
         {
-            m.content = content;
+            m.content = panel;
             m.labelText = label;
             m.metresText = metres;
             m.bar = bar;
         });
+    }
+
+    private static (GameObject Canvas, GameObject Panel) Card(Transform mission, string name, float height)
+    {
+        var canvas = new GameObject(name + " canvas", mission).AddComponent<Canvas>(c => c.sortingOrder = 11);
+        var panel = ScreenKit.Card(name, canvas.Transform, TopLeft, Place, new Vector2(Width, height));
+        return (canvas.GameObject, panel.GameObject);
     }
 
     /// <summary>Puts an escape route on <paramref name="holder"/>: <paramref name="label"/> while <paramref name="follower"/> walks it, gone at <paramref name="goneAtMetres"/> (its end when 0).</summary>
