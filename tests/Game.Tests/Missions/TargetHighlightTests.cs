@@ -2,6 +2,7 @@ using Game.Combat.Characters;
 using Game.Combat.Kit;
 using Game.Mission.Loading;
 using Game.Mission.Session;
+using Game.Screens;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Input;
@@ -118,5 +119,27 @@ public sealed class TargetHighlightTests
             .Where(r => r.GetComponentInParent<DamageComponent>() is not { deathHandled: false })
             .Select(r => r.GameObject.Name).ToList();
         Assert.Empty(lit);
+    }
+
+    [Fact]
+    public void While_the_mark_button_is_away_its_place_counts_the_seconds_down()
+    {
+        using var run = MissionRun.Story(3);
+        run.Confirm();
+        run.Run(2);
+        var cooldown = Component.FindObjectOfType<MarkCooldown>()!;
+        Assert.False(cooldown.panel!.ActiveSelf);
+
+        PressMark(run);
+        Assert.True(cooldown.panel.ActiveInHierarchy);
+        Assert.Equal("6 s", cooldown.secondsText!.text);
+        float full = cooldown.bar!.value;
+        run.RunGame(3);
+        Assert.Equal("3 s", cooldown.secondsText.text);
+        Assert.InRange(cooldown.bar.value, full - 3 / GameStateManager.OutlineCycleSeconds - 0.02f, full - 3 / GameStateManager.OutlineCycleSeconds + 0.02f);
+
+        run.RunGame(GameStateManager.OutlineCycleSeconds - 3 + 0.1f);
+        Assert.False(cooldown.panel.ActiveSelf);
+        Assert.True(run.Shows(run.Session.outlineButton));
     }
 }
