@@ -60,4 +60,18 @@ public sealed class ClockAndThreatTests
         run.Run(3);
         Assert.False(meter.content.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void In_the_prisoner_mode_the_meter_follows_the_prisoner_nearest_the_wall()
+    {
+        using var run = MissionRun.Endless(Game.Mission.Loading.EndlessMode.Prisoner);
+        run.Confirm();
+        var meter = Component.FindObjectOfType<EscapeMeter>()!;
+        Assert.True(run.Host.RunUntil(() => meter.Shown != null, maxFrames: 60 * 10), "no prisoner was shown running");
+        run.RunGame(3);
+        var nearest = Component.FindObjectsOfType<EscapeRoute>().Where(r => r.IsThreat).Min(r => r.MetresLeft);
+        Assert.Equal("Prisoner to the wall", meter.labelText!.text);
+        Assert.Equal(nearest, meter.Shown!.MetresLeft);
+        Assert.True(meter.Shown.MetresLeft < meter.Shown.TotalMetres);
+    }
 }
