@@ -149,8 +149,9 @@ internal sealed record ShotDebriefScreen(GameObject Root, ShotDebrief Debrief, B
 
     private static void MissOffer(GameObject play, ShotLog log, ShotDebrief debrief)
     {
-        // Low in the middle, where neither the banner nor a panel of the play screen covers it.
-        var chip = Chip("MissOffer", play.Transform, BottomCenter, new Vector2(0, -64), new Vector2(520, 56), UiTheme.PanelColor);
+        // Low in the middle, above the first mission's tutorial cards, where neither the banner nor
+        // a panel of the play screen covers it.
+        var chip = Chip("MissOffer", play.Transform, BottomCenter, new Vector2(0, -160), new Vector2(520, 56), UiTheme.PanelColor);
         chip.raycastTarget = false;
         Label("Caption", chip.Transform, Center, Vector2.Zero, new Vector2(500, 56), "MISSED   ·   TAB  debrief",
             UiTheme.BodySize, UiTheme.Amber, TextAnchor.MiddleCenter, bold: true).raycastTarget = false;

@@ -6,7 +6,7 @@ using Platform.UI;
 
 namespace Game.Tests.Screens;
 
-/// <summary>The play screen's panels as they stand in mission 8 through the scope, spotter inset and banner on: none covers another.</summary>
+/// <summary>The play screen's panels as they stand through the scope, spotter inset and banner on: none covers another.</summary>
 public sealed class PlayScreenLayoutTests
 {
     private static Rect RectOf(string name)
@@ -16,10 +16,13 @@ public sealed class PlayScreenLayoutTests
         return node.ScreenRect;
     }
 
-    [Fact]
-    public void Objective_clock_mark_banner_spotter_officers_and_the_miss_offer_never_overlap()
+    [Theory]
+    [InlineData(8, "Officers")] // the officers' bars beside the spotter inset
+    [InlineData(5, "Escape")] // the escape meter
+    [InlineData(1, "Tutorial")] // the first mission's tutorial cards
+    public void Objective_clock_mark_banner_spotter_threats_and_the_prompts_never_overlap(int k, string own)
     {
-        using var run = MissionRun.Story(8, ads: TestAdSettings.Instant() with { FirstNetworkLoadSeconds = 0.1 });
+        using var run = MissionRun.Story(k, ads: TestAdSettings.Instant() with { FirstNetworkLoadSeconds = 0.1 });
         GameOptions.Current.SpotterInset = true;
         run.Confirm();
         run.Host.RunRealSeconds(0.3f);
@@ -31,10 +34,11 @@ public sealed class PlayScreenLayoutTests
         run.Run(40);
         Assert.True(Component.FindObjectOfType<TestAdBanner>()!.IsDrawn);
         Assert.True(Component.FindObjectOfType<Game.Combat.Spotter.SpotterInset>()!.IsShown, "the spotter inset should show through the scope");
-        // The miss offer is measured where it shows after a miss.
+        // The prompts are measured where they show (after a miss; with no round ready).
         Component.FindObjectOfType<Game.Screens.MissPrompt>()!.prompt!.SetActive(true);
+        Component.FindObjectOfType<Game.Scenes.Rig.RoundsReadout>()!.emptyPrompt!.SetActive(true);
 
-        string[] panels = ["HintPanel", "TimeBar", "OutlineButton", "Strip", "SpotterInset", "Officers", "MissOffer", "RoundsPanel"];
+        string[] panels = ["HintPanel", "TimeBar", "OutlineButton", "Strip", "SpotterInset", own, "MissOffer", "RoundsPanel", "EmptyPrompt"];
         var rects = panels.ToDictionary(p => p, RectOf);
         foreach (var a in panels)
             foreach (var b in panels)
