@@ -8,7 +8,8 @@ namespace Desktop.Audio;
 /// <summary>
 /// Plays what the audio model says is sounding. Each frame it starts a raylib sound for every new
 /// voice (one-shots on pooled aliases, loops as gapless streams), keeps pitch and volume in step,
-/// and stops what the model no longer plays. Without an audio device it stays silent and says so once.
+/// and stops what the model no longer plays. The final mix passes a <see cref="MixLimiter"/>. Without
+/// an audio device it stays silent and says so once.
 /// </summary>
 internal sealed class RaylibAudio : IDisposable
 {
@@ -30,6 +31,21 @@ internal sealed class RaylibAudio : IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         ready = IsAudioDeviceReady();
         if (!ready) log.Warning("No audio device: the game runs silent.");
+        else AttachLimiter();
+    }
+
+    // The final mix, stereo, as the device's thread hands it over; kept in a field so it outlives the call.
+    private readonly MixLimiter limiter = new(DeviceSampleRate);
+    private AudioCallback<float>? limit;
+
+    /// <summary>The device's usual rate; the limiter's release is the only thing that depends on it.</summary>
+    private const int DeviceSampleRate = 48000;
+
+    /// <summary>Every voice plays at its own volume; the sum gets head-room and a limiter so a busy moment never clips.</summary>
+    private void AttachLimiter()
+    {
+        limit = buffer => limiter.Process(buffer, channels: 2);
+        AttachAudioMixedProcessor(limit);
     }
 
     public bool IsReady => ready;
@@ -103,6 +119,7 @@ internal sealed class RaylibAudio : IDisposable
         foreach (var l in loops.Values) l.Dispose();
         loops.Clear();
         sounds.Dispose();
+        if (limit != null) DetachAudioMixedProcessor(limit);
         if (ready) CloseAudioDevice();
     }
 }

@@ -1,3 +1,4 @@
+using Game.Options;
 using Game.Save;
 using Platform.Core;
 using Platform.UI;
@@ -30,13 +31,23 @@ public sealed class SliderSettings : Component
 
     protected override void Awake() => slider ??= GetComponent<Slider>();
 
+    // The zoom the play screen had when it went away (the bullet camera's film), to go back to.
+    [NotCopied] private float? zoomBeforeHidden;
+
     protected override void OnEnable()
     {
         if (slider == null) return;
         if (MinimumFor(PlayerPrefsManager.GetCurrentlySelectedPlayer()) is float minimum) slider.minValue = minimum;
+        if (zoomBeforeHidden is float zoom && GameOptions.Current.BackToScope) slider.value = zoom;
+        zoomBeforeHidden = null;
     }
 
-    protected override void OnDisable() => Reset();
+    /// <summary>Leaving the screen resets the zoom; with "back to the scope" on, the zoom in use is kept for the return.</summary>
+    protected override void OnDisable()
+    {
+        zoomBeforeHidden = slider != null && slider.value != slider.maxValue ? slider.value : null;
+        Reset();
+    }
 
     /// <summary>Back to no zoom (also used while the rifle reloads).</summary>
     public void Reset()

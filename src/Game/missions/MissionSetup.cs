@@ -9,4 +9,7 @@ namespace Game.Missions;
 internal sealed record MissionSetup(string Name, int Reward, float Minutes = 0, float Seconds = 0, bool Crowd = false)
 {
     public bool UseTime => Minutes > 0 || Seconds > 0;
+
+    /// <summary>The countdown's length, seconds.</summary>
+    public float TimeLimitSeconds => Minutes * 60 + Seconds;
 }

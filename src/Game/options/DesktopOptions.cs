@@ -20,6 +20,8 @@ public sealed class DesktopOptions
     /// <summary>Averages the mouse motion over a few frames; off means raw motion.</summary>
     public bool SmoothMouse { get; set; }
     public BulletCameraMode BulletCamera { get; set; } = BulletCameraMode.Always;
+    /// <summary>After the bullet camera, the scope comes back at the zoom used before it; off, the view comes back unzoomed.</summary>
+    public bool BackToScope { get; set; } = true;
     public MotionLevel Motion { get; set; } = MotionLevel.Full;
     public MarkerPalette Markers { get; set; } = MarkerPalette.Standard;
     /// <summary>Whether the two test-ad networks are set up; off is what --no-ads does, from the next start.</summary>

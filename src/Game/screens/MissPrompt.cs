@@ -8,7 +8,8 @@ namespace Game.Screens;
 
 /// <summary>
 /// After a shot that struck no one, the play screen offers the debrief for a few seconds: the key
-/// pauses the mission, as the pause button would, and opens the debrief over the pause screen.
+/// pauses the mission, as the pause button would, and opens the debrief; closing it goes straight
+/// back into play, since play is where the player asked for it from.
 /// </summary>
 public sealed class MissPrompt : Component, IUpdatable
 {
@@ -25,10 +26,12 @@ public sealed class MissPrompt : Component, IUpdatable
 
     private int seen;
     private float shownUntil = float.NegativeInfinity;
+    private bool openedFromPlay;
 
     public void Update()
     {
         if (log == null || prompt == null) return;
+        ResumeOnceClosed();
         if (log.Finished != seen)
         {
             seen = log.Finished;
@@ -39,9 +42,18 @@ public sealed class MissPrompt : Component, IUpdatable
         {
             session.PauseGame();
             debrief?.Open();
+            openedFromPlay = debrief is { IsOpen: true };
             shownUntil = float.NegativeInfinity;
             offered = false;
         }
         if (prompt.ActiveSelf != offered) prompt.SetActive(offered);
+    }
+
+    /// <summary>The debrief this offer opened has been closed: the pause it took is given back.</summary>
+    private void ResumeOnceClosed()
+    {
+        if (!openedFromPlay || debrief is { IsOpen: true }) return;
+        openedFromPlay = false;
+        GameStateManager.instance?.ResumeGame();
     }
 }

@@ -28,14 +28,34 @@ internal sealed record PlayScreen(GameObject Root, Text Hint, GameObject TimeBar
         var pause = IconButton("PauseButton", root.Transform, TopRight, new Vector2(-32, 32), 84, SpriteShape.Pause, KeyCode.Escape);
         // On the canvas, which stays on over every screen of the mission, so the cursor is freed on each.
         canvas.GameObject.AddComponent<PlayCursor>(c => c.pauseButton = pause);
+        canvas.GameObject.AddComponent<BannerWithPlayScreen>(b => b.play = root);
 
         // Marks the targets for a few seconds; gone while they are marked, so it cannot be restarted.
         var outline = SecondaryButton("OutlineButton", root.Transform, TopRight, new Vector2(-136, 32), new Vector2(260, 84),
             "MARK", SpriteShape.Star, KeyCode.T);
         KeyCap(outline.Transform, "T");
+        MarkCooldownPanel(root.Transform);
 
         var (counter, counterText, popUp) = BuildKillCounter(root.Transform);
         return new PlayScreen(root, hint, timeBar.GameObject, timeText, pause.GameObject, outline.GameObject, counter, counterText, popUp);
+    }
+
+    /// <summary>In the mark button's place while it is away: its name dimmed, the seconds left and a bar that empties.</summary>
+    private static void MarkCooldownPanel(Transform root)
+    {
+        var panel = Card("MarkCooldown", root, TopRight, new Vector2(-136, 32), new Vector2(260, 84));
+        panel.raycastTarget = false;
+        Caption(panel.Transform, TopLeft, new Vector2(24, 16), 120, "MARK", color: UiTheme.TextMuted);
+        var seconds = Label("MarkCooldownSeconds", panel.Transform, TopRight, new Vector2(-22, 8), new Vector2(110, 40), "",
+            26, UiTheme.TextPrimary, TextAnchor.MiddleRight, bold: true);
+        var bar = ReadOnlyBar(panel.Transform, new Vector2(24, 54), 212, UiTheme.Amber);
+        panel.GameObject.SetActive(false);
+        root.GameObject.AddComponent<MarkCooldown>(c =>
+        {
+            c.panel = panel.GameObject;
+            c.secondsText = seconds;
+            c.bar = bar;
+        });
     }
 
     private static Text HintPanel(Transform root)

@@ -149,9 +149,11 @@ internal sealed record ShotDebriefScreen(GameObject Root, ShotDebrief Debrief, B
 
     private static void MissOffer(GameObject play, ShotLog log, ShotDebrief debrief)
     {
-        var chip = Chip("MissOffer", play.Transform, TopCenter, new Vector2(0, 150), new Vector2(520, 56), UiTheme.PanelColor);
+        // Low in the middle, above the first mission's tutorial cards, where neither the banner nor
+        // a panel of the play screen covers it.
+        var chip = Chip("MissOffer", play.Transform, BottomCenter, new Vector2(0, -160), new Vector2(520, 56), UiTheme.PanelColor);
         chip.raycastTarget = false;
-        Label("Caption", chip.Transform, Center, Vector2.Zero, new Vector2(500, 56), "MISSED   ·   TAB  shot debrief",
+        Label("Caption", chip.Transform, Center, Vector2.Zero, new Vector2(500, 56), "MISSED   ·   TAB  debrief",
             UiTheme.BodySize, UiTheme.Amber, TextAnchor.MiddleCenter, bold: true).raycastTarget = false;
         chip.GameObject.SetActive(false);
         new GameObject("MissPrompt").AddComponent<MissPrompt>(m =>

@@ -226,7 +226,6 @@ public sealed class AdsManager : Component, IVideoNetListener
     public void OnVideoNetAdsDidFinish(string placementId, VideoNetShowResult showResult)
     {
         if (showResult != VideoNetShowResult.Finished) return;
-        Debug.Log("ssss");
         if (rewardedVideoType != RewardedVideoType.None) OnUserEarnedRewardEvent?.Invoke();
     }
 

@@ -110,12 +110,14 @@ public sealed class DesktopControls : IInputSource
     private bool PointerOverWidget(RawDevice d) => !d.CursorCaptured && widgets.IsOverWidget(d.PointerPosition);
 
     /// <summary>
-    /// Window motion that turns the view. The first frame and the frame the capture changes report a
-    /// jump of the pointer (to or from the window centre), not a motion of the hand: they give none.
+    /// Window motion that turns the view. The first frame, and the frame after the cursor is freed
+    /// (the pointer is put back where it was), report a jump of the pointer, not a motion of the
+    /// hand: they give none. Capturing moves the pointer to the centre without a jump, so the first
+    /// motion after it is the hand's and turns the view like every other.
     /// </summary>
     private Vector2 LookDelta(RawDevice d, bool leftHeld)
     {
-        if (wasCaptured != d.CursorCaptured) return Vector2.Zero;
+        if (wasCaptured is null || (wasCaptured == true && !d.CursorCaptured)) return Vector2.Zero;
         if (d.CursorCaptured) return d.MouseDelta;
         return Mode is CursorMode.DragLook or CursorMode.Orbit && leftHeld && !pressSwallowed[0] ? d.MouseDelta : Vector2.Zero;
     }

@@ -148,4 +148,21 @@ public class NameAndLinksTests
 
         Assert.Equal("20.0 ms (50 fps)", FPSDisplay.Text(readout.deltaTime));
     }
+
+    [Fact]
+    public void The_frame_time_read_out_stands_at_the_foot_of_the_screen_clear_of_the_top_bar()
+    {
+        using var run = MenuRun.Open();
+        MenuRun.Find<FPSDisplay>(includeInactive: true).GameObject.SetActive(true);
+        run.Host.RunFrames(2);
+        var drawn = UISystem.For(run.Host.Engine).Overlay.Items;
+        Assert.NotEmpty(drawn);
+        var bar = Platform.Core.Component.FindObjectsOfType<UIRect>().First(r => r.GameObject.Name == "Bar" && r.GetComponentInParent<TopBarScript>() is not null).ScreenRect;
+        foreach (var item in drawn)
+        {
+            var overlap = item.Rect.Intersect(bar);
+            Assert.True(overlap.Width * overlap.Height == 0, $"the read-out {item.Rect} covers the top bar {bar}");
+            Assert.True(item.Rect.YMax <= run.Host.Engine.Screen.Height && item.Rect.Y > run.Host.Engine.Screen.Height * 0.9f, $"the read-out {item.Rect} is not at the foot");
+        }
+    }
 }

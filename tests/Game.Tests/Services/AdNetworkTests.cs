@@ -158,6 +158,23 @@ public class AdNetworkTests
     }
 
     [Fact]
+    public void The_banner_goes_while_the_bullet_camera_hides_the_play_screen_and_comes_back_with_it()
+    {
+        using var run = MissionRun.Story(1, ads: TestAdSettings.Instant() with { FirstNetworkLoadSeconds = 0.3 });
+        run.Confirm();
+        run.Host.RunRealSeconds(0.4f);
+        var banner = Component.FindObjectOfType<TestAdBanner>()!;
+        Assert.True(banner.IsDrawn);
+
+        run.Session.HideGameplay(); // what the film of a shot does as it starts
+        run.Run(2);
+        Assert.False(banner.IsDrawn);
+        run.Session.ShowGameplay(); // the view comes back
+        run.Run(2);
+        Assert.True(Component.FindObjectOfType<TestAdBanner>()!.IsDrawn);
+    }
+
+    [Fact]
     public void With_the_networks_off_no_ad_is_drawn_and_no_video_is_offered()
     {
         using var run = MissionRun.Story(1, ads: TestAdSettings.Off);

@@ -36,6 +36,8 @@ public class RewardedVideoTests
 
         Assert.Equal(cash + paid, PlayerPrefsManager.GetCash());
         Assert.Equal(stillPending, Ads.rewardedSuccess.Count);
+        // A finished video leaves no stray debug line of the network's in the player's log.
+        Assert.DoesNotContain(run.Host.Log.Entries, e => e.Message == "ssss");
     }
 
     [Fact]

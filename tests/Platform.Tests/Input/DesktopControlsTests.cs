@@ -59,13 +59,18 @@ public sealed class DesktopControlsTests : IDisposable
     }
 
     [Fact]
-    public void The_jump_of_the_pointer_when_capture_changes_is_not_a_look()
+    public void The_first_motion_after_capture_turns_the_view_and_the_jump_when_freed_does_not()
     {
         device.CursorCaptured = true;
-        Frame(new Vector2(640, 360));
-        Assert.Equal(0f, State.GetAxis("Mouse X"));
+        Frame(new Vector2(100, 0)); // the first frame with the cursor captured: the hand's move
+        Assert.Equal(10f, State.GetAxis("Mouse X"), 4);
         Frame(new Vector2(3, 0));
         Assert.Equal(0.3f, State.GetAxis("Mouse X"), 4);
+
+        device.CursorCaptured = false; // freed: the pointer goes back where it was
+        device.MouseButtons[0] = true; // even in the middle of a drag
+        Frame(new Vector2(640, 360));
+        Assert.Equal(0f, State.GetAxis("Mouse X"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Game.Combat.Characters;
 using Game.Combat.Kit;
 using Platform.Core;
+using Platform.Input;
 using Platform.Timing;
 
 namespace Game.Combat.BulletCam;
@@ -13,7 +14,7 @@ namespace Game.Combat.BulletCam;
 /// view back too, since no death will ask for it. Once the mission has ended the end screens own
 /// the time scale and the screens, so a late return only clears the final camera away.
 /// </summary>
-public sealed class FinalCameraEffect : Component, IFinalCamera, IPlayerViewReturn
+public sealed class FinalCameraEffect : Component, IFinalCamera, IPlayerViewReturn, IUpdatable
 {
     /// <summary>The game's pace while the final camera shows the hit.</summary>
     public const float FinalTimeScale = 0.4f;
@@ -62,10 +63,23 @@ public sealed class FinalCameraEffect : Component, IFinalCamera, IPlayerViewRetu
         Invoke(nameof(ActivePlayer), t);
     }
 
+    /// <summary>The skip control while the final camera shows the hit: the player is back in his view at once.</summary>
+    public void Update()
+    {
+        if (IsFollowing && !MissionState.HasEnded && Input.GetButtonDown(ControlNames.SkipBulletCamera)) ActivePlayer();
+    }
+
+    /// <summary>Forgets a view return still to come (a new film has begun and will ask for its own).</summary>
+    public void CancelPendingReturn()
+    {
+        CancelInvoke(nameof(ActivePlayer));
+        CancelInvoke(nameof(ReturnIfTheHitKilledNobody));
+    }
+
     /// <summary>Gives the player's view back now.</summary>
     public void ActivePlayer()
     {
-        CancelInvoke(nameof(ReturnIfTheHitKilledNobody));
+        CancelPendingReturn();
         ClearFinalCamera();
         if (MissionState.HasEnded) return;
         var session = MissionLink.View;

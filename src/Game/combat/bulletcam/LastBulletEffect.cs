@@ -44,6 +44,8 @@ public sealed class LastBulletEffect : Component, ILateUpdatable
 
     protected override void OnEnable()
     {
+        // A view return still pending from a film the player skipped must not cut this one short.
+        FinalCameraEffect.instance?.CancelPendingReturn();
         Time.TimeScale = startTimeValue;
         ShowCurrentGun();
         var session = MissionLink.View;
@@ -59,16 +61,34 @@ public sealed class LastBulletEffect : Component, ILateUpdatable
     public void LateUpdate()
     {
         if (MissionState.HasEnded) return; // the end screens own the time scale now
-        if (Input.GetButtonDown(ControlNames.SkipBulletCamera)) SkipSlowMotion();
+        if (Input.GetButtonDown(ControlNames.SkipBulletCamera))
+        {
+            Skip();
+            return;
+        }
         startTimeValue = Lerp(startTimeValue, endTimeValue, Time.DeltaTime * timeLerpSpeed);
         Time.TimeScale = startTimeValue;
     }
 
-    /// <summary>The player's skip control: the rest of the flight runs at normal speed; the mission's game-time delays are untouched.</summary>
+    /// <summary>Normal speed for the rest of the flight; the mission's game-time delays are untouched.</summary>
     public void SkipSlowMotion()
     {
         startTimeValue = 1;
         endTimeValue = 1;
+    }
+
+    /// <summary>
+    /// The player's skip control: the film ends now and the player is back in his view at normal
+    /// speed. The bullet flies on unseen and strikes as it would have (the same damage, the same
+    /// delays), with no final camera after it.
+    /// </summary>
+    public void Skip()
+    {
+        SkipSlowMotion();
+        Time.TimeScale = 1;
+        var bullet = GetComponentInParent<KitBullet>();
+        if (bullet != null) bullet.FinalCamera = false;
+        GameObject.SetActive(false);
     }
 
     protected override void OnDisable()

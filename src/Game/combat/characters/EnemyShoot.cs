@@ -18,6 +18,8 @@ public sealed class EnemyShoot : Component
 {
     public const float FirstShotDelaySeconds = 1.5f;
     public const float EffectLifetimeSeconds = 2f;
+    /// <summary>Share of the bar's range under which what is left counts as nothing.</summary>
+    public const float EmptyShare = 1e-4f;
     /// <summary>Damage that kills the ally when the bar runs out.</summary>
     public const int FallDamage = 100;
 
@@ -33,6 +35,12 @@ public sealed class EnemyShoot : Component
     public float health = 5f;
     /// <summary>Drained from the bar per shot.</summary>
     public float damageToPolice = 0.2f;
+    /// <summary>
+    /// Seconds of play a police ally's bar lasts, when set: the drain per shot is then chosen, once
+    /// the interval is drawn, so the bar runs out on the last shot within them, and the mission's
+    /// clock and the officers' bars tell the same story. 0 keeps <see cref="damageToPolice"/>.
+    /// </summary>
+    public float holdSeconds;
 
     protected override void Start()
     {
@@ -40,6 +48,7 @@ public sealed class EnemyShoot : Component
         float interval = Platform.Services.Random.Range(1f, 2f);
         if (isPolice)
         {
+            if (holdSeconds > 0) damageToPolice = health / ShotsWithin(holdSeconds, interval);
             FillHealthBar();
             InvokeRepeating(nameof(PoliceShoot), FirstShotDelaySeconds, interval);
         }
@@ -49,6 +58,10 @@ public sealed class EnemyShoot : Component
         }
     }
 
+    /// <summary>Shots fired in the first <paramref name="seconds"/>, the first after <see cref="FirstShotDelaySeconds"/>, then one every <paramref name="interval"/>.</summary>
+    public static int ShotsWithin(float seconds, float interval) =>
+        seconds < FirstShotDelaySeconds ? 1 : (int)MathF.Floor((seconds - FirstShotDelaySeconds) / interval + 1e-4f) + 1;
+
     public void ThugShoot()
     {
         ShowMuzzle();
@@ -57,10 +70,21 @@ public sealed class EnemyShoot : Component
 
     public void PoliceShoot()
     {
-        if (ShowMuzzle() && myHealth != null && MissionLink.IsPlaying) myHealth.value -= damageToPolice;
+        if (ShowMuzzle() && myHealth != null && MissionLink.IsPlaying) Drain(myHealth);
         PlayShot();
         if (myHealth != null && myHealth.value == 0 && damagaMan != null)
             damagaMan.ApplyDamage(FallDamage, Vector3.Zero, null, 0f, BodyZone.Body);
+    }
+
+    /// <summary>
+    /// Takes one shot's drain off the bar. Twenty-five drains of 0.2 from 5 leave a crumb above 0 in
+    /// single precision, so a bar within <see cref="EmptyShare"/> of its minimum is taken as run out.
+    /// </summary>
+    private void Drain(Slider bar)
+    {
+        float left = bar.value - damageToPolice;
+        float crumb = EmptyShare * MathF.Max(MathF.Abs(bar.maxValue - bar.minValue), damageToPolice);
+        bar.value = left - bar.minValue <= crumb ? bar.minValue : left;
     }
 
     private void FillHealthBar()

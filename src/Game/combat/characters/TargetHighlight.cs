@@ -22,7 +22,7 @@ public sealed class TargetHighlight : Component, IUpdatable
     private readonly Material mark = new(MarkColor, "Target mark") { Unlit = true, FogAmount = 0.15f };
     private readonly List<DamageComponent> characters = new();
     private readonly List<Renderer> parts = new();
-    private readonly List<(Renderer Part, Material[] Own, Mesh? OwnMesh)> marked = new();
+    private readonly List<(DamageComponent Character, Renderer Part, Material[] Own, Mesh? OwnMesh)> marked = new();
     private readonly List<GameObject> raisedArrows = new();
     private readonly Dictionary<int, Material[]> markArrays = new();
     private readonly Dictionary<Mesh, Mesh> plainMeshes = new();
@@ -34,6 +34,7 @@ public sealed class TargetHighlight : Component, IUpdatable
     public void Update()
     {
         bool wanted = GameStateManager.instance is { outlineCheck: true };
+        if (shown) UnmarkTheDead();
         if (wanted == shown) return;
         shown = wanted;
         if (wanted) Mark();
@@ -52,7 +53,7 @@ public sealed class TargetHighlight : Component, IUpdatable
         FindObjectsOfType(characters);
         foreach (var character in characters)
         {
-            if (character.npcType != DamageComponent.NPCType.Enemy || character.isDead || !character.GameObject.ActiveInHierarchy) continue;
+            if (character.npcType != DamageComponent.NPCType.Enemy || character.deathHandled || !character.GameObject.ActiveInHierarchy) continue;
             RaiseArrow(character);
             parts.Clear();
             character.GetComponentsInChildren(parts);
@@ -60,7 +61,7 @@ public sealed class TargetHighlight : Component, IUpdatable
             {
                 if (part.sharedMaterials.Length == 0) continue;
                 var meshed = part as MeshRenderer;
-                marked.Add((part, part.sharedMaterials, meshed?.mesh));
+                marked.Add((character, part, part.sharedMaterials, meshed?.mesh));
                 part.sharedMaterials = MarkArray(part.sharedMaterials.Length);
                 if (meshed?.mesh is { } mesh) meshed.mesh = Plain(mesh);
             }
@@ -69,16 +70,30 @@ public sealed class TargetHighlight : Component, IUpdatable
 
     private void Unmark()
     {
-        foreach (var (part, own, ownMesh) in marked)
-        {
-            if (part == null || part.IsDestroyed) continue;
-            part.sharedMaterials = own;
-            if (part is MeshRenderer meshed) meshed.mesh = ownMesh;
-        }
+        foreach (var entry in marked) Restore(entry);
         marked.Clear();
         foreach (var arrow in raisedArrows)
             if (arrow != null && !arrow.IsDestroyed) arrow.SetActive(false);
         raisedArrows.Clear();
+    }
+
+    /// <summary>A target that dies while marked loses its colour at once (its arrow goes with its death).</summary>
+    private void UnmarkTheDead()
+    {
+        for (int i = marked.Count - 1; i >= 0; i--)
+        {
+            var entry = marked[i];
+            if (entry.Character != null && !entry.Character.deathHandled) continue;
+            Restore(entry);
+            marked.RemoveAt(i);
+        }
+    }
+
+    private static void Restore((DamageComponent Character, Renderer Part, Material[] Own, Mesh? OwnMesh) entry)
+    {
+        if (entry.Part == null || entry.Part.IsDestroyed) return;
+        entry.Part.sharedMaterials = entry.Own;
+        if (entry.Part is MeshRenderer meshed) meshed.mesh = entry.OwnMesh;
     }
 
     /// <summary>Shows the target's arrow if it is down; an arrow still up from the start of play is left to its own timer.</summary>

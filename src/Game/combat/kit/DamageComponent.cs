@@ -113,6 +113,9 @@ public sealed class DamageComponent : Component, IUpdatable
         if (deathHandled) return;
         deathHandled = true;
         deadsuffix = suffix;
+        // A dead target is no target: its marker goes with it, wherever the view is.
+        CancelInvoke(nameof(HideArrow));
+        HideArrow();
         ShowDeath();
         if (npcType == NPCType.Civilian) ReportCivilianDeath();
         else ReportEnemyDeath();

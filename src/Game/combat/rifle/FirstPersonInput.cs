@@ -27,7 +27,7 @@ public sealed class FirstPersonInput : Component, IUpdatable
     public const string FireButton = "Fire1";
     public const string JumpButton = "Jump";
 
-    /// <summary>Motor speed factor while left shift is held.</summary>
+    /// <summary>Motor speed factor while the breath button is held; the walk is back to 1× once it is released.</summary>
     public const float BoostMultiplier = 1.7f;
 
     public GunHolder? gunHolder;
@@ -85,7 +85,7 @@ public sealed class FirstPersonInput : Component, IUpdatable
         if (fpsController.Motor != null)
         {
             fpsController.Motor.JumpInput = Input.GetButton(JumpButton);
-            if (shift) fpsController.Motor.BoostMultiplier = BoostMultiplier;
+            fpsController.Motor.BoostMultiplier = shift ? BoostMultiplier : 1f;
         }
         DriveBreath(shift || (breathControl != null && breathControl.IsPressed));
     }

@@ -302,13 +302,13 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
         if ((events & CycleEvents.BoltStarted) != 0)
         {
             animation.StartBolt();
-            FeelIfZoomed(new Vector3(0, 0, 20), 0.2f);
+            FeelIfZoomed(new Vector3(0, 0, BoltRollDegrees), 0.2f);
             Play(SoundBoltStart);
         }
         if ((events & CycleEvents.CaseEjected) != 0)
         {
             EjectCase();
-            FeelIfZoomed(new Vector3(0, 0, -5), 0.1f);
+            FeelIfZoomed(new Vector3(0, 0, EjectionRollDegrees), 0.1f);
         }
         if ((events & CycleEvents.BoltEnded) != 0)
         {
@@ -327,6 +327,13 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
             animation.EndReload();
         }
     }
+
+    /// <summary>
+    /// Roll handed to the view as the bolt is worked in the scope, and back as the case flies: a
+    /// few degrees at most, enough to feel the hand on the bolt without the horizon swinging
+    /// (twenty and five rolled the view some fifteen degrees).
+    /// </summary>
+    public const float BoltRollDegrees = 4f, EjectionRollDegrees = -1f;
 
     /// <summary>Working the bolt in the scope rolls and nudges the view.</summary>
     private void FeelIfZoomed(Vector3 roll, float kick)

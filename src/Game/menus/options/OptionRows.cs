@@ -18,6 +18,7 @@ public static class OptionRows
         new("InvertY", "INVERT Y", o => o.InvertY switch { InvertLook.ScopedOnly => "SCOPE ONLY", InvertLook.Always => "ALWAYS", _ => "OFF" }, o => o.InvertY = Next(o.InvertY)),
         new("MouseMotion", "MOUSE MOTION", o => o.SmoothMouse ? "SMOOTHED" : "RAW", o => o.SmoothMouse = !o.SmoothMouse),
         new("BulletCamera", "BULLET CAMERA", o => o.BulletCamera switch { BulletCameraMode.LastShotOnly => "LAST SHOT", BulletCameraMode.Never => "NEVER", _ => "ALWAYS" }, o => o.BulletCamera = Next(o.BulletCamera)),
+        new("BackToScope", "BACK TO THE SCOPE", o => o.BackToScope ? "ON" : "OFF", o => o.BackToScope = !o.BackToScope),
         new("Motion", "CAMERA MOTION", o => o.Motion.ToString().ToUpperInvariant(), o => o.Motion = Next(o.Motion)),
         new("Markers", "MARKER COLOUR", o => o.Markers == MarkerPalette.ColourBlindSafe ? "COLOUR-BLIND SAFE" : "STANDARD", o => o.Markers = Next(o.Markers)),
         new("SpotterInset", "SPOTTER INSET", o => o.SpotterInset ? "ON" : "OFF", o => o.SpotterInset = !o.SpotterInset),

@@ -13,7 +13,8 @@ namespace Game.Menus.Options;
 /// </summary>
 public sealed record OptionsScreen(GameObject Root, Button Back, Button Open, IReadOnlyList<Button> Values)
 {
-    private const float Width = 1000, Pad = 64, RowHeight = 68, RowStep = 80, FirstRow = 140;
+    // Rows close enough that the card, centred, stays clear of the top bar with every option.
+    private const float Width = 1000, Pad = 64, RowHeight = 62, RowStep = 72, FirstRow = 140;
 
     public static OptionsScreen Build(Transform canvas, GameObject settingsRoot)
     {

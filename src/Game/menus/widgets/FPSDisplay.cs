@@ -7,7 +7,7 @@ using Platform.UI;
 
 namespace Game.Menus.Widgets;
 
-/// <summary>A developer's frame-time read-out across the top of the window: the smoothed frame time and the frames per second.</summary>
+/// <summary>A developer's frame-time read-out at the foot of the window: the smoothed frame time and the frames per second.</summary>
 public sealed class FPSDisplay : Component, IUpdatable, IOverlayDrawer
 {
     /// <summary>The smoothed real frame time, seconds.</summary>
@@ -20,13 +20,18 @@ public sealed class FPSDisplay : Component, IUpdatable, IOverlayDrawer
 
     public void Update() => deltaTime += (Time.UnscaledDeltaTime - deltaTime) * 0.1f;
 
+    /// <summary>
+    /// At the foot of the screen's middle, below every menu's buttons: at the top it covered the top
+    /// bar's name and cash. Smaller than a heading, since it is a developer's aid.
+    /// </summary>
     public void OnGUI()
     {
         int w = Screen.Width, h = Screen.Height;
-        style.fontSize = h * 4 / 100;
+        style.fontSize = h * 5 / 200;
         float plateWidth = style.fontSize * 8.5f, plateHeight = style.fontSize * 1.3f;
-        GUI.Box(new Rect((w - plateWidth) / 2, 0, plateWidth, plateHeight), "", plate);
-        GUI.Label(new Rect(0, 0, w, h * 2 / 100), Text(deltaTime), style);
+        float top = h - plateHeight - h / 200f;
+        GUI.Box(new Rect((w - plateWidth) / 2, top, plateWidth, plateHeight), "", plate);
+        GUI.Label(new Rect(0, top, w, plateHeight), Text(deltaTime), style);
     }
 
     /// <summary>"20.0 ms (50 fps)" for a fiftieth of a second.</summary>

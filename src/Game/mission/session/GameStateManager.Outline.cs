@@ -14,8 +14,18 @@ public sealed partial class GameStateManager
     /// <summary>Seconds between the flag clearing and the button coming back.</summary>
     public const float OutlineRestSeconds = 0.3f;
 
+    /// <summary>Seconds of game time from a press to the button's return.</summary>
+    public const float OutlineCycleSeconds = OutlineHoldSeconds + OutlineBlinks * OutlineBlinkSeconds + OutlineRestSeconds;
+
+    // Game time at which the button comes back, for the play screen's cooldown.
+    private float outlineBackAt = float.NegativeInfinity;
+
+    /// <summary>Seconds of game time until the outline button is offered again; 0 while it is.</summary>
+    public float OutlineCooldownLeft => MathF.Max(0, outlineBackAt - Time.GameTime);
+
     public void OnClick_ToggleOutline()
     {
+        outlineBackAt = Time.GameTime + OutlineCycleSeconds;
         outlineCheck = true;
         Hide(outlineButton);
         StartCoroutine(HandleOutline());

@@ -43,5 +43,8 @@ internal static class BridgeCast
         });
         walkOne.OnPathEnd = _ => script.LevelFail();
         walkTwo.OnPathEnd = _ => script.LevelFail();
+        ThreatPanels.Route(one.GameObject, "Courier to the far bank", walkOne, [one]);
+        ThreatPanels.Route(two.GameObject, "Courier to the far bank", walkTwo, [two]);
+        ThreatPanels.EscapeMeter(mission);
     }
 }

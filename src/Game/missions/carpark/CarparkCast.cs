@@ -19,8 +19,8 @@ internal static class CarparkCast
 {
     public const string CourierName = "Courier";
 
-    /// <summary>Metres per second: he reaches the car about 45 s into the minute.</summary>
-    public const float WalkingSpeed = 1.7f;
+    /// <summary>Metres per second: he reaches the car about 56 s into play and is gone at 0:02 on the minute's clock.</summary>
+    public const float WalkingSpeed = 1.3f;
 
     /// <summary>The lane he walks, between the rows at z 28 and z 50 (the lot's tarmac is 0.03 m up).</summary>
     public const float Lane = 39f, Tarmac = 0.03f;
@@ -40,6 +40,9 @@ internal static class CarparkCast
         var courier = kit.Person(CourierName, CharacterRole.Target, Start, 90, Stance.Briefcase, variant: 2);
         var walk = kit.Route(courier, WalkingSpeed, now: true, [Start, new(ZoneCentre.X + 2, Tarmac, Lane)]);
         kit.Zone(ZoneCentre, ZoneSize);
+        // He is gone once he is in the zone before the car.
+        ThreatPanels.Route(mission.GameObject, "Courier to the car", walk, [courier], goneAtMetres: ZoneCentre.X - ZoneSize.X / 2 - Start.X);
+        ThreatPanels.EscapeMeter(mission);
         var one = kit.Person("Shopper", CharacterRole.Bystander, new Vector3(-30, Tarmac, 17.3f), 80, variant: 0);
         var two = kit.Person("Shopper", CharacterRole.Bystander, new Vector3(-28.8f, Tarmac, 17.6f), 250, variant: 5);
         mission.GameObject.AddComponent<LevelFive>(s =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Combat.Characters;
 using Game.Combat.Kit;
 using Game.Scenes.Casts;
 using Game.Scenes.Characters;
@@ -54,6 +55,9 @@ internal static class HijackCast
         });
         busRoute.OnPathEnd = _ => script.LevelFailed();
         flight.OnPathEnd = _ => script.LevelFailed();
+        ThreatPanels.Route(bus.Root, "Bus past the overpass", busRoute, hijackers);
+        ThreatPanels.Route(helicopter.Root, "Helicopter past the overpass", flight, [pilot]);
+        ThreatPanels.EscapeMeter(mission);
     }
 
     private static DamageComponent Aboard(GameObject vehicle, string name, Vector3 at, float yaw, Stance stance, int variant) =>
@@ -64,11 +68,11 @@ internal static class HijackCast
     {
         var route = new GameObject(vehicle.Name + " route", mission).AddComponent<WaypointPath>();
         route.SetPoints([new(from, height, z), new(To, height, z)]);
-        return vehicle.AddComponent<PathFollower>(f =>
+        return WaitForPlay.Hold(vehicle.AddComponent<PathFollower>(f =>
         {
             f.Path = route;
             f.Speed = Speed;
             f.MoveOnStart = true;
-        });
+        }));
     }
 }

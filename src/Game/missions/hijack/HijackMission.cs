@@ -5,5 +5,5 @@ namespace Game.Missions.Hijack;
 /// <summary>Story two's mission, the hijacked bus on the highway: its setup, the environment it stands in and its cast (<see cref="HijackCast"/>, ruled by <see cref="LevelFourteen"/>).</summary>
 internal static class HijackMission
 {
-    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Story Two 01", 1000, 1, 60), RoadSettings.Highway, HijackCast.Build);
+    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Story Two 01", 1000, 0, 60), RoadSettings.Highway, HijackCast.Build);
 }

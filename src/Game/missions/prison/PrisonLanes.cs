@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Scenes.Characters;
+using Game.Scenes.Casts;
 using Game.Scenes.Endless;
 using Platform.Core;
 
@@ -23,5 +24,6 @@ internal static class PrisonLanes
         };
         EndlessLanes.Zone(mission, "Outer wall zone", at + new Vector3(0, 0, 127.5f), new Vector3(138, 4, 4));
         EndlessLanes.Controller(mission.GameObject, lanes, EndlessEnemies.Prisoner, _ => CharacterClips.RunCycle());
+        ThreatPanels.EscapeMeter(mission);
     }
 }

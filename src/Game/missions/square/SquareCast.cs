@@ -44,7 +44,9 @@ internal static class SquareCast
         };
         var bars = OfficerBars.Build(mission, officers.Length);
         foreach (var gunman in gunmen) kit.Shooter(gunman);
-        for (int i = 0; i < officers.Length; i++) kit.Shooter(officers[i], bars[i]);
+        // They hold out as long as the clock says, so the clock and their bars agree.
+        float hold = OfficerBars.HoldSeconds(SquareMission.Row.Setup.TimeLimitSeconds);
+        for (int i = 0; i < officers.Length; i++) kit.Shooter(officers[i], bars[i], holdSeconds: hold);
         kit.Scatterer("Passer-by", new Vector3(-48, Paving, 30), 90, 0, [new(-62, Paving, 30), new(-100, Paving, 32)]);
         kit.Scatterer("Passer-by", new Vector3(-50, Paving, 64), 120, 5, [new(-64, Paving, 70), new(-100, Paving, 74)]);
         kit.Scatterer("Passer-by", new Vector3(47, Paving, 28), 270, 4, [new(62, Paving, 26), new(100, Paving, 24)]);

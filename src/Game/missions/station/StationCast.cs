@@ -34,8 +34,10 @@ internal static class StationCast
         var bars = OfficerBars.Build(mission, 2);
         kit.Shooter(one);
         kit.Shooter(two);
-        kit.Shooter(officerOne, bars[0]);
-        kit.Shooter(officerTwo, bars[1]);
+        // They hold out as long as the clock says, so the clock and their bars agree.
+        float hold = OfficerBars.HoldSeconds(StationMission.Row.Setup.TimeLimitSeconds);
+        kit.Shooter(officerOne, bars[0], holdSeconds: hold);
+        kit.Shooter(officerTwo, bars[1], holdSeconds: hold);
         mission.GameObject.AddComponent<LevelEight>(s =>
         {
             s.enemy1 = one;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Combat.Characters;
 using Game.Combat.Kit;
 using Game.Scenes.Casts;
 using Game.Scenes.Characters;
@@ -40,12 +41,12 @@ internal static class VillaCast
         var car = VehicleBuilder.Car(mission, "Banker's car", Gate - new Vector3(170, 0, 0), 90, new Color(0.07f, 0.07f, 0.08f));
         var carPath = new GameObject("Car route", mission).AddComponent<WaypointPath>();
         carPath.SetPoints([Gate - new Vector3(170, 0, 0), Gate]);
-        var drive = car.Root.AddComponent<PathFollower>(f =>
+        var drive = WaitForPlay.Hold(car.Root.AddComponent<PathFollower>(f =>
         {
             f.Path = carPath;
             f.Speed = DrivingSpeed;
             f.MoveOnStart = true;
-        });
+        }));
         // Ahead of the stopping point, so the car is all but still when it enters.
         kit.Zone(Gate + new Vector3(2.6f, 0, 0), new Vector3(1, 3, 4));
 
@@ -60,5 +61,10 @@ internal static class VillaCast
             s.tyres = VehicleBuilder.Spin(car, TyreDegreesPerFrame);
         });
         walk.OnPathEnd = _ => script.LevelFail();
+        // On the mission object: the banker's own is hidden while the car brings him.
+        var escape = ThreatPanels.Route(mission.GameObject, "Banker to the door", walk, [banker]);
+        escape.leadIn = drive;
+        escape.leadInLabel = "Banker's car to the gate";
+        ThreatPanels.EscapeMeter(mission);
     }
 }

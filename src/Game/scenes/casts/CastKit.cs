@@ -36,8 +36,8 @@ internal sealed class CastKit(Transform mission)
 
     /// <summary>
     /// Gives <paramref name="who"/> a route through <paramref name="points"/> (the first is where he
-    /// stands) at <paramref name="speed"/> metres per second, walked at once when <paramref name="now"/>,
-    /// else only once something starts it.
+    /// stands) at <paramref name="speed"/> metres per second, walked as play begins when
+    /// <paramref name="now"/>, else only once something starts it.
     /// </summary>
     public PathFollower Route(DamageComponent who, float speed, bool now, IReadOnlyList<Vector3> points, bool closed = false)
     {
@@ -52,6 +52,8 @@ internal sealed class CastKit(Transform mission)
             f.Speed = speed;
             f.MoveOnStart = now;
         });
+        // A walk that begins at once begins with play, not behind the briefing.
+        if (now) WaitForPlay.Hold(follower);
         who.GameObject.AddComponent<StrideWithPath>();
         return follower;
     }
@@ -87,15 +89,16 @@ internal sealed class CastKit(Transform mission)
     /// <summary>
     /// Makes <paramref name="who"/> fire his pistol in the exchange: a muzzle flash at his right hand
     /// and a distant crack every second or two. A police officer's shots drain <paramref name="bar"/>
-    /// (his health bar) until he falls.
+    /// (his health bar) until he falls, <paramref name="holdSeconds"/> into play when given.
     /// </summary>
-    public EnemyShoot Shooter(DamageComponent who, Slider? bar = null, float health = 5f)
+    public EnemyShoot Shooter(DamageComponent who, Slider? bar = null, float health = 5f, float holdSeconds = 0)
     {
         var hand = who.Transform.Find(HumanRig.ArmRight)!;
         var muzzle = new GameObject("Muzzle", hand).Transform;
         muzzle.LocalPosition = new Vector3(0, -0.72f, 0.05f);
         var audio = who.GameObject.AddComponent<AudioSource>(a => a.volume = 0.22f);
-        return who.GameObject.AddComponent<EnemyShoot>(s =>
+        // The exchange of fire, and the officers' bars with it, starts with play.
+        return WaitForPlay.Hold(who.GameObject.AddComponent<EnemyShoot>(s =>
         {
             s.MuzzlePoint = muzzle;
             s.ShootFX = flash.Value;
@@ -104,7 +107,8 @@ internal sealed class CastKit(Transform mission)
             s.isPolice = bar != null;
             s.myHealth = bar;
             s.health = health;
-        });
+            s.holdSeconds = holdSeconds;
+        }));
     }
 
     /// <summary>A patrol car in navy with its light bar on, parked where the officers took cover.</summary>

@@ -25,8 +25,11 @@ public static class HumanRig
     public static readonly Vector3 ShoulderPivot = new(0.25f, 0.53f, 0);
     public static readonly Vector3 HipJoint = new(0.10f, -0.07f, 0);
 
-    /// <summary>Height of the marker arrow's tip above the feet.</summary>
-    public const float ArrowHeight = 2.05f;
+    /// <summary>Height of the top of the head above the feet.</summary>
+    public const float HeadTop = 1.8f;
+
+    /// <summary>Height of the marker arrow's tip above the feet at its model's size.</summary>
+    public const float ArrowHeight = 2.06f;
 
     /// <summary>The last segment of a node path: the node's own name.</summary>
     public static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];

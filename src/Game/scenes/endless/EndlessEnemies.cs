@@ -31,7 +31,11 @@ internal static class EndlessEnemies
         template.GetComponent<DamageComponent>()!.deadbody.Add(CharacterBuilder.BuildDeadBody(blueprint));
         template.AddComponent<PathFollower>(f => f.PathEndDelay = EscapeFailureDelaySeconds);
         template.AddComponent<SurvivalEnemy>();
-        if (escapes) template.AddComponent<EscapeFailsMission>();
+        if (escapes)
+        {
+            template.AddComponent<EscapeFailsMission>();
+            template.AddComponent<EscapeRoute>(r => r.label = "Prisoner to the wall");
+        }
         return template;
     }
 

@@ -66,10 +66,18 @@ public static class PlayControlsBuilder
             UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true);
         var reserve = Label("ReserveText", panel, TopLeft, new Vector2(196, 42), new Vector2(110, 54), "", 30,
             UiTheme.TextMuted, TextAnchor.MiddleLeft, bold: true);
+        var empty = Chip("EmptyPrompt", playScreen, BottomLeft, new Vector2(34, -156), new Vector2(320, 48), UiTheme.PanelColor);
+        empty.raycastTarget = false;
+        var emptyText = Label("EmptyText", empty.Transform, Center, Vector2.Zero, new Vector2(300, 48), "", UiTheme.BodySize,
+            UiTheme.Amber, TextAnchor.MiddleCenter, bold: true);
+        emptyText.raycastTarget = false;
+        empty.GameObject.SetActive(false);
         panel.GameObject.AddComponent<RoundsReadout>(r =>
         {
             r.magazineText = magazine;
             r.reserveText = reserve;
+            r.emptyPrompt = empty.GameObject;
+            r.emptyText = emptyText;
         });
     }
 

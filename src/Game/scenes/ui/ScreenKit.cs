@@ -163,4 +163,21 @@ internal static class ScreenKit
     /// <summary>The factory builds under a widget, any component of the parent object; screens hold their parents as transforms.</summary>
     private static Component Widget(Transform parent) =>
         parent.GameObject.GetComponent<Component>() ?? parent.GameObject.AddComponent<UIRect>(r => r.Stretch());
+
+    /// <summary>A thin bar, full at first, that no pointer moves.</summary>
+    public static Slider ReadOnlyBar(Transform parent, Vector2 at, float width, Color fillColour)
+    {
+        var track = Chip("Track", parent, TopLeft, at, new Vector2(width, 16), UiTheme.TrackColor);
+        var fillArea = UIFactory.Container(track, "Fill Area");
+        var fill = UIFactory.Panel(fillArea, "Fill", UiTheme.Chip with { BorderWidth = 0 }, fillColour);
+        fill.raycastTarget = false;
+        return track.GameObject.AddComponent<Slider>(s =>
+        {
+            s.fillRect = fill.Rect();
+            s.minValue = 0;
+            s.maxValue = 1;
+            s.value = 1;
+            s.interactable = false;
+        });
+    }
 }

@@ -16,6 +16,9 @@ public sealed class TestAdBanner : Component, IUpdatable
     public const int SortingOrder = 900;
     public static readonly Vector2 Size = new(600, 84);
 
+    /// <summary>Where the strip hangs from the top centre, reference pixels.</summary>
+    public static readonly Vector2 Offset = new(0, 180);
+
     private BannerView view = null!;
     private GameObject strip = null!;
 
@@ -34,7 +37,8 @@ public sealed class TestAdBanner : Component, IUpdatable
     private void Build(Transform canvas, BannerView bannerView)
     {
         view = bannerView;
-        var panel = Panel("Strip", canvas, TopCenter, new Vector2(0, 132), Size, UiTheme.Chip, Color.FromBytes(245, 245, 240, 235));
+        // Under the countdown and below the objective panel's bottom edge (y 164), so it covers neither.
+        var panel = Panel("Strip", canvas, TopCenter, Offset, Size, UiTheme.Chip, Color.FromBytes(245, 245, 240, 235));
         panel.raycastTarget = false;
         strip = panel.GameObject;
         var mark = Chip("TestAdMark", strip.Transform, TopLeft, new Vector2(12, 12), new Vector2(150, 60), UiTheme.Danger);

@@ -37,6 +37,7 @@ internal sealed class BulletCameraRange : IDisposable
     public FinalCameraEffect FinalCamera => FinalCameraEffect.instance!;
     public GameObject ViewObject => range.Rig.ViewCamera.GameObject;
     public GunHolder Holder => range.Rig.Holder;
+    public RifleRange Rifles => range;
 
     /// <summary>The play screen, the rig and its view camera are all shown.</summary>
     public bool PlayerViewShown => range.PlayScreen.ActiveSelf && range.Rig.Root.ActiveSelf && ViewObject.ActiveInHierarchy && range.Rig.GunCamera.GameObject.ActiveInHierarchy;

@@ -57,4 +57,20 @@ public sealed class PoliceHealthTests : IDisposable
         f.Host.RunGameSeconds(2.1f); // the shot that finds the bar empty, then its death on the next frame
         Assert.True(ally.isDead);
     }
+
+    [Fact]
+    public void The_ally_falls_on_his_twenty_fifth_shot_with_the_default_drain()
+    {
+        // 5 − 25 × 0.2 in single precision leaves a crumb above 0; the bar must still read empty.
+        GameStateManager.isGameRunning = true;
+        var shooter = ally.GetComponent<EnemyShoot>()!;
+        shooter.CancelInvoke();
+        for (int shot = 1; shot <= 24; shot++) shooter.PoliceShoot();
+        Assert.True(bar.value > 0);
+        Assert.Equal(100, ally.hp);
+
+        shooter.PoliceShoot();
+        Assert.Equal(0f, bar.value);
+        Assert.True(ally.hp <= 0);
+    }
 }

@@ -48,7 +48,7 @@ public sealed class ShotDebriefTests
     }
 
     [Fact]
-    public void After_a_miss_the_key_pauses_and_shows_the_figures_of_the_shot_fired_then_closing_gives_everything_back()
+    public void After_a_miss_the_key_pauses_and_shows_the_figures_of_the_shot_fired_then_closing_goes_back_into_play()
     {
         using var run = MissionRun.Story(1);
         var (eye, template) = MissOnMissionOne(run);
@@ -87,10 +87,14 @@ public sealed class ShotDebriefTests
 
         run.Click(Debrief.screen!.Transform.FindDeep("Close")!.GameObject.GetComponent<Button>()!);
         Assert.False(Debrief.IsOpen);
-        Assert.True(run.Shows(session.gamePauseScreen) && session.IsPaused, "Closing should return to the pause screen.");
+        // Asked for from play, it closes back into play: no pause screen between.
+        Assert.True(run.Shows(session.gameplayScreen) && !session.IsPaused, "Closing should return to play.");
+        Assert.False(run.Shows(session.gamePauseScreen));
         Assert.True(cameras.All(c => c.Enabled) && !Debrief.view!.Enabled, "Closing should give the player's cameras back.");
         Assert.True(Component.FindObjectOfType<FirstPersonInput>()!.Enabled);
-        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(1f, Time.TimeScale);
+        run.Run(1);
+        Assert.Equal(CursorMode.Captured, Platform.Input.Input.CursorMode);
     }
 
     [Fact]

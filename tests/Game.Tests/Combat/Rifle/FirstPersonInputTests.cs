@@ -141,7 +141,7 @@ public sealed class FirstPersonInputTests
     }
 
     [Fact]
-    public void Left_shift_and_the_breath_control_hold_breath()
+    public void Left_shift_and_the_breath_control_hold_breath_and_shift_runs_only_while_held()
     {
         using var range = new RifleRange();
         var controller = range.Rig.Controller;
@@ -155,6 +155,7 @@ public sealed class FirstPersonInputTests
         range.Host.Input.ReleaseKey(KeyCode.LeftShift);
         range.Host.RunFrame();
         Assert.Equal(1f, controller.BreathHoldTarget);
+        Assert.Equal(1f, controller.Motor.BoostMultiplier); // the walk is no longer boosted once the button is up
 
         range.Host.Input.MovePointer(range.Overlay.Breath.GetComponent<UIRect>()!.ScreenRect.Center);
         range.Host.Input.PressPointer();

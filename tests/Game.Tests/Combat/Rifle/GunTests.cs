@@ -204,6 +204,26 @@ public sealed class GunTests : IDisposable
             $"{profile.Name} did not finish its reload (state {rifle.gunState}, magazine {rifle.Clip}).");
     }
 
+    [Fact]
+    public void Working_the_bolt_in_the_scope_rolls_the_view_a_few_degrees_at_most()
+    {
+        using var range = new RifleRange(selectedRifle: 0);
+        range.Overlay.ZoomSlider.value = 20;
+        range.Host.RunFrames(3);
+        Assert.True(range.Rifle.Zooming);
+        range.Host.Input.PressButton("Fire1");
+        Assert.True(range.Host.RunUntil(() => shotTimes.Count == 1, maxFrames: 60));
+        range.Host.Input.ReleaseButton("Fire1");
+        float most = 0;
+        for (int i = 0; i < 60 * 3; i++)
+        {
+            range.Host.RunFrame();
+            most = MathF.Max(most, MathF.Abs(range.Rig.Controller.View.Roll.Z));
+        }
+        Assert.Single(shotTimes);
+        Assert.InRange(most, 0.5f, 4f); // felt, but the horizon stays put
+    }
+
     private static void Fire(RifleRange range)
     {
         range.Host.RunGameSeconds(range.Rifle.FireRate + 0.05f);

@@ -77,23 +77,27 @@ public sealed class MouseLookTests : IDisposable
         Assert.InRange(zoomedShare / unzoomedShare, 0.8f, 1.25f);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Capturing_or_freeing_the_cursor_does_not_turn_the_view(bool capture)
+    [Fact]
+    public void Freeing_the_cursor_does_not_turn_the_view()
     {
-        if (capture)
-        {
-            controls.Device.CursorCaptured = false;
-            range.Host.RunFrames(2);
-        }
         var before = ViewAngles;
-        controls.Device.CursorCaptured = capture;
-        var jump = Turn(new Vector2(640, 360)); // the pointer jumps to or from the window centre
+        controls.Device.CursorCaptured = false;
+        var jump = Turn(new Vector2(640, 360)); // the pointer is put back where it was
         Assert.Equal(Vector2.Zero, jump);
         Assert.Equal(before, ViewAngles);
-        float after = Turn(new Vector2(10, 0)).X; // captured, the hand's next motion turns; freed, it turns nothing
-        Assert.True(capture ? after > 0 : after == 0, $"After {(capture ? "capture" : "release")} a 10 px move turned {after}°.");
+        Assert.Equal(0f, Turn(new Vector2(10, 0)).X); // freed, the hand's motion turns nothing
+    }
+
+    [Fact]
+    public void The_first_motion_after_the_cursor_is_captured_turns_the_view_like_every_other()
+    {
+        controls.Device.CursorCaptured = false;
+        range.Host.RunFrames(2);
+        controls.Device.CursorCaptured = true; // capturing puts the pointer at the centre with no jump
+        float first = Turn(new Vector2(100, 0)).X;
+        float next = Turn(new Vector2(100, 0)).X;
+        Assert.True(first > 0, $"the first 100-count move after capture turned {first}°");
+        Assert.Equal(next, first, 4);
     }
 
     [Theory]

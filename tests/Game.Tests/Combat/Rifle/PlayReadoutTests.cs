@@ -52,4 +52,34 @@ public sealed class PlayReadoutTests : IDisposable
         var mark = Component.FindObjectOfType<CentreMark>()!.mark!;
         Assert.Equal(centreMark, mark.ActiveSelf);
     }
+
+    [Fact]
+    public void With_no_round_ready_the_play_screen_says_why_a_click_fires_nothing()
+    {
+        var rifle = range.Rifle;
+        var prompt = Component.FindObjectOfType<RoundsReadout>()!.emptyPrompt!;
+        range.Host.RunFrame();
+        Assert.False(prompt.ActiveSelf);
+
+        // The magazine fired out: the rifle reloads by itself, and the screen says so until it is done.
+        range.Host.Input.PressButton("Fire1");
+        Assert.True(range.Host.RunUntil(() => rifle.RoundsReady == 0, maxFrames: 60 * 30), "the magazine never ran out");
+        range.Host.RunFrame();
+        Assert.True(prompt.ActiveSelf);
+        Assert.Equal(RoundsReadout.Reloading, Label("EmptyText").text);
+        range.Host.Input.ReleaseButton("Fire1");
+        Assert.True(range.Host.RunUntil(() => rifle.RoundsReady > 0, maxFrames: 60 * 10), "the rifle never reloaded");
+        range.Host.RunFrame();
+        Assert.False(prompt.ActiveSelf);
+
+        // No reserve left and the magazine out: nothing can be loaded, and the screen says that instead.
+        Assert.True(range.Host.RunUntil(() => rifle.gunState == Game.Combat.Rifle.RifleCycle.Ready && rifle.AmmoIn == 1, maxFrames: 600));
+        rifle.InfinityAmmo = false;
+        rifle.AmmoPack = 0;
+        rifle.Clip = 0;
+        rifle.AmmoIn = 0;
+        range.Host.RunFrames(3);
+        Assert.True(prompt.ActiveSelf);
+        Assert.Equal(RoundsReadout.OutOfAmmo, Label("EmptyText").text);
+    }
 }
