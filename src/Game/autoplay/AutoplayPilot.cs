@@ -71,13 +71,13 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
         if (float.IsNaN(startedAt)) startedAt = Time.RealTime;
         var session = GameStateManager.instance;
         if (session != null && Shows(session.levelCompletedScreen)) Finish(AutoplayResult.Completed(Played()));
-        else if (session != null && Shows(session.levelFailScreen)) Finish(AutoplayResult.Failed(Played()));
+        else if (session != null && Shows(session.levelFailScreen)) Finish(AutoplayResult.Failed(Played(), session.Failure?.Text));
         else if (session != null && Shows(session.gameObjectiveScreen)) ConfirmBriefing(frame, session);
         else if (GameStateManager.isGameRunning) Hunt(frame);
         if (Result == null && Time.RealTime - startedAt > GiveUpSeconds)
         {
             Debug.LogWarning($"Autoplay gave up after {GiveUpSeconds} s without an end screen.");
-            Finish(AutoplayResult.Failed(Played()));
+            Finish(AutoplayResult.Failed(Played(), $"the bot gave up after {GiveUpSeconds} s"));
         }
     }
 
@@ -92,14 +92,7 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
     }
 
     /// <summary>What is being played, as the saved choices name it: an endless mode, a story-two mission or a story-one mission.</summary>
-    private static string Played()
-    {
-        var saved = MissionSelectors.FromStore();
-        if (saved.IsPrisonerMode) return "prisoner mode";
-        if (saved.IsZombieMode) return "zombie mode";
-        if (saved.Story == 2) return $"story two mission {saved.StoryTwoMission}";
-        return $"mission {saved.StoryOneMission}";
-    }
+    private static string Played() => Records.MissionKey.Of(MissionSelectors.FromStore());
 
     private static bool Shows(GameObject? screen) => screen != null && screen.ActiveInHierarchy;
 

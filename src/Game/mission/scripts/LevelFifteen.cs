@@ -1,3 +1,4 @@
+using Game.Mission.Causes;
 using Game.Combat.Kit;
 
 namespace Game.Mission.Scripts;
@@ -31,5 +32,5 @@ public sealed class LevelFifteen : MissionScript
     }
 
     /// <summary>For scene events: fails the mission a second later.</summary>
-    public void LevelFail() => Fail(EntryPointFailureDelaySeconds);
+    public void LevelFail() => Fail(EntryPointFailureDelaySeconds, MissionFailure.Unstated);
 }

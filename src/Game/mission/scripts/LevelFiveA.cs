@@ -1,3 +1,4 @@
+using Game.Mission.Causes;
 using Game.Combat.Kit;
 
 namespace Game.Mission.Scripts;
@@ -25,7 +26,7 @@ public sealed class LevelFiveA : MissionScript
         if (IsDead(civilian) && !check2)
         {
             check2 = true;
-            Fail(EndDelaySeconds);
+            Fail(EndDelaySeconds, MissionFailure.BystanderHit(civilian!.Name));
         }
     }
 }

@@ -1,3 +1,4 @@
+using Game.Mission.Causes;
 using Game.Combat.Kit;
 
 namespace Game.Mission.Scripts;
@@ -25,7 +26,7 @@ public sealed class LevelFourA : MissionScript
         if (IsDead(police) && !policeCheck)
         {
             policeCheck = true;
-            Fail(FailureDelaySeconds);
+            Fail(FailureDelaySeconds, MissionFailure.OfficerHit(police!.Name));
         }
     }
 }

@@ -1,3 +1,4 @@
+using Game.Mission.Causes;
 using Game.Combat.Kit;
 using Platform.UI;
 
@@ -25,10 +26,10 @@ public sealed class LevelTwoA : MissionScript
             check = true;
             Complete(CompletionDelaySeconds);
         }
-        else if (IsDead(police1) || IsEmpty(police1Slider))
+        else if (OfficerDown([police1], [police1Slider]) is { } lost)
         {
             check = true;
-            Fail(FailureDelaySeconds);
+            Fail(FailureDelaySeconds, lost);
         }
     }
 }

@@ -41,7 +41,7 @@ internal static class BridgeCast
             s.enemy1Spline = walkOne;
             s.enemy2Spline = walkTwo;
         });
-        walkOne.OnPathEnd = _ => script.LevelFail();
-        walkTwo.OnPathEnd = _ => script.LevelFail();
+        walkOne.OnPathEnd = _ => script.ReachedFarEnd(one);
+        walkTwo.OnPathEnd = _ => script.ReachedFarEnd(two);
     }
 }

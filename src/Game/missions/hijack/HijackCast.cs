@@ -52,8 +52,8 @@ internal static class HijackCast
             s.bus = busRoute;
             s.helicopter = flight;
         });
-        busRoute.OnPathEnd = _ => script.LevelFailed();
-        flight.OnPathEnd = _ => script.LevelFailed();
+        busRoute.OnPathEnd = _ => script.GotAway("The bus");
+        flight.OnPathEnd = _ => script.GotAway("The helicopter");
     }
 
     private static DamageComponent Aboard(GameObject vehicle, string name, Vector3 at, float yaw, Stance stance, int variant) =>
