@@ -35,11 +35,10 @@ internal sealed record EndScreens(
         var (title, subtitle) = Header(card, SpriteShape.Check, UiTheme.Success, CompletionHeading.WonTitle, CompletionHeading.WonSubtitle);
         root.AddComponent<CompletionHeading>(h =>
         {
-            h.screen = root;
             h.title = title;
             h.subtitle = subtitle;
         });
-        ResultsPanel.Build(root, card, ResultsTop, Width - 2 * Pad);
+        ResultsPanel.Build(card, ResultsTop, Width - 2 * Pad);
 
         const float cashTop = ResultsTop + ResultsPanel.Height + 16;
         var cashPanel = Panel("CashPanel", card, TopCenter, new Vector2(0, cashTop), new Vector2(Width - 2 * Pad, 120),
@@ -85,7 +84,7 @@ internal sealed record EndScreens(
             l.rule = rule;
         });
         const float resultsTop = 408;
-        ResultsPanel.Build(root, card, resultsTop, Width - 2 * Pad);
+        ResultsPanel.Build(card, resultsTop, Width - 2 * Pad);
 
         var skip = SecondaryButton("SkipLevel", card, TopCenter, new Vector2(0, resultsTop + ResultsPanel.Height + 12), new Vector2(Width - 2 * Pad, 72),
             "SKIP MISSION  ·  WATCH A VIDEO", SpriteShape.Play);

@@ -11,9 +11,9 @@ namespace Game.Screens;
 /// <summary>
 /// The results block of an end card: six figures in a row (shots, hits, accuracy, head shots, the
 /// longest hit, the time) and the three stars, each with what it asks. It fills itself from the
-/// mission controller's results each time its card shows.
+/// mission controller's results each time its card shows (the controller has them before it shows the card).
 /// </summary>
-public sealed class ResultsPanel : Component, ILateUpdatable
+public sealed class ResultsPanel : Component
 {
     public const float Height = 268;
     private const float FigureHeight = 96, StarSize = 44;
@@ -21,19 +21,16 @@ public sealed class ResultsPanel : Component, ILateUpdatable
     private static readonly string[] Captions = ["SHOTS", "HITS", "ACCURACY", "HEAD SHOTS", "LONGEST HIT", "TIME"];
     private static readonly Color Unearned = Color.FromBytes(255, 255, 255, 40);
 
-    public GameObject? screen;
     public List<Text> figures = new();
     public List<Image> stars = new();
     public List<Text> starRules = new();
     public Text? best;
 
-    [NotCopied] private bool written;
-
-    /// <summary>Builds the block on <paramref name="card"/> at <paramref name="top"/>, <paramref name="width"/> wide, for <paramref name="screen"/>.</summary>
-    public static ResultsPanel Build(GameObject screen, Transform card, float top, float width)
+    /// <summary>Builds the block on <paramref name="card"/> at <paramref name="top"/>, <paramref name="width"/> wide.</summary>
+    public static ResultsPanel Build(Transform card, float top, float width)
     {
         var block = Node("Results", card, TopCenter, new Vector2(0, top), new Vector2(width, Height)).Transform;
-        var panel = block.GameObject.AddComponent<ResultsPanel>(p => p.screen = screen);
+        var panel = block.GameObject.AddComponent<ResultsPanel>();
         var row = Panel("Figures", block, TopCenter, Vector2.Zero, new Vector2(width, FigureHeight),
             UiTheme.Card with { ShadowBlur = 0, CornerRadius = 16 }, Color.FromBytes(255, 255, 255, 10)).Transform;
         float cell = width / Captions.Length;
@@ -57,18 +54,9 @@ public sealed class ResultsPanel : Component, ILateUpdatable
         return panel;
     }
 
-    public void LateUpdate()
+    protected override void OnEnable()
     {
-        bool shown = screen != null && screen.ActiveInHierarchy;
-        if (!shown)
-        {
-            written = false;
-            return;
-        }
-        var session = GameStateManager.instance;
-        if (written || session?.Results is not { } results) return;
-        written = true;
-        Show(results, session.Record);
+        if (GameStateManager.instance is { Results: { } results } session) Show(results, session.Record);
     }
 
     /// <summary>Writes <paramref name="results"/> and the mission's <paramref name="record"/> into the block.</summary>

@@ -16,10 +16,10 @@ public static class ResultsText
     /// <summary>Whole metres; "—" with no hit.</summary>
     public static string Metres(float metres) => metres <= 0 ? "—" : MathF.Round(metres).ToString("0", CultureInfo.InvariantCulture) + " m";
 
-    /// <summary>Minutes and seconds, the seconds rounded down: 65.7 s is "1:05".</summary>
+    /// <summary>Minutes and seconds, to the nearest second: 65.7 s is "1:06", a whole minute less a frame "1:00".</summary>
     public static string Time(float seconds)
     {
-        int whole = (int)MathF.Floor(Math.Max(0, seconds));
+        int whole = (int)MathF.Round(Math.Max(0, seconds));
         return (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
     }
 

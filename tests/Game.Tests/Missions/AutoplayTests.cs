@@ -75,7 +75,7 @@ public sealed class AutoplayTests
         using var run = new MissionRun();
         var result = BotPlay.Play(run, 1, AutoplayTargets.Named(BalconyCast.HostageName));
 
-        Assert.Equal("mission 1 failed", result.Line);
+        Assert.Equal("mission 1 failed: The hostage was hit.", result.Line);
         Assert.Equal(1, result.ExitCode);
         var cast = Component.FindObjectsOfType<DamageComponent>().ToDictionary(d => d.Name);
         Assert.True(cast[BalconyCast.HostageName].isDead);

@@ -104,6 +104,7 @@ public sealed record LevelSelectScreen(
         var face = Layer("Face", t).Transform;
         Label("Number", face, Center, new Vector2(0, -20), new Vector2(TileWidth, 90), (index + 1).ToString("00", CultureInfo.InvariantCulture), 72, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
         Label("Name", face, BottomCenter, new Vector2(0, -24), new Vector2(TileWidth - 20, 56), missionName, UiTheme.SmallSize, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
+        MissionStarsBadge.Build(face, index + 1, TileWidth - 16);
         // Drawn last, over the face: a locked mission reads dim behind its lock.
         var locked = Layer("Lock", t, active: false);
         Panel("Shade", locked.Transform, Center, Vector2.Zero, new Vector2(TileWidth, TileHeight), UiTheme.SecondaryButton with { Hover = null, ShadowBlur = 0 }, Color.FromBytes(8, 10, 16, 215)).raycastTarget = false;

@@ -32,6 +32,7 @@ public sealed partial class GameStateManager
         timeCheck = false;
         if (AdsManager.instance != null) AdsManager.instance.HideAdmobBannerAd();
         TakeResults(completed: false);
+        Platform.Diagnostics.Debug.Log("Mission failed: " + ending.Failure!.Text);
         SendMissionEvent("level_fail", "Failed_Level_", ending.Failure!);
         Screens.ShowTimeOver();
     }

@@ -84,6 +84,7 @@ public sealed partial class GameStateManager
         isGameRunning = false;
         if (AdsManager.instance != null) AdsManager.instance.HideAdmobBannerAd();
         TakeResults(completed: false);
+        Debug.Log("Mission failed: " + cause.Text);
         SendMissionEvent("level_fail", "Failed_Level_", cause);
         Screens.ShowFailed(MissionEnding.FailureOffersSkip(MissionSelectors.FromStore()));
         SetScoreToLB();

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Game.Records;
+using Game.Screens;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.UI;
+using static Game.Scenes.UI.ScreenKit;
+
+namespace Game.Menus.Levels;
+
+/// <summary>
+/// A story mission's tile on the level selection shows its record: three stars, lit as many as
+/// the mission's best run earned, and its best accuracy and time; nothing lit and no line for a
+/// mission never completed. Read from the records each time the tile shows.
+/// </summary>
+public sealed class MissionStarsBadge : Component
+{
+    private const float StarSize = 26;
+    private static readonly Color Unearned = Color.FromBytes(255, 255, 255, 36);
+
+    /// <summary>The story mission, counted from 1.</summary>
+    public int mission;
+    public List<Image> stars = new();
+    public Text? best;
+
+    /// <summary>Puts the badge on a tile's face, below the mission's number.</summary>
+    public static MissionStarsBadge Build(Transform face, int mission, float width)
+    {
+        var node = Node("Record", face, Center, new Vector2(0, 52), new Vector2(width, 52));
+        var badge = node.AddComponent<MissionStarsBadge>(b => b.mission = mission);
+        for (int i = 0; i < 3; i++)
+            badge.stars.Add(Icon(node.Transform, SpriteShape.Star, TopCenter, new Vector2((i - 1) * (StarSize + 4), 0), StarSize, Unearned));
+        badge.best = Label("Best", node.Transform, TopCenter, new Vector2(0, StarSize + 2), new Vector2(width, 22), "", 15, UiTheme.TextMuted, TextAnchor.MiddleCenter);
+        return badge;
+    }
+
+    protected override void OnEnable() => Show(MissionRecords.Current.Of(MissionKey.Story(mission)));
+
+    public void Show(MissionRecord? record)
+    {
+        int earned = record?.Stars ?? 0;
+        for (int i = 0; i < stars.Count; i++) stars[i].color = i < earned ? UiTheme.Amber : Unearned;
+        if (best != null) best.text = record is null ? "" : ResultsText.Percent(record.Accuracy) + " · " + ResultsText.Time(record.TimeSeconds);
+    }
+}
