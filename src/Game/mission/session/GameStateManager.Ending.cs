@@ -34,7 +34,7 @@ public sealed partial class GameStateManager
     /// <summary>The mission's bests after this run, once it has ended; null when it has none.</summary>
     public MissionRecord? Record { get; private set; }
 
-    /// <summary>This completion was the first of the story's last mission: the ending card shows before the usual cards.</summary>
+    /// <summary>This completion was the first of the story's last mission (none in its records): the ending card shows before the usual cards.</summary>
     public bool StoryFinished { get; private set; }
 
     bool IMissionView.HasEnded => !ending.IsOpen;
@@ -101,7 +101,9 @@ public sealed partial class GameStateManager
         Results = MissionResults.From(FindObjectOfType<ShotLog>()?.Tally, playTime.Seconds(Time.GameTime), playTime.LimitSeconds,
             completed && !ending.Skipped);
         var records = MissionRecords.Current;
-        var key = MissionKey.Of(MissionSelectors.FromStore());
+        var saved = MissionSelectors.FromStore();
+        var key = MissionKey.Of(saved);
+        if (completed) StoryFinished = MissionEnding.FinishesTheStory(saved, completedBefore: records.Of(key) is not null);
         Record = completed && !ending.Skipped ? records.Count(key, Results) : records.Of(key);
     }
 
@@ -124,7 +126,6 @@ public sealed partial class GameStateManager
         SendAnalyticsEvent("level_complete", saved.StoryOneMission);
         if (saved.Story == 1) SendMilestone("Complete_Level_", saved.StoryOneMission);
         var completion = MissionEnding.Completing(saved, PlayerPrefsManager.GetLevelsOfStory_Two(), levelCash, cashForCurrentLevel, survivalCounter);
-        StoryFinished = MissionEnding.FinishesTheStory(saved, completion);
         if (completion.StoryOneUnlocked is { } storyOne) PlayerPrefsManager.SetLevelsOfStory_One(storyOne);
         if (completion.StoryTwoUnlocked is { } storyTwo) PlayerPrefsManager.SetLevelsOfStory_Two(storyTwo);
         PayReward(completion.Earned);

@@ -97,10 +97,9 @@ public sealed class MissionEnding
         return new Completion(storyOne, storyTwo, MissionReward.Compute(levelCash, cashForCurrentLevel, kills, endsTheTrack));
     }
 
-    /// <summary>The first completion of the story's last mission, the one that opens the entry after it: the story's ending.</summary>
-    public static bool FinishesTheStory(MissionSelectors saved, Completion completion) =>
-        saved.IsStoryOne && saved.StoryOneMission == GameDataEntries.StoryMissionCount
-        && completion.StoryOneUnlocked == GameDataEntries.StoryMissionCount + 1;
+    /// <summary>A completion of the story's last mission that has no record of an earlier one: the story's ending.</summary>
+    public static bool FinishesTheStory(MissionSelectors saved, bool completedBefore) =>
+        saved.IsStoryOne && saved.StoryOneMission == GameDataEntries.StoryMissionCount && !completedBefore;
 
     /// <summary>The failure screen offers the skip reward except in the endless modes, which have no mission to skip to.</summary>
     public static bool FailureOffersSkip(MissionSelectors saved) => !saved.IsEndlessMode;

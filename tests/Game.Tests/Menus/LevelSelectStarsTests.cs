@@ -1,0 +1,32 @@
+using Game.Menus.Levels;
+using Game.Records;
+using Game.Save;
+using Platform.UI;
+
+namespace Game.Tests.Menus;
+
+/// <summary>The level selection's tiles show each mission's record from "records.json": its stars and its best accuracy and time.</summary>
+public sealed class LevelSelectStarsTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("farsight-stars-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Each_tile_lights_its_missions_stars_and_writes_its_best()
+    {
+        File.WriteAllText(Path.Combine(folder, MissionRecords.FileName), """
+            { "mission 1": { "stars": 1, "accuracy": 50, "longest_m": 90, "time_s": 75.4 },
+              "mission 2": { "stars": 3, "accuracy": 100, "longest_m": 180.1, "time_s": 2.2 } }
+            """);
+        using var run = MenuRun.Open(() => PlayerPrefsManager.SetLevelsOfStory_One(3), dataFolder: folder);
+        run.Click("Play");
+        run.Click("StoryMap");
+        run.Run(2);
+
+        var badges = run.Levels.levelsOfStoryOne.Take(3).Select(t => t.GetComponentInChildren<MissionStarsBadge>()!).ToList();
+        Assert.Equal([1, 3, 0], badges.Select(b => b.stars.Count(s => s.color == UiTheme.Amber)));
+        Assert.Equal(["50 % · 1:15", "100 % · 0:02", ""], badges.Select(b => b.best!.text));
+        Assert.All(badges, b => Assert.True(b.GameObject.ActiveInHierarchy));
+    }
+}
