@@ -17,16 +17,18 @@ public sealed class LevelSelectStarsTests : IDisposable
     {
         File.WriteAllText(Path.Combine(folder, MissionRecords.FileName), """
             { "mission 1": { "stars": 1, "accuracy": 50, "longest_m": 90, "time_s": 75.4 },
-              "mission 2": { "stars": 3, "accuracy": 100, "longest_m": 180.1, "time_s": 2.2 } }
+              "mission 2": { "stars": 3, "accuracy": 100, "longest_m": 180.1, "time_s": 2.2 },
+              "mission 4": { "stars": 2, "accuracy": 90, "longest_m": 120, "time_s": 30 } }
             """);
         using var run = MenuRun.Open(() => PlayerPrefsManager.SetLevelsOfStory_One(3), dataFolder: folder);
         run.Click("Play");
         run.Click("StoryMap");
         run.Run(2);
 
-        var badges = run.Levels.levelsOfStoryOne.Take(3).Select(t => t.GetComponentInChildren<MissionStarsBadge>()!).ToList();
-        Assert.Equal([1, 3, 0], badges.Select(b => b.stars.Count(s => s.color == UiTheme.Amber)));
-        Assert.Equal(["50 % · 1:15", "100 % · 0:02", ""], badges.Select(b => b.best!.text));
-        Assert.All(badges, b => Assert.True(b.GameObject.ActiveInHierarchy));
+        var badges = run.Levels.levelsOfStoryOne.Take(4).Select(t => t.GetComponentInChildren<MissionStarsBadge>()!).ToList();
+        Assert.Equal([1, 3, 0, 0], badges.Select(b => b.stars.Count(s => s.color == UiTheme.Amber)));
+        Assert.Equal(["50 % · 1:15", "100 % · 0:02", "", ""], badges.Select(b => b.best!.text));
+        // Mission 4 is locked: its record (kept from an earlier profile) stays out from under its lock.
+        Assert.Equal([true, true, true, false], badges.Select(b => b.stars.All(s => s.GameObject.ActiveInHierarchy)));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Records;
+using Game.Save;
 using Game.Screens;
 using Platform.Core;
 using Platform.Rendering;
@@ -11,7 +12,8 @@ namespace Game.Menus.Levels;
 /// <summary>
 /// A story mission's tile on the level selection shows its record: three stars, lit as many as
 /// the mission's best run earned, and its best accuracy and time; nothing lit and no line for a
-/// mission never completed. Read from the records each time the tile shows.
+/// mission never completed. A locked mission shows none (its lock sits there). Read from the
+/// records each time the tile shows.
 /// </summary>
 public sealed class MissionStarsBadge : Component
 {
@@ -34,7 +36,12 @@ public sealed class MissionStarsBadge : Component
         return badge;
     }
 
-    protected override void OnEnable() => Show(MissionRecords.Current.Of(MissionKey.Story(mission)));
+    protected override void OnEnable()
+    {
+        bool open = mission <= PlayerPrefsManager.GetLevelsOfStory_One();
+        foreach (var star in stars) star.GameObject.SetActive(open);
+        Show(open ? MissionRecords.Current.Of(MissionKey.Story(mission)) : null);
+    }
 
     public void Show(MissionRecord? record)
     {
