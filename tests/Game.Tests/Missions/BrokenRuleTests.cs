@@ -107,7 +107,7 @@ public sealed class BrokenRuleTests
         using var run = new MissionRun();
         var result = BotPlay.Play(run, 5, BotPlay.HoldFire);
 
-        AssertFailedByRule(run, result, 5, CarparkCast.CourierName + " got into his car and away.");
+        AssertFailedByRule(run, result, 5, CarparkCast.CourierName + " drove off in his car.");
         var courier = Cast()[CarparkCast.CourierName];
         Assert.False(courier.isDead);
         Assert.False(courier.GameObject.ActiveSelf); // gone in the car

@@ -42,7 +42,7 @@ public sealed class FailureCauseTests
         { "4", "kill " + MarketCast.BrokerName, $"{MarketCast.BrokerName} fell to a body shot; only head shots count.", "Head shot only: a body hit on the broker fails the mission, and so does hitting a shopper." },
         { "4", "kill " + MarketCast.StallShopperName, $"A bystander was hit: {MarketCast.StallShopperName}.", "Head shot only: a body hit on the broker fails the mission, and so does hitting a shopper." },
         { "4", "time", "Time Over.", "One minute." },
-        { "5", "run " + CarparkCast.CourierName, $"{CarparkCast.CourierName} got into his car and away.", "If he gets in or a bystander is hit, you fail." },
+        { "5", "run " + CarparkCast.CourierName, $"{CarparkCast.CourierName} drove off in his car.", "If he gets in or a bystander is hit, you fail." },
         { "5", "kill Shopper", "A bystander was hit: Shopper.", "If he gets in or a bystander is hit, you fail." },
         { "5", "time", "Time Over.", "" },
         { "6", "arrive " + VillaCast.BankerName, $"{VillaCast.BankerName} reached the villa door.", "Your first shot makes him run; if he reaches the villa door, the mission fails." },

@@ -56,6 +56,6 @@ public sealed class LevelFive : MissionScript, ITriggerReceiver
         yield return new WaitForSeconds(EscapeSeconds);
         if (IsDead(enemy)) yield break;
         if (enemy != null) enemy.GameObject.SetActive(false);
-        FailNow(MissionFailure.Escaped(enemy?.Name ?? "The courier", "got into his car and away"));
+        FailNow(MissionFailure.Escaped(enemy?.Name ?? "The courier", "drove off in his car"));
     }
 }
