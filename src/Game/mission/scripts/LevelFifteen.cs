@@ -1,5 +1,5 @@
-using Game.Mission.Causes;
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 
 namespace Game.Mission.Scripts;
 
