@@ -18,7 +18,8 @@ public sealed class LevelSelectStarsTests : IDisposable
         File.WriteAllText(Path.Combine(folder, MissionRecords.FileName), """
             { "mission 1": { "stars": 1, "accuracy": 50, "longest_m": 90, "time_s": 75.4 },
               "mission 2": { "stars": 3, "accuracy": 100, "longest_m": 180.1, "time_s": 2.2 },
-              "mission 4": { "stars": 2, "accuracy": 90, "longest_m": 120, "time_s": 30 } }
+              "mission 4": { "stars": 2, "accuracy": 90, "longest_m": 120, "time_s": 30 },
+              "zombie mode": { "stars": 2, "accuracy": 80, "longest_m": 60, "time_s": 125 } }
             """);
         using var run = MenuRun.Open(() => PlayerPrefsManager.SetLevelsOfStory_One(3), dataFolder: folder);
         run.Click("Play");
@@ -30,5 +31,10 @@ public sealed class LevelSelectStarsTests : IDisposable
         Assert.Equal(["50 % · 1:15", "100 % · 0:02", "", ""], badges.Select(b => b.best!.text));
         // Mission 4 is locked: its record (kept from an earlier profile) stays out from under its lock.
         Assert.Equal([true, true, true, false], badges.Select(b => b.stars.All(s => s.GameObject.ActiveInHierarchy)));
+
+        // The endless modes' map cards show theirs too.
+        var maps = new[] { "PrisonerMap", "ZombieMap" }.Select(m => MenuRun.Named(m).GetComponentInChildren<MissionStarsBadge>(includeInactive: true)!).ToList();
+        Assert.Equal(["", "80 % · 2:05"], maps.Select(b => b.best!.text));
+        Assert.Equal([0, 2], maps.Select(b => b.stars.Count(s => s.color == UiTheme.Amber)));
     }
 }

@@ -43,6 +43,8 @@ public sealed record LevelSelectScreen(
         var story = MapCard(left, "StoryMap", 0, "STORY ONE", "13 contracts across the city", SpriteShape.Crosshair, UiTheme.Amber);
         var prisoner = MapCard(left, "PrisonerMap", 1, "PRISON BREAK", "Endless · stop the runners", SpriteShape.Bolt, UiTheme.Danger);
         var zombie = MapCard(left, "ZombieMap", 2, "DEAD WALK", "Endless · hold the line", SpriteShape.Bullet, UiTheme.Success);
+        MissionStarsBadge.Build(prisoner.Transform, Records.MissionKey.PrisonerMode, 0, new Vector2(0, 112), 260);
+        MissionStarsBadge.Build(zombie.Transform, Records.MissionKey.ZombieMode, 0, new Vector2(0, 112), 260);
         var prisonerBriefing = SecondaryButton("PrisonerBriefing", left, TopLeft, new Vector2(48 + 1 * 330, 520), new Vector2(300, 64), "BRIEFING");
         var zombieBriefing = SecondaryButton("ZombieBriefing", left, TopLeft, new Vector2(48 + 2 * 330, 520), new Vector2(300, 64), "BRIEFING");
         var soon = SecondaryButton("ComingSoon", left, BottomLeft, new Vector2(48, -48), new Vector2(LeftWidth - 96, 80), "COMING SOON", SpriteShape.Clock);
