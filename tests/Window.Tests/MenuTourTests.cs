@@ -66,7 +66,7 @@ public sealed class MenuTourTests : IDisposable
         Assert.True(player.ShootMarkedTarget(), $"Could not bring the kidnapper under the reticle.\n{player.Trace}\n{tour.Printed}");
         tour.WaitFor("level_complete {\"level_index\":\"2\"}", seconds: 30);
         tour.Pause(3);
-        tour.ClickReference(677, 796);        // MENU on the completion screen
+        tour.ClickReference(677, 920);        // MENU on the completion screen
         tour.WaitFor(Menus, times: 2);
         tour.Pause(1.5);
     }

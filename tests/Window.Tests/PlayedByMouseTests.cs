@@ -76,6 +76,32 @@ public sealed class PlayedByMouseTests : IDisposable
     }
 
     [DrivenWindowFact]
+    public void A_player_who_misses_and_lets_the_clock_run_out_reads_time_over_on_the_card_and_in_the_analytics()
+    {
+        using var game = new DrivenGame(folder, "--mission", "2", "--no-ads", "--data-dir", folder);
+        var player = new ScriptedPlayer(game);
+        game.WaitFor(Loaded);
+        player.ConfirmBriefing(times: 1);
+        game.Pause(1);
+        game.Move(-400, -150); // well away from the dealer, up into the sky
+        game.Pause(0.5);
+        game.Click();          // a miss
+        // The minute runs in game time; a loaded machine's frames give it less than real time.
+        game.WaitFor("Mission failed: Time Over.", seconds: 240);
+        Assert.True(player.WaitForEndScreen(seconds: 10) == false, "The failure card did not show after time over.");
+        var card = game.Look("time-over-card");
+        // The cause stands on the card under its subtitle, in amber: "Time Over.", then the rule.
+        Assert.NotNull(card.Find(c => c.R > 225 && c.G is > 150 and < 215 && c.B < 115, least: 80, left: 500, top: 225, right: 780, bottom: 290));
+
+        var journal = File.ReadAllLines(Path.Combine(folder, Game.Services.AnalyticsJournal.FileName))
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+            .Where(l => l.TryGetProperty("event", out var e) && e.GetString() == "level_fail").ToList();
+        var fail = Assert.Single(journal).GetProperty("parameters");
+        Assert.Equal("Time Over.", fail.GetProperty("cause").GetString());
+        Assert.Equal("3", fail.GetProperty("level_index").GetString());
+    }
+
+    [DrivenWindowFact]
     public void F11_tapped_quickly_goes_full_screen_and_back()
     {
         using var game = new DrivenGame(folder, "--mission", "1", "--width", "960", "--height", "540", "--data-dir", folder);

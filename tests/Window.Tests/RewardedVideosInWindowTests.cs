@@ -9,7 +9,7 @@ namespace Window.Tests;
 public sealed class RewardedVideosInWindowTests : IDisposable
 {
     // Window points (1280×720) of buttons that sit still on their screens; the free coins are the top bar's plus.
-    private static readonly (int X, int Y) DoubleReward = (640, 464), CompletionMenu = (451, 531);
+    private static readonly (int X, int Y) DoubleReward = (640, 545), CompletionMenu = (451, 613);
     private static readonly (int X, int Y) NameField = (640, 350), NameOk = (640, 455), FreeCoins = (1217, 49), NoticeOk = (640, 412);
     private static readonly (int X, int Y) PauseMainMenu = (748, 568), LevelsPlay = (280, 365);
     /// <summary>The cash read-out of the top bar.</summary>

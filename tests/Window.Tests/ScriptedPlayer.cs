@@ -46,7 +46,7 @@ internal sealed class ScriptedPlayer(DrivenGame game)
     private static int Count(Frame look, Func<(int R, int G, int B), bool> match)
     {
         int n = 0;
-        for (int y = 200; y < 340; y++)
+        for (int y = 145; y < 215; y++)
             for (int x = 380; x < 900; x++)
                 if (match(look.At(x, y))) n++;
         return n;

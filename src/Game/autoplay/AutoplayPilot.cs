@@ -28,8 +28,16 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
     /// <summary>Real seconds spent on the briefing before confirming it.</summary>
     public const float ReadingSeconds = 1f;
 
-    /// <summary>Real seconds after which a mission that has not ended counts as failed.</summary>
+    /// <summary>
+    /// Game seconds of the mission after which one that has not ended counts as failed: longer than
+    /// any countdown. Game time, not real: on a loaded machine a frame is capped at a tenth of a
+    /// second of game time, and the bullet camera's slow motion stretches further, so a mission
+    /// that is going well can take many times its game time in real seconds.
+    /// </summary>
     public const float GiveUpSeconds = 240f;
+
+    /// <summary>Real seconds after which the bot gives up whatever the game's clock says (a mission that never leaves a frozen screen).</summary>
+    public const float GiveUpRealSeconds = 1800f;
 
     /// <summary>Game seconds to wait after a shot before aiming to fire again (the hit lands and the view settles).</summary>
     public const float AfterShotSeconds = 0.8f;
@@ -54,6 +62,7 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
     private float lastShot = float.NegativeInfinity;
     private float zoomedSince = float.PositiveInfinity;
     private float startedAt = float.NaN;
+    private float startedAtGame = float.NaN;
     private int[]? zones = zones;
 
     public AutoplayResult? Result { get; private set; }
@@ -68,16 +77,17 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
     public void Drive(InputSnapshot frame)
     {
         if (Result != null) return;
-        if (float.IsNaN(startedAt)) startedAt = Time.RealTime;
+        if (float.IsNaN(startedAt)) (startedAt, startedAtGame) = (Time.RealTime, Time.GameTime);
         var session = GameStateManager.instance;
         if (session != null && Shows(session.levelCompletedScreen)) Finish(AutoplayResult.Completed(Played()));
-        else if (session != null && Shows(session.levelFailScreen)) Finish(AutoplayResult.Failed(Played()));
+        else if (session != null && Shows(session.levelFailScreen)) Finish(AutoplayResult.Failed(Played(), session.Failure?.Text));
         else if (session != null && Shows(session.gameObjectiveScreen)) ConfirmBriefing(frame, session);
         else if (GameStateManager.isGameRunning) Hunt(frame);
-        if (Result == null && Time.RealTime - startedAt > GiveUpSeconds)
+        if (Result == null && (Time.GameTime - startedAtGame > GiveUpSeconds || Time.RealTime - startedAt > GiveUpRealSeconds))
         {
-            Debug.LogWarning($"Autoplay gave up after {GiveUpSeconds} s without an end screen.");
-            Finish(AutoplayResult.Failed(Played()));
+            var why = $"the bot gave up after {Time.GameTime - startedAtGame:0} s of play ({Time.RealTime - startedAt:0} s real) without an end screen";
+            Debug.LogWarning("Autoplay: " + why + ".");
+            Finish(AutoplayResult.Failed(Played(), why));
         }
     }
 
@@ -92,14 +102,7 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
     }
 
     /// <summary>What is being played, as the saved choices name it: an endless mode, a story-two mission or a story-one mission.</summary>
-    private static string Played()
-    {
-        var saved = MissionSelectors.FromStore();
-        if (saved.IsPrisonerMode) return "prisoner mode";
-        if (saved.IsZombieMode) return "zombie mode";
-        if (saved.Story == 2) return $"story two mission {saved.StoryTwoMission}";
-        return $"mission {saved.StoryOneMission}";
-    }
+    private static string Played() => Records.MissionKey.Of(MissionSelectors.FromStore());
 
     private static bool Shows(GameObject? screen) => screen != null && screen.ActiveInHierarchy;
 

@@ -1,3 +1,4 @@
+using Game.Mission.Causes;
 using Game.Scenes.Environments;
 
 namespace Game.Missions;
@@ -5,10 +6,14 @@ namespace Game.Missions;
 /// <summary>
 /// One row of the <see cref="MissionCatalog"/>: what is a mission's own. Its setup; where it
 /// stands, either a shared environment of the scene (<see cref="Environment"/>) or a ground of its
-/// own built into its mission object (<see cref="Ground"/>); and its cast with their wiring.
+/// own built into its mission object (<see cref="Ground"/>); its cast with their wiring; and the
+/// ways its rule can end it in failure (<see cref="Causes"/>).
 /// </summary>
 internal sealed record MissionRow(MissionSetup Setup, Func<BuiltEnvironment>? Environment, MissionGround? Ground, MissionCast Cast)
 {
+    /// <summary>Every way the mission can be lost, each with the sentence of its hint that states the rule.</summary>
+    public IReadOnlyList<FailureRule> Causes { get; init; } = [];
+
     /// <summary>A mission that stands in a shared environment, one of the scene's environment objects.</summary>
     public static MissionRow InEnvironment(MissionSetup setup, Func<BuiltEnvironment> environment, MissionCast cast) =>
         new(setup, environment, null, cast);

@@ -43,6 +43,7 @@ public static class StoryOneLevelsScene
         // A mission started without the menus (the development shortcut) still draws at the saved quality.
         QualitySettings.SetQualityLevel(PlayerPrefsManager.GetQuality());
         var dialogs = DialogScreens.Build(canvas);
+        var ending = EndingCard.Build(canvas, ends.Completed, controller);
         var loading = LoadingScreen.Build(canvas);
 
         var environments = MissionObjects.BuildEnvironments();
@@ -91,6 +92,7 @@ public static class StoryOneLevelsScene
         sounds.Wire(briefing.Confirm, session.OkButton);
         sounds.Wire(dialogs.RateLater, () => dialogs.RatePrompt.SetActive(false));
         sounds.Wire(dialogs.InfoClose, dialogs.Info.HideDialoges);
+        sounds.Wire(ending.continueButton!, ending.Close);
         WireMissionScreens(sounds, session, play, pause, ends.Ways);
         controller.AddComponent<Game.Combat.Characters.TargetHighlight>();
         sounds.Wire(debrief.Replay, debrief.Debrief.Replay);

@@ -8,12 +8,16 @@ using static Game.Scenes.UI.ScreenKit;
 
 namespace Game.Screens;
 
-/// <summary>The completion and failure screens: a card over the dimmed world with the outcome, the cash and the way on.</summary>
+/// <summary>
+/// The completion and failure screens: a card over the dimmed world with the outcome, the run's
+/// results and stars, the cash (or the cause and the rule broken) and the way on.
+/// </summary>
 internal sealed record EndScreens(
     GameObject Completed, Text EarnedCash, GameObject NextButton, GameObject DoubleRewardButton,
     GameObject Failed, Text TimesUp, GameObject SkipButton, EndScreenWays Ways)
 {
     private const float Width = 960, Pad = 64;
+    private const float CompletedHeight = 940, FailedHeight = 920, ResultsTop = 290;
 
     public static EndScreens Build(Transform canvas)
     {
@@ -27,21 +31,28 @@ internal sealed record EndScreens(
     {
         var root = Layer("LevelCompleted", canvas, active: false);
         Dim(root.Transform, 0.55f);
-        var card = Card("Card", root.Transform, Center, Vector2.Zero, new Vector2(Width, 700)).Transform;
-        Header(card, SpriteShape.Check, UiTheme.Success, "MISSION COMPLETE", "Contract fulfilled. The payment is on its way.");
+        var card = Card("Card", root.Transform, Center, Vector2.Zero, new Vector2(Width, CompletedHeight)).Transform;
+        var (title, subtitle) = Header(card, SpriteShape.Check, UiTheme.Success, CompletionHeading.WonTitle, CompletionHeading.WonSubtitle);
+        root.AddComponent<CompletionHeading>(h =>
+        {
+            h.title = title;
+            h.subtitle = subtitle;
+        });
+        ResultsPanel.Build(card, ResultsTop, Width - 2 * Pad);
 
-        var cashPanel = Panel("CashPanel", card, TopCenter, new Vector2(0, 296), new Vector2(Width - 2 * Pad, 150),
+        const float cashTop = ResultsTop + ResultsPanel.Height + 16;
+        var cashPanel = Panel("CashPanel", card, TopCenter, new Vector2(0, cashTop), new Vector2(Width - 2 * Pad, 120),
             UiTheme.Card with { ShadowBlur = 0, CornerRadius = 16 }, Color.FromBytes(255, 255, 255, 10)).Transform;
-        Icon(cashPanel, SpriteShape.Coin, TopCenter, new Vector2(-124, 18), 30, UiTheme.Amber);
-        Caption(cashPanel, TopCenter, new Vector2(0, 22), 200, "CASH EARNED", TextAnchor.UpperCenter);
-        Icon(cashPanel, SpriteShape.Coin, TopCenter, new Vector2(124, 18), 30, UiTheme.Amber);
-        // One line across the panel, sized so the doubled reward's longer read-out ("Cash earned : 1000") fits too.
-        var earned = Label("CurrentEarnedCash", cashPanel, TopCenter, new Vector2(0, 52), new Vector2(Width - 2 * Pad - 40, 90), "0",
-            64, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
+        Icon(cashPanel, SpriteShape.Coin, TopCenter, new Vector2(-124, 12), 30, UiTheme.Amber);
+        Caption(cashPanel, TopCenter, new Vector2(0, 16), 200, "CASH EARNED", TextAnchor.UpperCenter);
+        Icon(cashPanel, SpriteShape.Coin, TopCenter, new Vector2(124, 12), 30, UiTheme.Amber);
+        // One line across the panel, sized so the doubled reward's longer read-out ("Cash earned : 1120") fits too.
+        var earned = Label("CurrentEarnedCash", cashPanel, TopCenter, new Vector2(0, 42), new Vector2(Width - 2 * Pad - 40, 72), "0",
+            56, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
         earned.wordWrap = false;
         earned.shadow = true;
 
-        var doubleReward = SecondaryButton("DoubleReward", card, TopCenter, new Vector2(0, 470), new Vector2(Width - 2 * Pad, 72),
+        var doubleReward = SecondaryButton("DoubleReward", card, TopCenter, new Vector2(0, cashTop + 138), new Vector2(Width - 2 * Pad, 72),
             "DOUBLE REWARD  ·  WATCH A VIDEO", SpriteShape.Play);
         float third = (Width - 2 * Pad - 40) / 3;
         var menu = SecondaryButton("Menu", card, BottomLeft, new Vector2(Pad, -48), new Vector2(third, 84), "MENU");
@@ -54,8 +65,8 @@ internal sealed record EndScreens(
     {
         var root = Layer("LevelFailed", canvas, active: false);
         Dim(root.Transform, 0.6f);
-        var card = Card("Card", root.Transform, Center, Vector2.Zero, new Vector2(Width, 580)).Transform;
-        Header(card, SpriteShape.Close, UiTheme.Danger, "MISSION FAILED", "The contract is off. Study the hint and try again.");
+        var card = Card("Card", root.Transform, Center, Vector2.Zero, new Vector2(Width, FailedHeight)).Transform;
+        Header(card, SpriteShape.Close, UiTheme.Danger, "MISSION FAILED", "The contract is off. Study the rule and try again.");
         WaitRing(root, card);
         var timesUp = Label("TimesUpText", card, TopCenter, new Vector2(0, 280), new Vector2(Width - 2 * Pad, 56), "Time Over.",
             UiTheme.HeadingSize, UiTheme.Amber, TextAnchor.MiddleCenter, bold: true);
@@ -63,21 +74,26 @@ internal sealed record EndScreens(
         var reason = Label("FailReasonText", card, TopCenter, new Vector2(0, 276), new Vector2(Width - 2 * Pad, 64), "",
             UiTheme.BodySize + 2, UiTheme.Amber, TextAnchor.MiddleCenter, bold: true);
         reason.GameObject.SetActive(false);
+        var rule = Label("FailRuleText", card, TopCenter, new Vector2(0, 338), new Vector2(Width - 2 * Pad, 60), "",
+            UiTheme.BodySize - 2, UiTheme.TextMuted, TextAnchor.UpperCenter);
         canvas.GameObject.AddComponent<FailureReasonLine>(l =>
         {
             l.failureScreen = root;
             l.timesUp = timesUp;
             l.reason = reason;
+            l.rule = rule;
         });
+        const float resultsTop = 408;
+        ResultsPanel.Build(card, resultsTop, Width - 2 * Pad);
 
-        var skip = SecondaryButton("SkipLevel", card, TopCenter, new Vector2(0, 356), new Vector2(Width - 2 * Pad, 72),
+        var skip = SecondaryButton("SkipLevel", card, TopCenter, new Vector2(0, resultsTop + ResultsPanel.Height + 12), new Vector2(Width - 2 * Pad, 72),
             "SKIP MISSION  ·  WATCH A VIDEO", SpriteShape.Play);
         // The endless modes offer no skip: the card closes up rather than leave its band empty.
         root.AddComponent<FitCardToContent>(f =>
         {
             f.card = card.GameObject.GetComponent<UIRect>();
             f.optional = skip.GameObject;
-            f.fullHeight = 580;
+            f.fullHeight = FailedHeight;
             f.optionalHeight = 92;
         });
         float half = (Width - 2 * Pad - 20) / 2;
@@ -115,13 +131,14 @@ internal sealed record EndScreens(
         "Far targets need a touch of height: the bullet drops on its way.",
     ];
 
-    private static void Header(Transform card, SpriteShape icon, Color tone, string title, string subtitle)
+    private static (Text Title, Text Subtitle) Header(Transform card, SpriteShape icon, Color tone, string title, string subtitle)
     {
         Badge(card, icon, TopCenter, new Vector2(0, 48), 96, tone);
         var heading = Label("Title", card, TopCenter, new Vector2(0, 162), new Vector2(Width - 2 * Pad, 66), title,
             UiTheme.TitleSize, tone, TextAnchor.MiddleCenter, bold: true);
         heading.letterSpacing = 3;
-        Label("Subtitle", card, TopCenter, new Vector2(0, 238), new Vector2(Width - 2 * Pad, 32), subtitle,
+        var sub = Label("Subtitle", card, TopCenter, new Vector2(0, 238), new Vector2(Width - 2 * Pad, 32), subtitle,
             UiTheme.BodySize, UiTheme.TextMuted, TextAnchor.MiddleCenter);
+        return (heading, sub);
     }
 }

@@ -1,31 +1,32 @@
-using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Data;
 using Game.Mission.Loading;
 using Game.Mission.Session;
+using Game.Missions;
 using Platform.Core;
+using Platform.Diagnostics;
 using Platform.UI;
 
 namespace Game.Screens;
 
 /// <summary>
-/// Fills the failure screen's reason line when it shows: "Time Over." stays the countdown's own
-/// line; any other failure gets the sentence of the mission's hint that it broke, judged from who
-/// fell during play. The characters are taken once when play starts, so one swapped for a dead
-/// body (and destroyed a second later) still counts.
+/// Fills the failure screen's lines when it shows, from what ended the mission: the cause in plain
+/// words ("Time Over." stays the countdown's own caption), then the rule it broke, the sentence of
+/// the mission's hint that the mission's folder declares for that cause (none where it declares
+/// none).
 /// </summary>
 public sealed class FailureReasonLine : Component, ILateUpdatable
 {
     public GameObject? failureScreen;
     public Text? timesUp;
     public Text? reason;
+    public Text? rule;
     public GameData? gameData;
 
-    [NotCopied] private List<DamageComponent>? cast;
     [NotCopied] private bool written;
 
     public void LateUpdate()
     {
-        if (cast == null && GameStateManager.isGameRunning) cast = FindObjectsOfType<DamageComponent>();
         bool failed = failureScreen != null && failureScreen.ActiveInHierarchy;
         if (!failed || reason == null)
         {
@@ -34,25 +35,27 @@ public sealed class FailureReasonLine : Component, ILateUpdatable
         }
         bool timeOver = timesUp != null && timesUp.GameObject.ActiveSelf;
         if (reason.GameObject.ActiveSelf == timeOver) reason.GameObject.SetActive(!timeOver);
-        if (written || timeOver) return;
-        reason.text = FailureReason.For(Cause(), Hint());
+        if (written) return;
         written = true;
+        var session = GameStateManager.instance;
+        var cause = session?.Failure ?? (timeOver ? MissionFailure.TimeOver : MissionFailure.Unstated);
+        reason.text = cause.Text;
+        if (rule != null) rule.text = RuleFor(cause.Kind, session?.currentActiveLevel?.GameObject.Name);
     }
 
-    /// <summary>Who fell decides: an ally or hostage first, then a bystander, then a target taken with a body hit.</summary>
-    public FailureCause Cause()
+    /// <summary>The hint's sentence the running mission declares for <paramref name="kind"/>, in the player's marker wording; "" when it declares none.</summary>
+    private string RuleFor(FailureKind kind, string? missionName)
     {
-        if (cast == null) return FailureCause.GotAway;
-        if (cast.Exists(c => c.isDead && c.npcType == DamageComponent.NPCType.Player)) return FailureCause.ProtectedHit;
-        if (cast.Exists(c => c.isDead && c.npcType == DamageComponent.NPCType.Civilian)) return FailureCause.CivilianHit;
-        if (cast.Exists(c => c.isDead && c.npcType == DamageComponent.NPCType.Enemy && !c.isHeadShot)) return FailureCause.BodyHit;
-        return FailureCause.GotAway;
-    }
-
-    private string Hint()
-    {
+        if (missionName is null) return "";
+        var declared = MissionCauses.Rule(missionName, kind);
+        if (declared is null)
+        {
+            if (kind != FailureKind.Unstated) Debug.LogWarning($"\"{missionName}\" ended with a cause it does not declare: {kind}.");
+            return "";
+        }
         var hints = (gameData ?? GameData.Shared).levelHints;
         int entry = GameStateManager.BriefingEntry(MissionSelectors.FromStore());
-        return entry >= 0 && entry < hints.Count ? Game.Scenes.Characters.MarkerWording.For(hints[entry]) : "";
+        if (entry < 0 || entry >= hints.Count) return "";
+        return Game.Scenes.Characters.MarkerWording.For(HintSentences.At(hints[entry], declared.HintSentence) ?? "");
     }
 }

@@ -33,7 +33,7 @@ public class MissionEndingTests
 
     [Theory]
     [InlineData("complete", "Completion ignored: the mission has already ended (Failed).")]
-    [InlineData("fail", "Failure ignored: the mission has already ended (Failed).")]
+    [InlineData("fail", "Failure (The mission's rule was broken.) ignored: the mission has already ended (Failed).")]
     [InlineData("time over", null)]
     public void Request_after_the_end_is_ignored_with_its_reason(string request, string? note)
     {

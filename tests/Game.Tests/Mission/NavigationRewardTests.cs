@@ -22,9 +22,16 @@ public class NavigationRewardTests
 
         run.Click(run.ButtonOn(session.levelFailScreen, "SkipLevel"));
 
-        Assert.Equal("Level Completed !", session.infoDialoge!.infoText!.text);
-        Assert.True(run.Shows(session.infoDialoge.infoDialogeMenu));
+        // One end card, the completion's, reading as skipped, with nothing won to double.
+        Assert.False(run.Shows(session.levelFailScreen));
         Assert.True(run.Shows(session.levelCompletedScreen));
+        var texts = session.levelCompletedScreen!.GetComponentsInChildren<Platform.UI.Text>(includeInactive: true);
+        Assert.Equal(Game.Screens.CompletionHeading.SkippedTitle, texts.Single(t => t.GameObject.Name == "Title").text);
+        Assert.False(run.Shows(session.doubleRewardBtn));
+        Assert.True(session.Skipped);
+        Assert.Equal(0, session.Results!.Stars);
+        Assert.Null(Game.Records.MissionRecords.Current.Of("mission 3"));
+        Assert.Equal("Rewarded video can not loaded", session.infoDialoge!.infoText!.text);
         Assert.Equal(MissionOutcome.Completed, session.Outcome);
         Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
         Assert.Equal(4, PlayerPrefsManager.GetLevelsOfStory_One());
@@ -36,7 +43,7 @@ public class NavigationRewardTests
 
         Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
         Assert.Single(run.Reports, r => r.Contains("level_complete"));
-        Assert.False(run.Shows(session.levelFailScreen), "closing the message closes the failure screen");
+        Assert.False(run.Shows(session.levelFailScreen));
         Assert.True(run.Shows(session.levelCompletedScreen));
     }
 
@@ -55,11 +62,14 @@ public class NavigationRewardTests
         Assert.True(run.Shows(run.Session.doubleRewardBtn));
     }
 
-    [Fact]
-    public void Earned_double_reward_pays_the_base_once_more_only_once()
+    [Theory]
+    [InlineData("story", 0, 2 * MissionThreeReward)]
+    [InlineData("prisoner", 12, 620 + 500)] // the kills' bonus was paid with the completion; the video pays the base again
+    public void Earned_double_reward_pays_the_base_once_more_only_once_and_shows_what_was_paid(string mode, int kills, int paid)
     {
-        using var run = MissionRun.Story(3);
+        using var run = mode == "story" ? MissionRun.Story(3) : MissionRun.Endless(Game.Mission.Loading.EndlessMode.Prisoner);
         run.Confirm();
+        run.Session.survivalCounter = kills;
         run.Session.LevelCompleted();
         var ads = AdsManager.instance!;
         // The button pressed twice with a video each time, both watched through before the reward arrives.
@@ -68,8 +78,8 @@ public class NavigationRewardTests
 
         ads.OnUserEarnedReward();
 
-        Assert.Equal(2 * MissionThreeReward, PlayerPrefsManager.GetCash());
-        Assert.Equal("Cash earned : 1000", run.Session.currentEarnedCash!.text);
+        Assert.Equal(paid, PlayerPrefsManager.GetCash());
+        Assert.Equal("Cash earned : " + paid, run.Session.currentEarnedCash!.text);
         Assert.False(run.Shows(run.Session.doubleRewardBtn));
         Assert.Equal("Doubled the reward", run.Session.infoDialoge!.infoText!.text);
         Assert.Empty(ads.rewardedSuccess);

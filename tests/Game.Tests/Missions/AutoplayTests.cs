@@ -41,6 +41,29 @@ public sealed class AutoplayTests
         Assert.DoesNotContain(run.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
+    [Theory]
+    [InlineData(0.4f)]
+    [InlineData(1f)] // a frame a second: each caps at a tenth of a second of game time, and slow motion stretches it further
+    public void On_a_loaded_machine_the_bot_still_wins_mission_eleven_and_gives_up_only_on_the_games_clock(float frameSeconds)
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, 11, frameSeconds: frameSeconds);
+
+        Assert.Equal("mission 11 completed", result.Line);
+        Assert.True(run.Host.Engine.Clock.RealTimeExact > AutoplayPilot.GiveUpSeconds || frameSeconds < 1,
+            "at a frame a second the win takes longer in real time than the bot's allowance of play");
+    }
+
+    [Fact]
+    public void A_bot_that_never_sees_an_end_gives_up_after_its_allowance_of_play_and_says_so()
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, 3, BotPlay.HoldFire, frameSeconds: 0.1f);
+
+        Assert.Matches($"^mission 3 failed: the bot gave up after {AutoplayPilot.GiveUpSeconds:0} s of play \\(\\d+ s real\\) without an end screen$", result.Line);
+        Assert.InRange(run.Host.Engine.Clock.GameTimeExact, AutoplayPilot.GiveUpSeconds, AutoplayPilot.GiveUpSeconds + 5);
+    }
+
     [Fact]
     public void The_bot_wins_story_two_by_stopping_the_helicopter_and_the_bus()
     {
@@ -75,7 +98,7 @@ public sealed class AutoplayTests
         using var run = new MissionRun();
         var result = BotPlay.Play(run, 1, AutoplayTargets.Named(BalconyCast.HostageName));
 
-        Assert.Equal("mission 1 failed", result.Line);
+        Assert.Equal("mission 1 failed: The hostage was hit.", result.Line);
         Assert.Equal(1, result.ExitCode);
         var cast = Component.FindObjectsOfType<DamageComponent>().ToDictionary(d => d.Name);
         Assert.True(cast[BalconyCast.HostageName].isDead);

@@ -17,8 +17,9 @@ internal static class BotPlay
     /// <summary>A fresh profile, the bot's hand on the input, then the gameplay scene opened on mission <paramref name="k"/>, played to its end screen.</summary>
     /// <param name="targets">who to shoot; the mission's registered enemies when null</param>
     /// <param name="zones">where to aim on them; what the mission's rule asks when null</param>
-    public static AutoplayResult Play(MissionRun run, int k, TargetFinder? targets = null, int[]? zones = null) =>
-        Play(run, () => MissionShortcut.Apply(k, null), $"mission {k}", targets, zones);
+    /// <param name="frameSeconds">real seconds each frame takes (a loaded machine's are long)</param>
+    public static AutoplayResult Play(MissionRun run, int k, TargetFinder? targets = null, int[]? zones = null, float frameSeconds = MissionRun.Frame) =>
+        Play(run, () => MissionShortcut.Apply(k, null), $"mission {k}", targets, zones, frameSeconds);
 
     /// <summary>Story two's first mission, the hijack, on a first run's values (the look sensitivity among them).</summary>
     public static AutoplayResult PlayStoryTwo(MissionRun run, TargetFinder? targets = null) =>
@@ -31,13 +32,14 @@ internal static class BotPlay
         }, "story two", targets);
 
     /// <summary>The same on whatever mission <paramref name="choose"/> writes as the saved choice.</summary>
-    public static AutoplayResult Play(MissionRun run, Action choose, string mission, TargetFinder? targets = null, int[]? zones = null)
+    public static AutoplayResult Play(MissionRun run, Action choose, string mission, TargetFinder? targets = null, int[]? zones = null,
+        float frameSeconds = MissionRun.Frame)
     {
         AutoplayResult? result = null;
         Autoplay.Autoplay.Install(run.Host.Engine, r => result = r, targets, zones);
         choose();
         run.OpenGameplay();
-        run.Host.RunUntil(() => result != null, FrameBudget);
+        run.Host.RunUntil(() => result != null, (int)(FrameBudget * (MissionRun.Frame / frameSeconds)) + FrameBudget, frameSeconds);
         return result ?? throw new Xunit.Sdk.XunitException($"the bot saw no end screen of {mission} within its frame budget");
     }
 }

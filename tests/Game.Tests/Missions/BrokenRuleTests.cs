@@ -30,27 +30,27 @@ public sealed class BrokenRuleTests
     private static Dictionary<string, DamageComponent> Cast() =>
         Component.FindObjectOfType<LevelManager>()!.GetComponentsInChildren<DamageComponent>(includeInactive: true).GroupBy(d => d.Name).ToDictionary(g => g.Key, g => g.First());
 
-    private static void AssertFailedByRule(MissionRun run, AutoplayResult result, int k)
+    private static void AssertFailedByRule(MissionRun run, AutoplayResult result, int k, string cause)
     {
-        Assert.Equal($"mission {k} failed", result.Line);
+        Assert.Equal($"mission {k} failed: {cause}", result.Line);
         Assert.True(run.Shows(run.Session.levelFailScreen), "the failure screen is not shown");
         Assert.False(run.Shows(run.Session.timesUpText?.GameObject), "the mission ended by time over, not by its rule");
         Assert.Equal(MissionOutcome.Failed, run.Session.Outcome);
     }
 
     [Theory]
-    [InlineData(3, ParkCast.WalkerName, ParkCast.LeaderOneName)]
-    [InlineData(7, DocksCast.CraneHandName, DocksCast.SmugglerName + " 1")]
-    [InlineData(8, StationCast.OfficerName + " 1", StationCast.GunmanName + " 1")]
-    [InlineData(11, CompoundCast.WorkerName, CompoundCast.GuardName + " 1")]
-    [InlineData(12, HarbourCast.ClerkName, HarbourCast.BodyguardName + " 1")]
-    [InlineData(13, SquareCast.OfficerName + " 2", SquareCast.GunmanName + " 1")]
-    public void Shooting_a_bystander_fails_the_mission(int k, string bystander, string target)
+    [InlineData(3, ParkCast.WalkerName, ParkCast.LeaderOneName, "A bystander was hit: " + ParkCast.WalkerName + ".")]
+    [InlineData(7, DocksCast.CraneHandName, DocksCast.SmugglerName + " 1", "A bystander was hit: " + DocksCast.CraneHandName + ".")]
+    [InlineData(8, StationCast.OfficerName + " 1", StationCast.GunmanName + " 1", StationCast.OfficerName + " 1 was hit.")]
+    [InlineData(11, CompoundCast.WorkerName, CompoundCast.GuardName + " 1", "A bystander was hit: " + CompoundCast.WorkerName + ".")]
+    [InlineData(12, HarbourCast.ClerkName, HarbourCast.BodyguardName + " 1", "A bystander was hit: " + HarbourCast.ClerkName + ".")]
+    [InlineData(13, SquareCast.OfficerName + " 2", SquareCast.GunmanName + " 1", SquareCast.OfficerName + " 2 was hit.")]
+    public void Shooting_a_bystander_fails_the_mission(int k, string bystander, string target, string cause)
     {
         using var run = new MissionRun();
         var result = BotPlay.Play(run, k, AutoplayTargets.Named(bystander));
 
-        AssertFailedByRule(run, result, k);
+        AssertFailedByRule(run, result, k, cause);
         var cast = Cast();
         Assert.True(cast[bystander].deathHandled);
         Assert.False(cast[target].deathHandled);
@@ -64,11 +64,11 @@ public sealed class BrokenRuleTests
         using var run = new MissionRun();
         var result = BotPlay.Play(run, k, zones: AimPoint.Anywhere);
 
-        AssertFailedByRule(run, result, k);
         var cast = Cast();
         var fallen = targets.Select(t => cast[t]).Where(t => t.isDead).ToList();
         Assert.NotEmpty(fallen);
-        Assert.Contains(fallen, t => !t.isHeadShot);
+        var bodyShot = fallen.First(t => !t.isHeadShot);
+        AssertFailedByRule(run, result, k, $"{bodyShot.Name} fell to a body shot; only head shots count.");
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class BrokenRuleTests
         using var run = new MissionRun();
         var result = BotPlay.Play(run, 9, AutoplayTargets.Named(BridgeCast.CourierName + " 1"));
 
-        AssertFailedByRule(run, result, 9);
+        AssertFailedByRule(run, result, 9, BridgeCast.CourierName + " 2 reached the far end.");
         var cast = Cast();
         Assert.True(cast[BridgeCast.CourierName + " 1"].isDead);
         Assert.False(cast[BridgeCast.CourierName + " 2"].isDead);
@@ -92,9 +92,12 @@ public sealed class BrokenRuleTests
         using var run = new MissionRun();
         var result = BotPlay.Play(run, k, BotPlay.HoldFire);
 
-        AssertFailedByRule(run, result, k);
         var fallen = Cast().Values.Where(d => d.Name.StartsWith(officer, StringComparison.Ordinal) && d.isDead).ToList();
         Assert.NotEmpty(fallen);
+        // The first officer the rule finds gone names the failure: the one whose bar ran out first, in the cast's order.
+        Assert.Matches($"^mission {k} failed: {officer} \\d's health bar ran out\\.$", result.Line);
+        Assert.Contains(fallen, o => result.Line.Contains(o.Name + "'s", StringComparison.Ordinal));
+        AssertFailedByRule(run, result, k, run.Session.Failure!.Text);
         Assert.All(fallen, o => Assert.Equal(0, o.GetComponent<Game.Combat.Characters.EnemyShoot>()!.myHealth!.value));
     }
 
@@ -104,7 +107,7 @@ public sealed class BrokenRuleTests
         using var run = new MissionRun();
         var result = BotPlay.Play(run, 5, BotPlay.HoldFire);
 
-        AssertFailedByRule(run, result, 5);
+        AssertFailedByRule(run, result, 5, CarparkCast.CourierName + " drove off in his car.");
         var courier = Cast()[CarparkCast.CourierName];
         Assert.False(courier.isDead);
         Assert.False(courier.GameObject.ActiveSelf); // gone in the car
@@ -116,7 +119,7 @@ public sealed class BrokenRuleTests
         using var run = new MissionRun();
         var result = BotPlay.Play(run, 6, BotPlay.HoldFire);
 
-        AssertFailedByRule(run, result, 6);
+        AssertFailedByRule(run, result, 6, VillaCast.BankerName + " reached the villa door.");
         var banker = Cast()[VillaCast.BankerName];
         Assert.False(banker.isDead);
         Assert.True(banker.GetComponent<PathFollower>()!.ReachedEnd);
@@ -128,7 +131,7 @@ public sealed class BrokenRuleTests
         using var run = new MissionRun();
         var result = BotPlay.PlayStoryTwo(run, BotPlay.HoldFire);
 
-        Assert.Equal("story two mission 1 failed", result.Line);
+        Assert.Matches("^story two mission 1 failed: The (bus|helicopter) reached the end of its route; the hijackers got away\\.$", result.Line);
         Assert.True(run.Shows(run.Session.levelFailScreen));
         Assert.False(run.Shows(run.Session.timesUpText?.GameObject), "the mission ended by time over, not by the escape");
         var script = Component.FindObjectOfType<LevelFourteen>()!;
@@ -142,7 +145,7 @@ public sealed class BrokenRuleTests
         using var run = new MissionRun();
         var result = BotPlay.Play(run, 2, BotPlay.HoldFire);
 
-        Assert.Equal("mission 2 failed", result.Line);
+        Assert.Equal("mission 2 failed: Time Over.", result.Line);
         Assert.Equal(MissionOutcome.TimeOver, run.Session.Outcome);
         Assert.True(run.Shows(run.Session.timesUpText?.GameObject));
         Assert.False(Cast()[Game.Missions.Rooftop.RooftopCast.DealerName].isDead);

@@ -1,5 +1,6 @@
 using Game.Combat.Characters;
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Save;
 using Platform.Core;
 using Platform.Physics;
@@ -19,13 +20,16 @@ public sealed class DestroyMe : Component, ITriggerReceiver
     public const string PrisonerTag = "Prisoner";
     public const float ZombieFailureDelaySeconds = 3f;
 
+    /// <summary>The failure a zombie that reaches the zone brings.</summary>
+    public static readonly MissionFailure ZombieThrough = MissionFailure.Overrun("A zombie", "reached you");
+
     public void OnTriggerEnter(Collider other)
     {
         if (other == null) return;
         var entering = other.GameObject;
         if (entering.CompareTag(ZombieTag))
         {
-            MissionLink.Events?.LevelFailed(ZombieFailureDelaySeconds);
+            MissionLink.Events?.LevelFailed(ZombieFailureDelaySeconds, ZombieThrough);
         }
         if (entering.CompareTag(PrisonerTag) && PlayerPrefsManager.GetPrisonerMode() == 1)
         {

@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Platform.Core;
 using Platform.Paths;
 
@@ -17,8 +18,11 @@ public sealed class EscapeFailsMission : Component
         if (follower != null) follower.OnPathEnd = FailMission;
     }
 
+    /// <summary>The failure a prisoner over the wall brings.</summary>
+    public static readonly MissionFailure PrisonerOut = MissionFailure.Overrun("A prisoner", "got over the wall");
+
     private static void FailMission(int delaySeconds)
     {
-        MissionLink.Events?.LevelFailed(delaySeconds);
+        MissionLink.Events?.LevelFailed(delaySeconds, PrisonerOut);
     }
 }

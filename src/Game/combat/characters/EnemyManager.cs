@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Platform.Core;
 
 namespace Game.Combat.Characters;
@@ -51,6 +52,6 @@ public sealed class EnemyManager : Component
         var mission = MissionLink.Events;
         if (mission == null) return;
         mission.HideGameplay();
-        mission.LevelFailed(CivilianFailureDelaySeconds);
+        mission.LevelFailed(CivilianFailureDelaySeconds, MissionFailure.BystanderHit(human.Name));
     }
 }

@@ -1,3 +1,5 @@
+using Game.Mission.Causes;
+
 namespace Game.Combat.Kit;
 
 /// <summary>
@@ -15,8 +17,8 @@ public interface IMissionEvents
     /// <summary>Completes the mission after <paramref name="time"/> seconds of game time.</summary>
     void LevelCompleted(float time);
 
-    /// <summary>Fails the mission after <paramref name="time"/> seconds of game time.</summary>
-    void LevelFailed(float time);
+    /// <summary>Fails the mission after <paramref name="time"/> seconds of game time, for <paramref name="cause"/>.</summary>
+    void LevelFailed(float time, MissionFailure cause);
 
     /// <summary>Takes the play screen away at once, ahead of an ending.</summary>
     void HideGameplay();

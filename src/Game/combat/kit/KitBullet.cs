@@ -108,8 +108,9 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
         spent = true;
         EndActionCameras();
         var receiver = hit.Collider.GetComponent<HitReceiver>();
+        var struck = receiver != null ? StruckCharacter.Of(receiver) : null;
         EndRecord(receiver == null ? ShotEnd.Scenery : receiver.Suffix == 0 ? ShotEnd.Head : ShotEnd.Body,
-            receiver != null && StruckCharacter.Of(receiver) is { npcType: DamageComponent.NPCType.Civilian });
+            struck is { npcType: DamageComponent.NPCType.Civilian }, struck is { npcType: not DamageComponent.NPCType.Enemy });
         BulletImpacts.Show(hit, person: receiver != null);
         if (receiver != null)
         {
@@ -120,9 +121,9 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
         Destroy(GameObject);
     }
 
-    private void EndRecord(ShotEnd ending, bool bystander = false)
+    private void EndRecord(ShotEnd ending, bool bystander = false, bool spared = false)
     {
-        if (record != null && log != null) log.Finish(record, ending, bystander);
+        if (record != null && log != null) log.Finish(record, ending, bystander, spared);
     }
 
     private void EndActionCameras()

@@ -43,6 +43,8 @@ public sealed record LevelSelectScreen(
         var story = MapCard(left, "StoryMap", 0, "STORY ONE", "13 contracts across the city", SpriteShape.Crosshair, UiTheme.Amber);
         var prisoner = MapCard(left, "PrisonerMap", 1, "PRISON BREAK", "Endless · stop the runners", SpriteShape.Bolt, UiTheme.Danger);
         var zombie = MapCard(left, "ZombieMap", 2, "DEAD WALK", "Endless · hold the line", SpriteShape.Bullet, UiTheme.Success);
+        MissionStarsBadge.Build(prisoner.Transform, Records.MissionKey.PrisonerMode, 0, new Vector2(0, 112), 260);
+        MissionStarsBadge.Build(zombie.Transform, Records.MissionKey.ZombieMode, 0, new Vector2(0, 112), 260);
         var prisonerBriefing = SecondaryButton("PrisonerBriefing", left, TopLeft, new Vector2(48 + 1 * 330, 520), new Vector2(300, 64), "BRIEFING");
         var zombieBriefing = SecondaryButton("ZombieBriefing", left, TopLeft, new Vector2(48 + 2 * 330, 520), new Vector2(300, 64), "BRIEFING");
         var soon = SecondaryButton("ComingSoon", left, BottomLeft, new Vector2(48, -48), new Vector2(LeftWidth - 96, 80), "COMING SOON", SpriteShape.Clock);
@@ -104,6 +106,7 @@ public sealed record LevelSelectScreen(
         var face = Layer("Face", t).Transform;
         Label("Number", face, Center, new Vector2(0, -20), new Vector2(TileWidth, 90), (index + 1).ToString("00", CultureInfo.InvariantCulture), 72, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
         Label("Name", face, BottomCenter, new Vector2(0, -24), new Vector2(TileWidth - 20, 56), missionName, UiTheme.SmallSize, UiTheme.TextPrimary, TextAnchor.MiddleCenter, bold: true);
+        MissionStarsBadge.Build(face, index + 1, TileWidth - 16);
         // Drawn last, over the face: a locked mission reads dim behind its lock.
         var locked = Layer("Lock", t, active: false);
         Panel("Shade", locked.Transform, Center, Vector2.Zero, new Vector2(TileWidth, TileHeight), UiTheme.SecondaryButton with { Hover = null, ShadowBlur = 0 }, Color.FromBytes(8, 10, 16, 215)).raycastTarget = false;

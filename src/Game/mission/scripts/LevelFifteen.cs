@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 
 namespace Game.Mission.Scripts;
 
@@ -31,5 +32,5 @@ public sealed class LevelFifteen : MissionScript
     }
 
     /// <summary>For scene events: fails the mission a second later.</summary>
-    public void LevelFail() => Fail(EntryPointFailureDelaySeconds);
+    public void LevelFail() => Fail(EntryPointFailureDelaySeconds, MissionFailure.Unstated);
 }

@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 
 namespace Game.Mission.Scripts;
 
@@ -25,7 +26,7 @@ public sealed class LevelFiveA : MissionScript
         if (IsDead(civilian) && !check2)
         {
             check2 = true;
-            Fail(EndDelaySeconds);
+            Fail(EndDelaySeconds, MissionFailure.BystanderHit(civilian!.Name));
         }
     }
 }

@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 
 namespace Game.Mission.Scripts;
 
@@ -25,7 +26,7 @@ public sealed class LevelFourA : MissionScript
         if (IsDead(police) && !policeCheck)
         {
             policeCheck = true;
-            Fail(FailureDelaySeconds);
+            Fail(FailureDelaySeconds, MissionFailure.OfficerHit(police!.Name));
         }
     }
 }

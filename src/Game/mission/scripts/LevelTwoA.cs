@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Platform.UI;
 
 namespace Game.Mission.Scripts;
@@ -25,10 +26,10 @@ public sealed class LevelTwoA : MissionScript
             check = true;
             Complete(CompletionDelaySeconds);
         }
-        else if (IsDead(police1) || IsEmpty(police1Slider))
+        else if (OfficerDown([police1], [police1Slider]) is { } lost)
         {
             check = true;
-            Fail(FailureDelaySeconds);
+            Fail(FailureDelaySeconds, lost);
         }
     }
 }

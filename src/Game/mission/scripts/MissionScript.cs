@@ -1,5 +1,6 @@
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
+using Game.Mission.Causes;
 using Game.Mission.Session;
 using Platform.Animation;
 using Platform.Core;
@@ -74,15 +75,40 @@ public abstract class MissionScript : Component, IUpdatable
         if (GameStateManager.instance != null) GameStateManager.instance.LevelCompleted(delaySeconds);
     }
 
-    protected static void Fail(float delaySeconds)
+    /// <summary>Fails the mission after <paramref name="delaySeconds"/>, for <paramref name="cause"/>.</summary>
+    protected static void Fail(float delaySeconds, MissionFailure cause)
     {
-        if (GameStateManager.instance != null) GameStateManager.instance.LevelFailed(delaySeconds);
+        if (GameStateManager.instance != null) GameStateManager.instance.LevelFailed(delaySeconds, cause);
     }
 
-    /// <summary>Fails the mission now.</summary>
-    protected static void FailNow()
+    /// <summary>Fails the mission now, for <paramref name="cause"/>.</summary>
+    protected static void FailNow(MissionFailure cause)
     {
-        if (GameStateManager.instance != null) GameStateManager.instance.LevelFailed();
+        if (GameStateManager.instance != null) GameStateManager.instance.LevelFailed(cause);
+    }
+
+    /// <summary>The first of the listed bystanders who fell, as the failure he brings; none while all stand.</summary>
+    protected static MissionFailure? BystanderDown(params ReadOnlySpan<DamageComponent?> bystanders)
+    {
+        foreach (var c in bystanders)
+            if (IsDead(c)) return MissionFailure.BystanderHit(c!.Name);
+        return null;
+    }
+
+    /// <summary>
+    /// The first officer lost, as the failure he brings: his health bar run out (the exchange of
+    /// fire took him) or, with his bar still up, a hit of the player's. None while all stand.
+    /// <paramref name="bars"/> go with <paramref name="officers"/> in order.
+    /// </summary>
+    protected static MissionFailure? OfficerDown(ReadOnlySpan<DamageComponent?> officers, ReadOnlySpan<Slider?> bars)
+    {
+        for (int i = 0; i < officers.Length; i++)
+        {
+            var who = officers[i]?.Name ?? $"Officer {i + 1}";
+            if (i < bars.Length && IsEmpty(bars[i])) return MissionFailure.OfficerBarEmpty(who);
+            if (IsDead(officers[i])) return MissionFailure.OfficerHit(who);
+        }
+        return null;
     }
 
     /// <summary>
@@ -103,7 +129,7 @@ public abstract class MissionScript : Component, IUpdatable
         {
             hostageCheck = true;
             ShowFinished(kidnapper);
-            Fail(failureDelaySeconds);
+            Fail(failureDelaySeconds, MissionFailure.HostageHit());
         }
     }
 

@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 
 namespace Game.Mission.Scripts;
 
@@ -22,5 +23,5 @@ public abstract class TwoTargetsDown : MissionScript
     }
 
     /// <summary>For scene events: fails the mission now.</summary>
-    public void LevelFailed() => FailNow();
+    public void LevelFailed() => FailNow(MissionFailure.Unstated);
 }

@@ -40,6 +40,7 @@ public sealed partial class GameStateManager
         Time.TimeScale = 1;
         timeCheck = true;
         isGameRunning = true;
+        playTime.Start(Time.GameTime, useTimeLimit ? minutes * 60 + seconds : null);
         // A briefing confirmed within the typing's start delay would otherwise start typing on the hidden card.
         objectiveTextTyperwithOutCutScene?.Cancel();
         Screens.ShowPlay(useTimeLimit, BriefingText(gameData.levelHints));

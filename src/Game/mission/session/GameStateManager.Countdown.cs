@@ -21,8 +21,9 @@ public sealed partial class GameStateManager
     }
 
     /// <summary>
-    /// Time is up: the failure screen with "Time Over.", at normal speed. It sends no event; the
-    /// mission counts as ended, so a pending completion or failure no longer changes anything.
+    /// Time is up: the failure screen with "Time Over.", at normal speed, and a "level_fail" event
+    /// whose cause says so (a mission lost on time is lost like any other). The mission counts as
+    /// ended, so a pending completion or failure no longer changes anything.
     /// </summary>
     public void TimeFailed()
     {
@@ -30,6 +31,9 @@ public sealed partial class GameStateManager
         Time.TimeScale = 1;
         timeCheck = false;
         if (AdsManager.instance != null) AdsManager.instance.HideAdmobBannerAd();
+        TakeResults(completed: false);
+        Platform.Diagnostics.Debug.Log("Mission failed: " + ending.Failure!.Text);
+        SendMissionEvent("level_fail", "Failed_Level_", ending.Failure!);
         Screens.ShowTimeOver();
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Mission.Causes;
 using Game.Save;
 using Game.Services;
 
@@ -27,19 +28,20 @@ public sealed partial class GameStateManager
         }
     }
 
-    /// <summary>An end event with "level_index" k + 1, and its milestone (sent in every mode).</summary>
-    private static void SendMissionEvent(string eventName, string milestonePrefix)
+    /// <summary>A failure event with "level_index" k + 1 and its "cause" in plain words, and its milestone (sent in every mode).</summary>
+    private static void SendMissionEvent(string eventName, string milestonePrefix, MissionFailure cause)
     {
         int k = PlayerPrefsManager.GetCurrentLevelOfStoryOne();
-        SendAnalyticsEvent(eventName, k);
+        SendAnalyticsEvent(eventName, k, cause);
         SendMilestone(milestonePrefix, k);
     }
 
-    private static void SendAnalyticsEvent(string eventName, int k)
+    private static void SendAnalyticsEvent(string eventName, int k, MissionFailure? cause = null)
     {
         if (AnalyticsEvents.instance == null) return;
-        AnalyticsEvents.instance.AddAnalyticsEvent(eventName,
-            new Dictionary<string, object> { ["level_index"] = LevelIndex(k) });
+        var parameters = new Dictionary<string, object> { ["level_index"] = LevelIndex(k) };
+        if (cause is not null) parameters["cause"] = cause.Text;
+        AnalyticsEvents.instance.AddAnalyticsEvent(eventName, parameters);
     }
 
     private static void SendMilestone(string prefix, int k)

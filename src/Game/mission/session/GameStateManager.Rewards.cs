@@ -30,7 +30,8 @@ public sealed partial class GameStateManager
     }
 
     /// <summary>
-    /// Pays the mission's base cash once more and shows the doubled amount. A mission is doubled at
+    /// Pays the mission's base cash once more and shows what the mission has now paid in all (in an
+    /// endless mode the kills' bonus and the base, then the base again). A mission is doubled at
     /// most once, and only after it was completed: a second video watched through (the button
     /// pressed twice before the first reward came) pays nothing more.
     /// </summary>
@@ -45,7 +46,7 @@ public sealed partial class GameStateManager
         int baseCash = levelCash + cashForCurrentLevel;
         PlayerPrefsManager.SetCash(baseCash);
         if (currentEarnedCash != null)
-            currentEarnedCash.text = "Cash earned : " + (2 * baseCash).ToString(CultureInfo.InvariantCulture);
+            currentEarnedCash.text = "Cash earned : " + (earnedAtCompletion + baseCash).ToString(CultureInfo.InvariantCulture);
         Inform("Doubled the reward", doubleReward);
     }
 
@@ -68,14 +69,14 @@ public sealed partial class GameStateManager
     }
 
     /// <summary>
-    /// Completes the mission as skipped: paid, unlocked and reported as a win, once. Closing the
-    /// message also closes the briefing, the skip dialog, the failure screen and the pause screen.
+    /// Completes the mission as skipped: paid, unlocked and reported as a win, once. The briefing,
+    /// the skip dialog, the failure screen and the pause screen close at once, so the completion
+    /// card, reading as skipped and with no double reward, is the one card left.
     /// </summary>
     public void GoogleRewardSkipLevel()
     {
-        var closeWithMessage = new List<GameObject?> { gameObjectiveScreen, skipLevel, levelFailScreen, gamePauseScreen }
-            .OfType<GameObject>().ToList();
-        infoDialoge?.ShowInformation("Level Completed !", closeWithMessage);
+        if (ending.Outcome == MissionOutcome.Completed) return;
+        foreach (var screen in new[] { gameObjectiveScreen, skipLevel, levelFailScreen, gamePauseScreen }) Hide(screen);
         CompleteSkippedLevel();
     }
 

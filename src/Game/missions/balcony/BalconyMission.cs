@@ -1,3 +1,4 @@
+using Game.Mission.Causes;
 using Game.Scenes.Environments;
 
 namespace Game.Missions.Balcony;
@@ -5,5 +6,6 @@ namespace Game.Missions.Balcony;
 /// <summary>Mission 1, the balcony across the street: its setup, the environment it stands in and its cast (<see cref="BalconyCast"/>, ruled by <see cref="LevelOne"/>).</summary>
 internal static class BalconyMission
 {
-    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 01", 300, 1, 30), CitySettings.BalconyStreet, BalconyCast.Build);
+    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 01", 300, 1, 30), CitySettings.BalconyStreet, BalconyCast.Build)
+        with { Causes = [new(FailureKind.HostageHit, 1), new(FailureKind.TimeOver)] };
 }

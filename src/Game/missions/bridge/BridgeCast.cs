@@ -41,8 +41,8 @@ internal static class BridgeCast
             s.enemy1Spline = walkOne;
             s.enemy2Spline = walkTwo;
         });
-        walkOne.OnPathEnd = _ => script.LevelFail();
-        walkTwo.OnPathEnd = _ => script.LevelFail();
+        walkOne.OnPathEnd = _ => script.ReachedFarEnd(one);
+        walkTwo.OnPathEnd = _ => script.ReachedFarEnd(two);
         ThreatPanels.Route(one.GameObject, "Courier to the far bank", walkOne, [one]);
         ThreatPanels.Route(two.GameObject, "Courier to the far bank", walkTwo, [two]);
         ThreatPanels.EscapeMeter(mission);

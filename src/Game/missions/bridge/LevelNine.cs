@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Scripts;
 using Platform.Paths;
 
@@ -37,5 +38,9 @@ public sealed class LevelNine : MissionScript
     }
 
     /// <summary>For scene events: fails the mission two seconds later.</summary>
-    public void LevelFail() => Fail(EntryPointFailureDelaySeconds);
+    public void LevelFail() => Fail(EntryPointFailureDelaySeconds, MissionFailure.Unstated);
+
+    /// <summary>A courier reached the far end: the mission fails two seconds later, naming him.</summary>
+    public void ReachedFarEnd(DamageComponent? courier) =>
+        Fail(EntryPointFailureDelaySeconds, MissionFailure.Escaped(courier?.Name ?? "A courier", "reached the far end"));
 }

@@ -1,3 +1,4 @@
+using Game.Mission.Causes;
 using Game.Scenes.Environments;
 
 namespace Game.Missions.Carpark;
@@ -5,5 +6,6 @@ namespace Game.Missions.Carpark;
 /// <summary>Mission 5, the parking lot, a courier walking to a car: its setup, the environment it stands in and its cast (<see cref="CarparkCast"/>, ruled by <see cref="LevelFive"/>).</summary>
 internal static class CarparkMission
 {
-    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 05", 650, 0, 60), RoadSettings.ParkingLot, CarparkCast.Build);
+    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 05", 650, 0, 60), RoadSettings.ParkingLot, CarparkCast.Build)
+        with { Causes = [new(FailureKind.TargetEscaped, 1), new(FailureKind.BystanderHit, 1), new(FailureKind.TimeOver)] };
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Game.Combat.Hits;
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Scripts;
 using Platform.Physics;
 using Platform.Timing;
@@ -33,10 +34,10 @@ public sealed class LevelFive : MissionScript, ITriggerReceiver
             check = true;
             Complete(CompletionDelaySeconds);
         }
-        else if (AnyDead(civialianOne, civialianTwo))
+        else if (BystanderDown(civialianOne, civialianTwo) is { } lost)
         {
             check = true;
-            Fail(FailureDelaySeconds);
+            Fail(FailureDelaySeconds, lost);
         }
     }
 
@@ -55,6 +56,6 @@ public sealed class LevelFive : MissionScript, ITriggerReceiver
         yield return new WaitForSeconds(EscapeSeconds);
         if (IsDead(enemy)) yield break;
         if (enemy != null) enemy.GameObject.SetActive(false);
-        FailNow();
+        FailNow(MissionFailure.Escaped(enemy?.Name ?? "The courier", "drove off in his car"));
     }
 }

@@ -1,3 +1,4 @@
+using Game.Mission.Causes;
 using Game.Scenes.Environments;
 
 namespace Game.Missions.Compound;
@@ -5,5 +6,6 @@ namespace Game.Missions.Compound;
 /// <summary>Mission 11, the desert compound: its setup, the environment it stands in and its cast (<see cref="CompoundCast"/>, ruled by <see cref="LevelEleven"/>).</summary>
 internal static class CompoundMission
 {
-    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 11", 1100, 1, 30), DesertSetting.Compound, CompoundCast.Build);
+    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 11", 1100, 1, 30), DesertSetting.Compound, CompoundCast.Build)
+        with { Causes = [new(FailureKind.BystanderHit, 1), new(FailureKind.TimeOver)] };
 }

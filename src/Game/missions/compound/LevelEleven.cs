@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Scripts;
 
 namespace Game.Missions.Compound;
@@ -21,5 +22,5 @@ public sealed class LevelEleven : MissionScript
     }
 
     /// <summary>For scene events: fails the mission now.</summary>
-    public void LevelFailed() => FailNow();
+    public void LevelFailed() => FailNow(MissionFailure.Unstated);
 }

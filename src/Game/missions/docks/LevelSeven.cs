@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Scripts;
 
 namespace Game.Missions.Docks;
@@ -34,13 +35,13 @@ public sealed class LevelSeven : MissionScript
             check2 = true;
             Complete(CompletionDelaySeconds);
         }
-        if (AnyDead(civilian1, civilian2) && !check2)
+        if (!check2 && BystanderDown(civilian1, civilian2) is { } lost)
         {
             check2 = true;
-            Fail(FailureDelaySeconds);
+            Fail(FailureDelaySeconds, lost);
         }
     }
 
     /// <summary>For scene events: fails the mission now.</summary>
-    public void LevelFail() => FailNow();
+    public void LevelFail() => FailNow(MissionFailure.Unstated);
 }

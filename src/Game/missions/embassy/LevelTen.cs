@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Scripts;
 
 namespace Game.Missions.Embassy;
@@ -41,13 +42,13 @@ public sealed class LevelTen : MissionScript
     }
 
     /// <summary>For scene events: fails the mission a second later.</summary>
-    public void LevelFail() => Fail(EntryPointFailureDelaySeconds);
+    public void LevelFail() => Fail(EntryPointFailureDelaySeconds, MissionFailure.Unstated);
 
     private void Count(DamageComponent? target, ref bool guard)
     {
         if (guard || !IsDead(target)) return;
         guard = true;
         if (target!.isHeadShot) counter++;
-        else Fail(FailureDelaySeconds);
+        else Fail(FailureDelaySeconds, MissionFailure.BodyShot(target.Name));
     }
 }

@@ -1,3 +1,4 @@
+using Game.Mission.Causes;
 using Game.Scenes.Environments;
 
 namespace Game.Missions.Harbour;
@@ -5,5 +6,6 @@ namespace Game.Missions.Harbour;
 /// <summary>Mission 12, the harbour office: its setup, the environment it stands in and its cast (<see cref="HarbourCast"/>, ruled by <see cref="LevelTwelve"/>).</summary>
 internal static class HarbourMission
 {
-    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 12", 1250, 1, 30), WaterSettings.HarbourOffice, HarbourCast.Build);
+    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 12", 1250, 1, 30), WaterSettings.HarbourOffice, HarbourCast.Build)
+        with { Causes = [new(FailureKind.BystanderHit, 1), new(FailureKind.TimeOver)] };
 }

@@ -53,8 +53,8 @@ internal static class HijackCast
             s.bus = busRoute;
             s.helicopter = flight;
         });
-        busRoute.OnPathEnd = _ => script.LevelFailed();
-        flight.OnPathEnd = _ => script.LevelFailed();
+        busRoute.OnPathEnd = _ => script.GotAway("The bus");
+        flight.OnPathEnd = _ => script.GotAway("The helicopter");
         ThreatPanels.Route(bus.Root, "Bus past the overpass", busRoute, hijackers);
         ThreatPanels.Route(helicopter.Root, "Helicopter past the overpass", flight, [pilot]);
         ThreatPanels.EscapeMeter(mission);

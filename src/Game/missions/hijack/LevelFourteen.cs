@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Scripts;
 using Platform.Paths;
 
@@ -41,5 +42,8 @@ public sealed class LevelFourteen : MissionScript
     }
 
     /// <summary>For scene events: fails the mission now.</summary>
-    public void LevelFailed() => FailNow();
+    public void LevelFailed() => FailNow(MissionFailure.Unstated);
+
+    /// <summary>The bus or the helicopter reached the end of its route: the hijackers got away.</summary>
+    public void GotAway(string what) => FailNow(MissionFailure.Escaped(what, "reached the end of its route; the hijackers got away"));
 }

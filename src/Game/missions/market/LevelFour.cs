@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Scripts;
 
 namespace Game.Missions.Market;
@@ -21,18 +22,18 @@ public sealed class LevelFour : MissionScript
     public override void Update()
     {
         if (check) return;
-        if (AnyDead(civilianOne, civilianTwo, civilianThree))
+        if (BystanderDown(civilianOne, civilianTwo, civilianThree) is { } lost)
         {
             check = true;
-            Fail(EndDelaySeconds);
+            Fail(EndDelaySeconds, lost);
             return;
         }
         if (!IsDead(enemy)) return;
         check = true;
         if (enemy!.isHeadShot) Complete(EndDelaySeconds);
-        else Fail(EndDelaySeconds);
+        else Fail(EndDelaySeconds, MissionFailure.BodyShot(enemy.Name));
     }
 
     /// <summary>For scene events: fails the mission a second later.</summary>
-    public void LevelFail() => Fail(EntryPointFailureDelaySeconds);
+    public void LevelFail() => Fail(EntryPointFailureDelaySeconds, MissionFailure.Unstated);
 }

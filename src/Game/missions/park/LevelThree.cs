@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Scripts;
 
 namespace Game.Missions.Park;
@@ -26,10 +27,10 @@ public sealed class LevelThree : MissionScript
             check = true;
             Complete(CompletionDelaySeconds);
         }
-        else if (AnyDead(civialianOne, civialianTwo))
+        else if (BystanderDown(civialianOne, civialianTwo) is { } lost)
         {
             check = true;
-            Fail(FailureDelaySeconds);
+            Fail(FailureDelaySeconds, lost);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Game.Mission.Causes;
 using Game.Scenes.Environments;
 
 namespace Game.Missions.Park;
@@ -5,5 +6,6 @@ namespace Game.Missions.Park;
 /// <summary>Mission 3, the park, a meeting on a bench: its setup, the environment it stands in and its cast (<see cref="ParkCast"/>, ruled by <see cref="LevelThree"/>).</summary>
 internal static class ParkMission
 {
-    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 03", 500, Crowd: true), OpenSettings.Park, ParkCast.Build);
+    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 03", 500, Crowd: true), OpenSettings.Park, ParkCast.Build)
+        with { Causes = [new(FailureKind.BystanderHit, 1)] };
 }

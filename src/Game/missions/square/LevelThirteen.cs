@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Scripts;
 using Platform.UI;
 
@@ -35,10 +36,10 @@ public sealed class LevelThirteen : MissionScript
             check = true;
             Complete(CompletionDelaySeconds);
         }
-        else if (AnyDead(police1, police2, police3, police4) || AnyEmpty(police1Slider, police2Slider, police3Slider, police4Slider))
+        else if (OfficerDown([police1, police2, police3, police4], [police1Slider, police2Slider, police3Slider, police4Slider]) is { } lost)
         {
             check = true;
-            Fail(FailureDelaySeconds);
+            Fail(FailureDelaySeconds, lost);
         }
     }
 }

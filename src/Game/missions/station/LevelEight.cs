@@ -1,4 +1,5 @@
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Scripts;
 using Platform.UI;
 
@@ -29,10 +30,10 @@ public sealed class LevelEight : MissionScript
             check = true;
             Complete(CompletionDelaySeconds);
         }
-        else if (AnyDead(police1, police2) || AnyEmpty(police1Slider, police2Slider))
+        else if (OfficerDown([police1, police2], [police1Slider, police2Slider]) is { } lost)
         {
             check = true;
-            Fail(FailureDelaySeconds);
+            Fail(FailureDelaySeconds, lost);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Game.Combat.Behaviours;
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Scripts;
 using Platform.Core;
 using Platform.Paths;
@@ -56,7 +57,7 @@ public sealed class LevelSix : MissionScript, ITriggerReceiver
     public void OnTriggerExit(Collider other) { }
 
     /// <summary>For scene events: fails the mission now.</summary>
-    public void LevelFail() => FailNow();
+    public void LevelFail() => FailNow(MissionFailure.Escaped(enemy?.Name ?? "The target", "reached the villa door"));
 
     private IEnumerator StepOut()
     {

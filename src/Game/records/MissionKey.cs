@@ -1,0 +1,20 @@
+using Game.Mission.Loading;
+
+namespace Game.Records;
+
+/// <summary>How a mission is named in the records file and in the bot's lines: "mission 4", "prisoner mode", "story two mission 1".</summary>
+public static class MissionKey
+{
+    public const string PrisonerMode = "prisoner mode", ZombieMode = "zombie mode";
+
+    public static string Story(int k) => $"mission {k}";
+
+    /// <summary>What the saved choices say is being played: an endless mode, a story-two mission or a story-one mission.</summary>
+    public static string Of(MissionSelectors saved)
+    {
+        if (saved.IsPrisonerMode) return PrisonerMode;
+        if (saved.IsZombieMode) return ZombieMode;
+        if (saved.Story == 2) return $"story two mission {saved.StoryTwoMission}";
+        return Story(saved.StoryOneMission);
+    }
+}
