@@ -131,7 +131,7 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
         if (target == null) return;
         var bullet = gun?.BulletWithNoActionCam?.GetComponent<KitBullet>();
         zones ??= MissionRules.AimZones();
-        if (aimPoint.Find(target, eye, bullet?.Speed ?? 880f, bullet?.DropPerSecondSquared ?? 0f, zones) is not { } point) return;
+        if (aimPoint.Find(target, eye, bullet, zones) is not { } point) return;
 
         var view = ViewAngles.Of(camera.Transform.Forward);
         var wanted = ViewAngles.Of(point - eye);

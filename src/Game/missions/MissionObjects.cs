@@ -34,6 +34,7 @@ internal static class MissionObjects
         var setup = row.Setup;
         var mission = new GameObject(setup.Name);
         mission.SetActive(false);
+        mission.AddComponent<Combat.Ballistics.MissionWind>(w => w.setting = setup.Wind);
         var (vantage, focus) = environment is null ? row.Ground!(mission.Transform) : (environment.Vantage, environment.Focus);
         // A cast in an environment comes before the mission's manager and an endless mode's
         // controller after it: the order their components run in.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Combat.Ballistics;
 using Game.Combat.Debrief;
 using Game.Combat.Kit;
 using Platform.Core;
@@ -41,7 +42,7 @@ public sealed class ShotRecordTests : IDisposable
         Wall(range);
         var origin = new Vector3(0, 1.6f, 0);
         var bullet = Fire(origin, Vector3.UnitZ, speed);
-        float drop = bullet.DropPerSecondSquared;
+        float drop = Atmosphere.Gravity;
         host.RunGameSeconds(1.5f);
 
         var shot = log.LastFinished ?? throw new Xunit.Sdk.XunitException("The shot was not recorded as ended.");
@@ -79,7 +80,10 @@ public sealed class ShotRecordTests : IDisposable
         var sky = log.LastFinished!;
         Assert.Equal((ShotEnd.Nothing, true, 2), (sky.Ending, sky.IsMiss, log.Finished));
         Assert.InRange(sky.DistanceMetres, KitBullet.RecordedReachMetres, KitBullet.RecordedReachMetres + 20);
-        Assert.Equal(sky.DistanceMetres / 880f, sky.FlightSeconds, 2);
+        // The time is the flight's own: the parabola from the rifle is that far out at that time.
+        float t = sky.FlightSeconds;
+        var onParabola = up * 880f * t + new Vector3(0, -0.5f * Atmosphere.Gravity * t * t, 0);
+        Assert.InRange(onParabola.Length(), sky.DistanceMetres - 0.5f, sky.DistanceMetres + 0.5f);
     }
 
     [Theory]
