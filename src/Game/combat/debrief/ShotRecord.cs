@@ -46,6 +46,15 @@ public sealed class ShotRecord
     /// <summary>The wind's speed when the shot left, metres per second.</summary>
     public float WindSpeed { get; init; }
 
+    /// <summary>The air's velocity when the shot left, metres per second.</summary>
+    public Vector3 Wind { get; init; }
+
+    /// <summary>
+    /// For a shot that struck nothing: metres out to which it was seen to fly over the mission's
+    /// ground, so the debrief can say it flew on beyond them (the record's own cut-off is no distance).
+    /// </summary>
+    public float BeyondMetres { get; set; }
+
     /// <summary>Muzzle speed, metres per second.</summary>
     public float Speed { get; }
 

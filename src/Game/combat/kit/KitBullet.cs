@@ -90,6 +90,7 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
             ElevationMils = elevation,
             WindageMils = windage,
             WindSpeed = air.Length(),
+            Wind = air,
         };
         record.Reach(flight.Position, 0f);
         log.Begin(record);
@@ -140,7 +141,18 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
 
     private void EndRecord(ShotEnd ending, bool bystander = false)
     {
-        if (record != null && log != null) log.Finish(record, ending, bystander);
+        if (record == null || log == null || record.IsFinished) return;
+        if (ending == ShotEnd.Nothing) record.BeyondMetres = OverGroundMetres(record);
+        log.Finish(record, ending, bystander);
+    }
+
+    /// <summary>How far from the rifle the last point of the path lies that has something under it, metres.</summary>
+    private float OverGroundMetres(ShotRecord shot)
+    {
+        var path = shot.Path;
+        for (int i = path.Count - 1; i >= 0; i--)
+            if (Physics.World.Raycast(path[i], -Vector3.UnitY, out _, 5000f, layerMask)) return Vector3.Distance(shot.Origin, path[i]);
+        return 0f;
     }
 
     private void EndActionCameras()

@@ -5,5 +5,5 @@ namespace Game.Missions.Villa;
 /// <summary>Mission 6, the road by a villa, a target arriving by car: its setup, the environment it stands in and its cast (<see cref="VillaCast"/>, ruled by <see cref="LevelSix"/>).</summary>
 internal static class VillaMission
 {
-    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 06", 700, 1, 30), OpenSettings.VillaRoad, VillaCast.Build);
+    public static readonly MissionRow Row = MissionRow.InEnvironment(new("Mission 06", 700, 1, 30) { Wind = new(2f, 80f, 1f) }, OpenSettings.VillaRoad, VillaCast.Build);
 }

@@ -66,11 +66,13 @@ public sealed class ShotDebriefTests
         Assert.Equal(cartridge.MuzzleSpeed, shot.Speed, 1);
         Assert.True(Physics.Raycast(shot.Origin, shot.Direction, out var line), "The line of sight should meet the scenery.");
         Assert.True(Vector3.Distance(line.Point, shot.End) < 0.2f, $"The shot ended at {shot.End}, the line of sight meets {line.Point}.");
-        var flight = cartridge.Launch(shot.Origin, shot.Direction, shot.Up);
+        var flight = cartridge.Launch(shot.Origin, shot.Direction, shot.Up, wind: shot.Wind);
         Assert.True(Trajectory.ToPlane(ref flight, shot.Origin, shot.Direction, shot.AlongMetres));
         Assert.Equal(flight.FlightSeconds, shot.FlightSeconds, 3);
-        Assert.Equal(-Vector3.Dot(flight.Position - shot.Origin, shot.Up), shot.DropMetres, 3);
-        Assert.Equal(Vector3.Dot(flight.Position - shot.Origin, shot.Right), shot.DriftMetres, 3);
+        // To the millimetre: the record ends where the step's chord meets the wall, a hair off the curve.
+        Assert.InRange(shot.DropMetres + Vector3.Dot(flight.Position - shot.Origin, shot.Up), -0.001f, 0.001f);
+        Assert.InRange(shot.DriftMetres - Vector3.Dot(flight.Position - shot.Origin, shot.Right), -0.001f, 0.001f);
+        Assert.True(shot.Wind.Length() > 0.1f, "Mission 1 has a breeze, which the record keeps.");
 
         var cameras = Component.FindObjectsOfType<Camera>().Where(c => c.Enabled).ToList();
         run.Host.Input.PressKey(KeyCode.Tab);
@@ -86,6 +88,10 @@ public sealed class ShotDebriefTests
         Assert.Equal(
             (ShotFigures.Distance(shot), ShotFigures.FlightTime(shot), ShotFigures.Drop(shot), ShotFigures.Struck(shot)),
             (Figure("DISTANCE").text, Figure("FLIGHT TIME").text, Figure("DROP").text, Figure("STRUCK").text));
+        Assert.Equal(
+            (ShotFigures.Drift(shot), ShotFigures.Turrets(shot), ShotFigures.Hold(shot), ShotFigures.Strike(shot)),
+            (Figure("WIND DRIFT").text, Figure("TURRETS").text, Figure("HOLD").text, Figure("STRIKE").text));
+        Assert.Equal("zero", Figure("TURRETS").text);
         Assert.Equal(shot.DistanceMetres, Number(Figure("DISTANCE").text), 1);
         Assert.Equal(shot.FlightSeconds, Number(Figure("FLIGHT TIME").text), 3);
         Assert.Equal(shot.DropMetres * 100, Number(Figure("DROP").text), 1);

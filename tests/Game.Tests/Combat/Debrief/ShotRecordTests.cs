@@ -74,6 +74,10 @@ public sealed class ShotRecordTests : IDisposable
         host.RunGameSeconds(0.2f);
         Assert.Equal((ShotEnd.Head, false), (log.LastFinished!.Ending, log.LastFinished.IsMiss));
 
+        // A field 500 m long under the shot: past its end there is nothing below the bullet.
+        var field = new GameObject("Field");
+        field.Transform.Position = new Vector3(0, -1, 250);
+        field.AddComponent<BoxCollider>(b => b.Size = new Vector3(200, 1, 500));
         var up = Vector3.Normalize(new Vector3(0, 1, 1));
         Fire(new Vector3(0, 1.6f, 0), up);
         host.RunGameSeconds(3f);
@@ -84,6 +88,10 @@ public sealed class ShotRecordTests : IDisposable
         float t = sky.FlightSeconds;
         var onParabola = up * 880f * t + new Vector3(0, -0.5f * Atmosphere.Gravity * t * t, 0);
         Assert.InRange(onParabola.Length(), sky.DistanceMetres - 0.5f, sky.DistanceMetres + 0.5f);
+        // The debrief tells it as flown on beyond the field, not as the record's cut-off.
+        float overField = 500f * MathF.Sqrt(2f);
+        Assert.InRange(sky.BeyondMetres, overField - 40f, overField + 1f);
+        Assert.Equal($"beyond {MathF.Floor(sky.BeyondMetres / 10) * 10:0} m", ShotFigures.Distance(sky));
     }
 
     [Theory]
