@@ -42,6 +42,23 @@ public sealed class MissionWind : Component
     /// <summary>Metres per second now, the assist level's share of the setting.</summary>
     public float SpeedNow => SpeedAt(setting, Time.GameTime) * share();
 
+    /// <summary>Gusts of this many metres per second or more are worth waiting out.</summary>
+    public const float NotableGust = 2f;
+
+    /// <summary>
+    /// True unless a notable gust is blowing now: the wind is in the calmer part of its cycle, or
+    /// its gusts (the assist level's share of them) are too light to matter.
+    /// </summary>
+    public bool IsLull
+    {
+        get
+        {
+            float s = share();
+            if (setting.Gust * s < NotableGust) return true;
+            return SpeedNow <= (setting.Speed + 0.35f * setting.Gust) * s;
+        }
+    }
+
     /// <summary>The scene's wind, or none (still air).</summary>
     public static MissionWind? Find() => FindObjectOfType<MissionWind>();
 }
