@@ -80,7 +80,7 @@ internal static class MissionObjects
         ahead = System.Numerics.Vector3.Normalize(ahead);
         var right = System.Numerics.Vector3.Cross(System.Numerics.Vector3.UnitY, ahead);
         var feet = vantage - System.Numerics.Vector3.UnitY * Scenes.Rig.PlayerRigBuilder.EyeHeight;
-        Scenes.Wind.WindMarkers.Flag(mission, feet + ahead * 5f + right * 3f, height: 3.5f);
+        Scenes.Wind.WindMarkers.Flag(mission, feet + ahead * 9f + right * 5f, height: 3f);
     }
 
     /// <summary>The targets the mission's cast holds: its authored enemy count, which the session logs.</summary>

@@ -33,7 +33,7 @@ internal static class ConvoyRange
         kit.Block("Checkpoint hut", new Vector3(Checkpoint + 12, 0, RoadDistance + 8), new Vector3(5, 3, 4), EnvironmentKit.Plain(new Color(0.8f, 0.76f, 0.66f)));
         var random = new System.Random(404);
         for (int i = 0; i < 40; i++) kit.Mound(new Vector3(random.Next(-700, 700), 0, random.Next(100, 1500)), new Vector3(6 + random.Next(0, 14), 3 + random.Next(0, 8), 8), stone);
-        kit.Mound(new Vector3(0, 0, RoadDistance + 500), new Vector3(1500, 140, 200), EnvironmentKit.Plain(new Color(0.7f, 0.56f, 0.44f)));
+        kit.Mound(new Vector3(0, 0, RoadDistance + 320), new Vector3(1500, 110, 160), EnvironmentKit.Plain(new Color(0.7f, 0.56f, 0.44f)));
         LongRange.FlagsAlong(kit, new Vector3(Feet.X, 0, Feet.Z + 30), new Vector3(0, 0, RoadDistance), 14, 0, 0.2f, 0.45f, 0.7f, 0.92f);
         var focus = new Vector3(0, 1.5f, RoadDistance);
         return (Origin + Feet + Vector3.UnitY * Scenes.Rig.PlayerRigBuilder.EyeHeight, Origin + focus);

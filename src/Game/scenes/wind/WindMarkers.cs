@@ -20,10 +20,12 @@ public static class WindMarkers
         var hinge = new GameObject("Hinge", flag.Transform);
         hinge.Transform.LocalPosition = new Vector3(0, height - 0.05f, 0);
         var cloth = colour ?? Color.FromBytes(214, 58, 40);
-        // The cloth hangs from the hinge along +Z, in two halves so a stripe shows its length.
+        // The cloth hangs from the hinge along +Z, in two halves so a stripe shows its length; it
+        // is a quarter of the pole's height long.
+        float k = height / 7.6f;
         new ModelParts()
-            .Box(new Vector3(0, -0.4f, 0.55f), new Vector3(0.02f, 0.8f, 1.1f), cloth)
-            .Box(new Vector3(0, -0.4f, 1.5f), new Vector3(0.02f, 0.8f, 0.8f), ModelParts.Shade(cloth, 1.3f))
+            .Box(new Vector3(0, -0.4f, 0.55f) * k, new Vector3(0.02f, 0.8f * k, 1.1f * k), cloth)
+            .Box(new Vector3(0, -0.4f, 1.5f) * k, new Vector3(0.02f, 0.8f * k, 0.8f * k), ModelParts.Shade(cloth, 1.3f))
             .Attach("Cloth", hinge.Transform, new Material(Color.White, "flag cloth"));
         flag.AddComponent<WindFlag>(f => f.cloth = hinge.Transform);
         return flag;
