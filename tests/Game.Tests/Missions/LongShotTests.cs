@@ -69,3 +69,32 @@ public sealed class LongShotTests
         Assert.Equal((MissionKind.LongShot, LongShots.ObjectIndex(2)), (pick.Kind, pick.ObjectIndex));
     }
 }
+
+/// <summary>Long shot 1's lookout: he stands a few seconds at each cairn, and walking off the ridge alive fails the contract.</summary>
+public sealed class RidgeLookoutTests
+{
+    [Fact]
+    public void The_lookout_stands_at_each_cairn_for_its_seconds_then_walks_off_and_the_contract_fails()
+    {
+        using var run = MissionRun.Open(() => MissionShortcut.ApplyLongShot(1));
+        var lookout = Component.FindObjectsOfType<DamageComponent>().Single(d => d.Name == Game.Missions.Ridge.RidgeCast.LookoutName);
+        // Reading the briefing costs nothing: he sets off once the contract is accepted.
+        var before = lookout.Transform.Position;
+        run.Run(300);
+        Assert.Equal(before, lookout.Transform.Position);
+        run.Confirm();
+        var stood = new List<float>();
+        float still = 0, lastX = lookout.Transform.Position.X;
+        for (int frame = 0; frame < 60 * 115 && !run.Shows(run.Session.levelFailScreen); frame++)
+        {
+            run.Run(1);
+            float x = lookout.Transform.Position.X;
+            if (MathF.Abs(x - lastX) < 1e-5f) still += MissionRun.Frame;
+            else if (still > 0) { stood.Add(still); still = 0; }
+            lastX = x;
+        }
+        Assert.Equal(Game.Missions.Ridge.RidgeCast.Stops.Length, stood.Count(s => s > 1f));
+        Assert.All(stood.Where(s => s > 1f), s => Assert.InRange(s, Game.Missions.Ridge.RidgeCast.StopSeconds - 0.1f, Game.Missions.Ridge.RidgeCast.StopSeconds + 0.1f));
+        Assert.True(run.Shows(run.Session.levelFailScreen), "Walking off the ridge alive should fail the contract.");
+    }
+}

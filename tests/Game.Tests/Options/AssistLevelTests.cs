@@ -16,7 +16,7 @@ public sealed class AssistLevelTests : IDisposable
     private HeadlessHost Start() => new(new HeadlessOptions { DataFolder = folder });
 
     [Fact]
-    public void The_level_is_kept_across_a_restart_and_a_number_that_names_none_reads_as_marksman()
+    public void The_level_is_kept_across_a_restart_and_a_value_that_names_none_reads_as_marksman()
     {
         using (Start())
         {
@@ -26,7 +26,7 @@ public sealed class AssistLevelTests : IDisposable
         }
         using (Start()) Assert.Equal(AssistLevel.Expert, GameOptions.Current.Assist);
 
-        File.WriteAllText(Path.Combine(folder, GameOptions.FileName), "{ \"Assist\": 7 }");
+        File.WriteAllText(Path.Combine(folder, GameOptions.FileName), "{ \"Assist\": \"Godlike\" }");
         using (Start()) Assert.Equal(AssistLevel.Marksman, GameOptions.Current.Assist);
     }
 

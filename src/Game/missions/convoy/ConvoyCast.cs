@@ -10,7 +10,8 @@ namespace Game.Missions.Convoy;
 
 /// <summary>
 /// Long shot 4's cast: the dealer rides standing on the back of a pickup that drives along the
-/// road, across the line of fire, to the checkpoint; reaching it, he is through.
+/// road, across the line of fire, to the checkpoint, setting off once the contract is accepted;
+/// reaching it, he is through.
 /// </summary>
 internal static class ConvoyCast
 {
@@ -36,10 +37,14 @@ internal static class ConvoyCast
         {
             f.Path = route;
             f.Speed = Speed;
-            f.MoveOnStart = true;
+            f.MoveOnStart = false;
         });
         VehicleBuilder.Spin(truck, TyreDegreesPerFrame);
-        var script = mission.GameObject.AddComponent<LongShotFour>(s => s.dealer = dealer);
+        var script = mission.GameObject.AddComponent<LongShotFour>(s =>
+        {
+            s.dealer = dealer;
+            s.drive = drive;
+        });
         drive.OnPathEnd = _ => script.ThroughTheCheckpoint();
     }
 }

@@ -12,9 +12,16 @@ public sealed class LongShotFour : MissionScript
     public const float FailureDelaySeconds = 1f;
 
     public DamageComponent? dealer;
-    private bool ended;
+    public Platform.Paths.PathFollower? drive;
+    private bool ended, started;
 
-    public override void Update() { }
+    /// <summary>The briefing does not stop the world: the pickup sets off once the contract is accepted.</summary>
+    public override void Update()
+    {
+        if (started || drive == null || !Mission.Session.GameStateManager.isGameRunning) return;
+        started = true;
+        drive.StartMove();
+    }
 
     public void ThroughTheCheckpoint()
     {

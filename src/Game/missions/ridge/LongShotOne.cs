@@ -6,7 +6,7 @@ using Platform.Timing;
 namespace Game.Missions.Ridge;
 
 /// <summary>
-/// Long shot 1, the ridge lookout: he stands still a few seconds at each waypoint of his walk
+/// Long shot 1, the ridge lookout: he sets off when the contract is accepted, stands still a few seconds at each waypoint of his walk
 /// between the first and the last, then walks on; if he walks off the ridge's end alive, the
 /// contract fails. His death completes it (through the mission's registry).
 /// </summary>
@@ -19,6 +19,7 @@ public sealed class LongShotOne : MissionScript
     public float stopSeconds = 4f;
 
     private int nextStop = 1;
+    private bool started;
     private float resumeAt = float.NaN;
     private bool ended;
 
@@ -26,6 +27,13 @@ public sealed class LongShotOne : MissionScript
     {
         if (ended || walk == null || walk.Path == null) return;
         if (IsDead(lookout)) { ended = true; return; }
+        // The briefing does not stop the world: he sets off once the contract is accepted.
+        if (!started)
+        {
+            if (!Mission.Session.GameStateManager.isGameRunning) return;
+            started = true;
+            walk.StartMove();
+        }
         if (walk.ReachedEnd)
         {
             ended = true;

@@ -6,8 +6,9 @@ using Platform.Core;
 namespace Game.Missions.Ridge;
 
 /// <summary>
-/// Long shot 1's cast: the lookout walks the crest from cairn to cairn, stands a few seconds at
-/// each to scan the road, and walks off the ridge's end after the last.
+/// Long shot 1's cast: the lookout walks the crest from cairn to cairn (setting off when the
+/// contract is accepted), stands a few seconds at each to scan the road, and walks off the
+/// ridge's end after the last.
 /// </summary>
 internal static class RidgeCast
 {
@@ -29,7 +30,7 @@ internal static class RidgeCast
         kit.Registry();
         Vector3 On(float x) => RidgeRange.Origin + new Vector3(x, RidgeRange.CrestHeight, RidgeRange.CrestDistance);
         var lookout = kit.Person(LookoutName, CharacterRole.Target, On(PathStart), 90, variant: 4);
-        var walk = kit.Route(lookout, WalkingSpeed, now: true, [On(PathStart), .. Stops.Select(On), On(PathEnd)]);
+        var walk = kit.Route(lookout, WalkingSpeed, now: false, [On(PathStart), .. Stops.Select(On), On(PathEnd)]);
         mission.GameObject.AddComponent<LongShotOne>(s =>
         {
             s.lookout = lookout;

@@ -36,6 +36,8 @@ public sealed class ScopeReadouts : Component, IUpdatable
     public UIRect? impactDot;
 
     private GunHolder? holder;
+    private ScopeTurrets? turretsFound;
+    private MissionWind? windFound;
     private readonly ShownValue<int> rangeText = new(static m => m < 0 ? "RANGE ---" : string.Create(CultureInfo.InvariantCulture, $"RANGE {m} m"));
     private readonly ShownValue<int> turretText = new(TurretWords);
     private readonly ShownValue<int> windText = new(static tenths => string.Create(CultureInfo.InvariantCulture, $"{tenths / 10f:0.0} m/s"));
@@ -49,9 +51,9 @@ public sealed class ScopeReadouts : Component, IUpdatable
         var forward = camera.Transform.Forward;
         float? metres = Physics.Raycast(eye, forward, out var hit, RangeReach, Physics.DefaultRaycastLayers) ? hit.Distance : null;
         ShowRange(level, metres);
-        var setting = ScopeTurrets.Find();
+        var setting = Current(ref turretsFound, ScopeTurrets.Find);
         if (turrets != null && setting != null) turrets.text = turretText.For(TurretKey(setting.ElevationClicks, setting.WindageClicks));
-        var wind = MissionWind.Find();
+        var wind = Current(ref windFound, MissionWind.Find);
         ShowWind(level, wind, camera.Transform.Right, forward);
         PlaceImpactDot(level, metres, eye, forward, camera.Transform.Up, setting, wind);
     }
@@ -100,6 +102,13 @@ public sealed class ScopeReadouts : Component, IUpdatable
         }
         if (impactDot.GameObject.ActiveSelf != shown) impactDot.GameObject.SetActive(shown);
         if (shown) impactDot.anchoredPosition = at;
+    }
+
+    /// <summary>The scene's one <typeparamref name="T"/>, searched for again only when the one kept has gone or is hidden (a search walks every object).</summary>
+    private static T? Current<T>(ref T? kept, Func<T?> find) where T : Component
+    {
+        if (kept == null || !kept.GameObject.ActiveInHierarchy) kept = find();
+        return kept;
     }
 
     private Platform.Rendering.Camera? View()

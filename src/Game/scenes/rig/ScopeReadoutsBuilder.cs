@@ -24,7 +24,7 @@ public static class ScopeReadoutsBuilder
         var turrets = Label("Turrets", scope, Center, new Vector2(BandCentre, -80), new Vector2(BandWidth, 130), "", 21,
             UiTheme.TextPrimary, TextAnchor.UpperLeft);
         var (windPanel, arrow, speed) = WindDial(scope);
-        var dot = Icon(reticle, SpriteShape.Disc, Center, Vector2.Zero, 9, ImpactColour);
+        var dot = Icon(reticle, SpriteShape.Disc, Center, Vector2.Zero, 13, ImpactColour);
         dot.raycastTarget = false;
         scope.GameObject.AddComponent<ScopeReadouts>(r =>
         {
