@@ -16,8 +16,8 @@ namespace Game.Scenes.Rig;
 /// What the scope tells beside the lens, by the assist level: the range to what the reticle rests
 /// on ("RANGE 147 m"), the turrets' setting with their keys, the wind as an arrow seen from above
 /// the shooter (up: blowing away from him) with its speed, and, assisted, a dot on the reticle
-/// where the bullet will land, worked out with the rifle's own flight. Texts are formatted only
-/// when their figure changes.
+/// where the bullet will land, worked out with the rifle's own flight. Texts are formatted once
+/// per figure and kept.
 /// </summary>
 public sealed class ScopeReadouts : Component, IUpdatable
 {
@@ -38,9 +38,9 @@ public sealed class ScopeReadouts : Component, IUpdatable
     private GunHolder? holder;
     private ScopeTurrets? turretsFound;
     private MissionWind? windFound;
-    private readonly ShownValue<int> rangeText = new(static m => m < 0 ? "RANGE ---" : string.Create(CultureInfo.InvariantCulture, $"RANGE {m} m"));
-    private readonly ShownValue<int> turretText = new(TurretWords);
-    private readonly ShownValue<int> windText = new(static tenths => string.Create(CultureInfo.InvariantCulture, $"{tenths / 10f:0.0} m/s"));
+    private readonly LabelCache rangeText = new(static m => m < 0 ? "RANGE ---" : string.Create(CultureInfo.InvariantCulture, $"RANGE {m} m"), -1, (int)RangeReach);
+    private readonly LabelCache turretText = new(TurretWords);
+    private readonly LabelCache windText = new(static tenths => string.Create(CultureInfo.InvariantCulture, $"{tenths / 10f:0.0} m/s"), 0, 300);
 
     public void Update()
     {

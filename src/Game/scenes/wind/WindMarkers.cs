@@ -19,13 +19,14 @@ public static class WindMarkers
             .Attach("Pole", flag.Transform, new Material(Color.White, "flag pole"));
         var hinge = new GameObject("Hinge", flag.Transform);
         hinge.Transform.LocalPosition = new Vector3(0, height - 0.05f, 0);
-        var cloth = colour ?? Color.FromBytes(214, 58, 40);
-        // The cloth hangs from the hinge along +Z, in two halves so a stripe shows its length; it
+        // Blue and white: nothing a player reads as the target's red marker or a button's amber.
+        var cloth = colour ?? Color.FromBytes(36, 84, 190);
+        // The cloth hangs from the hinge along +Z, in two halves, blue and white, so its length shows; it
         // is a quarter of the pole's height long.
         float k = height / 7.6f;
         new ModelParts()
             .Box(new Vector3(0, -0.4f, 0.55f) * k, new Vector3(0.02f, 0.8f * k, 1.1f * k), cloth)
-            .Box(new Vector3(0, -0.4f, 1.5f) * k, new Vector3(0.02f, 0.8f * k, 0.8f * k), ModelParts.Shade(cloth, 1.3f))
+            .Box(new Vector3(0, -0.4f, 1.5f) * k, new Vector3(0.02f, 0.8f * k, 0.8f * k), Color.FromBytes(236, 238, 240))
             .Attach("Cloth", hinge.Transform, new Material(Color.White, "flag cloth"));
         flag.AddComponent<WindFlag>(f => f.cloth = hinge.Transform);
         return flag;
