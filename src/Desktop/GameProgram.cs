@@ -60,7 +60,7 @@ internal static class GameProgram
 
     private static int Play(LaunchOptions options, Engine engine, GameSession session, IReadOnlyList<SceneDefinition> scenes, int start)
     {
-        if (MissionShortcut.Apply(options.Mission, options.Mode)) start = GameScenes.GameplayIndex;
+        if (MissionShortcut.Apply(options.Mission, options.Mode) || MissionShortcut.ApplyLongShot(options.LongShot)) start = GameScenes.GameplayIndex;
         // A development start past start-up (a mission, a mode, a scene by name) skips what creates the service objects.
         if (scenes[0].Name == StartupScene.Name && start != GameScenes.StartupIndex) ServiceTemplates.CreateServices();
         var bot = options.Autoplay ? Autoplay.Install(engine, result => Console.Out.WriteLine(result.Line)) : null;

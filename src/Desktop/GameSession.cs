@@ -112,7 +112,7 @@ internal sealed class GameSession : IDisposable
         audio.Sync();
         long engineDone = Stopwatch.GetTimestamp();
         var quality = QualityProfile.For(engine.Device.QualityLevel);
-        world.MaxDrawDistance = quality.DrawDistanceMetres;
+        world.MaxDrawDistance = MathF.Max(quality.DrawDistanceMetres, Platform.Rendering.RenderSettings.LeastDrawDistance);
         BeginDrawing();
         world.Draw(window.Width, window.Height, ui.VisibleArea(engine));
         finish.Draw(quality, window.Width, window.Height);

@@ -60,6 +60,12 @@ public sealed class LaunchOptions
         HelpName = "K",
     };
 
+    private static readonly Option<int?> LongShotOption = new("--long-shot")
+    {
+        Description = "Open long shot K at once (tools and tests)",
+        HelpName = "K",
+    };
+
     private static readonly Option<EndlessMode?> ModeOption = new("--mode")
     {
         Description = "Open an endless mode at once: prisoner or zombie (development)",
@@ -98,7 +104,7 @@ public sealed class LaunchOptions
     public const string FirstFrameLine = "First frame shown.";
 
     private static readonly Option[] All =
-        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, FrameStatsOption, MissionOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption, ReportFirstFrameOption];
+        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, FrameStatsOption, MissionOption, LongShotOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption, ReportFirstFrameOption];
 
     public string? DataDir { get; init; }
     public bool Fullscreen { get; init; }
@@ -109,6 +115,7 @@ public sealed class LaunchOptions
     public string? FrameStats { get; init; }
     public string? Scene { get; init; }
     public int? Mission { get; init; }
+    public int? LongShot { get; init; }
     public EndlessMode? Mode { get; init; }
     public bool Autoplay { get; init; }
     public int? Monkey { get; init; }
@@ -137,6 +144,7 @@ public sealed class LaunchOptions
         FrameStats = parsed.GetValue(FrameStatsOption),
         Scene = parsed.GetValue(SceneOption),
         Mission = parsed.GetValue(MissionOption),
+        LongShot = parsed.GetValue(LongShotOption),
         Mode = parsed.GetValue(ModeOption),
         Autoplay = parsed.GetValue(AutoplayOption),
         Monkey = parsed.GetValue(MonkeyOption),
@@ -159,6 +167,13 @@ public sealed class LaunchOptions
             if (r.GetValueOrDefault<int?>() is { } k && !StoryMissionNumber.Exists(k))
                 r.AddError($"--mission must be a story mission from 1 to {GameDataEntries.StoryMissionCount}, not {k}.");
             if (r.Parent?.GetResult(ModeOption) is { Implicit: false }) r.AddError("--mission and --mode cannot both be given.");
+        });
+        LongShotOption.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is { } k && !LongShots.Exists(k))
+                r.AddError($"--long-shot must be a long shot from 1 to {LongShots.Count}, not {k}.");
+            if (r.Parent?.GetResult(MissionOption) is { Implicit: false } || r.Parent?.GetResult(ModeOption) is { Implicit: false })
+                r.AddError("--long-shot cannot be given with --mission or --mode.");
         });
         MonkeyOption.Validators.Add(r =>
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Combat.Ballistics;
 using Game.Combat.Hits;
 using Game.Combat.Kit;
 using Platform.Physics;
@@ -9,8 +10,9 @@ namespace Game.Autoplay;
 /// <summary>
 /// Where on a character to aim from a given eye: the first body part, in order of preference
 /// (body, head, buttocks, arms, legs, or the head alone), that a ray from the eye reaches before anything else, so a
-/// hostage in front of her kidnapper is never in the line of fire. Moving characters are led by
-/// the bullet's flight time, and the slight drop is allowed for.
+/// hostage in front of her kidnapper is never in the line of fire. The point is held off the part
+/// by what the rifle's own flight works out: the drop, the wind's drift and, for a moving
+/// character, the lead over the bullet's flight time.
 /// </summary>
 public sealed class AimPoint
 {
@@ -26,12 +28,13 @@ public sealed class AimPoint
     private float lastTime;
     private Vector3 velocity;
 
-    /// <summary>How far ahead of the part the last point found lies, for the target's motion during the bullet's flight.</summary>
+    /// <summary>How far the last point found lies off the part: the hold for drop, drift and the target's motion during the flight.</summary>
     public Vector3 Lead { get; private set; }
 
     /// <summary>The point to aim at on <paramref name="target"/>, or null when no part of it can be seen.</summary>
     /// <param name="preference">body zones in the order to try them (<see cref="Anywhere"/> by default)</param>
-    public Vector3? Find(DamageComponent target, Vector3 eye, float bulletSpeed, float bulletDrop, int[]? preference = null)
+    /// <param name="bullet">the rifle's bullet, whose cartridge flies the shot (none: straight at the part)</param>
+    public Vector3? Find(DamageComponent target, Vector3 eye, KitBullet? bullet, int[]? preference = null)
     {
         preference ??= Anywhere;
         Track(target);
@@ -42,11 +45,19 @@ public sealed class AimPoint
                 if (part.Suffix != zone || part.GetComponent<Collider>() is not { } collider) continue;
                 var centre = collider.Bounds.Center;
                 if (!FirstStruckIs(target, eye, centre)) continue;
-                float flight = Vector3.Distance(eye, centre) / MathF.Max(bulletSpeed, 1f);
-                Lead = velocity * flight;
-                return centre + Lead + new Vector3(0, 0.5f * bulletDrop * flight * flight, 0);
+                var aim = Hold(bullet, eye, centre);
+                Lead = aim - centre;
+                return aim;
             }
         return null;
+    }
+
+    private Vector3 Hold(KitBullet? bullet, Vector3 eye, Vector3 centre)
+    {
+        if (bullet?.Ballistics is not { } cartridge) return centre;
+        var turrets = ScopeTurrets.Find();
+        var air = MissionWind.Find()?.Now ?? Vector3.Zero;
+        return Trajectory.AimPoint(cartridge, eye, centre, velocity, air, turrets?.ElevationMils ?? 0f, turrets?.WindageMils ?? 0f, out _);
     }
 
     /// <summary>Whether a ray from <paramref name="eye"/> toward <paramref name="point"/> first strikes a part of <paramref name="target"/>.</summary>

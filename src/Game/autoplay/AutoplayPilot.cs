@@ -18,8 +18,9 @@ namespace Game.Autoplay;
 /// A player bot for demos and tests. It reads the briefing for a moment and clicks its confirm
 /// button with the pointer; in play it turns the view onto the nearest target with the look axes
 /// ("Mouse X", "Mouse Y"), zooms with the zoom slider, holds its breath, and fires ("Fire1")
-/// once the reticle rests on a part of the target that nothing else covers (the head, where the
-/// mission's rule takes nothing else: <see cref="MissionRules"/>). When the completion
+/// once the reticle rests where the rifle's flight carries the bullet onto a part of the target
+/// that nothing else covers (the head, where the mission's rule takes nothing else:
+/// <see cref="MissionRules"/>), in a lull when the wind gusts. When the completion
 /// or failure screen shows (or it gives up) it reports the mission's end once.
 /// </summary>
 /// <param name="zones">where to aim on a target, overriding what the mission's rule asks (a test breaking the rule)</param>
@@ -134,7 +135,7 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
         if (target == null) return;
         var bullet = gun?.BulletWithNoActionCam?.GetComponent<KitBullet>();
         zones ??= MissionRules.AimZones();
-        if (aimPoint.Find(target, eye, bullet?.Speed ?? 880f, bullet?.DropPerSecondSquared ?? 0f, zones) is not { } point) return;
+        if (aimPoint.Find(target, eye, bullet, zones) is not { } point) return;
 
         var view = ViewAngles.Of(camera.Transform.Forward);
         var wanted = ViewAngles.Of(point - eye);
@@ -183,6 +184,8 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
     {
         if (Time.GameTime - lastShot < AfterShotSeconds) return false;
         if (zoomed && Time.GameTime - zoomedSince < SteadySeconds) return false;
+        // A gust that changes during a long flight carries the bullet off what was allowed for: wait for it to drop.
+        if (Combat.Ballistics.MissionWind.Find() is { IsLull: false }) return false;
         float tolerance = MathF.Atan(ToleranceMetres / distance) * EulerMath.RadToDeg;
         if (errorDegrees > tolerance) return false;
         var eye = camera.Transform.Position;

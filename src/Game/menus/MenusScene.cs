@@ -84,6 +84,7 @@ public static class MenusScene
         });
         var selection = BuildShop(shop, stage, data, top.Script, sounds, info, coins, navigator);
         var levelSelect = BuildLevelSelect(levels, data, selection, top.Script, sounds, info, loading, coins, navigator);
+        LongShotsPanel.Build(levels, data, levelSelect, info);
         var mainMenu = main.Root.AddComponent<MainMenu>(m =>
         {
             m.buttonAudioSource = sounds.Click;

@@ -5,7 +5,7 @@ namespace Game.Missions;
 
 /// <summary>
 /// Every mission in the order of the mission objects: story missions 1 to 13, the prisoner mode,
-/// the zombie mode, and story two's mission last. Each row lives in its mission's folder; the
+/// the zombie mode, the four long shots, and story two's mission last. Each row lives in its mission's folder; the
 /// mission objects and the environment objects are built from this list, so a new mission is a
 /// folder and a row here.
 /// </summary>
@@ -28,6 +28,10 @@ internal static class MissionCatalog
         Square.SquareMission.Row,
         Prison.PrisonMission.Row,
         Zombies.ZombiesMission.Row,
+        Ridge.RidgeMission.Row,
+        Valley.ValleyMission.Row,
+        Gusts.GustsMission.Row,
+        Convoy.ConvoyMission.Row,
         Hijack.HijackMission.Row,
     ];
 
@@ -45,6 +49,7 @@ internal static class MissionCatalog
         for (int k = 1; k <= GameDataEntries.StoryMissionCount; k++) CheckRow(data, GameDataEntries.StoryEntry(k), $"story mission {k}");
         CheckRow(data, GameDataEntries.PrisonerMode, "the prisoner mode");
         CheckRow(data, GameDataEntries.ZombieMode, "the zombie mode");
+        for (int k = 1; k <= Mission.Loading.LongShots.Count; k++) CheckRow(data, Mission.Loading.LongShots.Entry(k), $"long shot {k}");
     }
 
     private static void CheckRow(GameData data, int entry, string what)

@@ -34,11 +34,13 @@ internal static class MissionObjects
         var setup = row.Setup;
         var mission = new GameObject(setup.Name);
         mission.SetActive(false);
+        mission.AddComponent<Combat.Ballistics.MissionWind>(w => w.setting = setup.Wind);
         var (vantage, focus) = environment is null ? row.Ground!(mission.Transform) : (environment.Vantage, environment.Focus);
         // A cast in an environment comes before the mission's manager and an endless mode's
         // controller after it: the order their components run in.
         if (environment is not null) row.Cast(mission.Transform, environment.Root);
         var rig = Scenes.Rig.PlayerRigBuilder.Build(mission.Transform, vantage, ActionFocus(mission) ?? focus).Root;
+        if (setup.Wind.Strongest > 0) FlagByTheVantage(mission.Transform, vantage, ActionFocus(mission) ?? focus);
         mission.AddComponent<LevelManager>(m =>
         {
             m.useTime = setup.UseTime;
@@ -68,6 +70,18 @@ internal static class MissionObjects
     }
 
     private const float ChestHeight = 1.3f;
+
+    /// <summary>A flag on the player's floor, ahead and to the right, that shows the wind in the open view.</summary>
+    private static void FlagByTheVantage(Transform mission, System.Numerics.Vector3 vantage, System.Numerics.Vector3 focus)
+    {
+        var ahead = focus - vantage;
+        ahead.Y = 0;
+        if (ahead.LengthSquared() < 1e-4f) return;
+        ahead = System.Numerics.Vector3.Normalize(ahead);
+        var right = System.Numerics.Vector3.Cross(System.Numerics.Vector3.UnitY, ahead);
+        var feet = vantage - System.Numerics.Vector3.UnitY * Scenes.Rig.PlayerRigBuilder.EyeHeight;
+        Scenes.Wind.WindMarkers.Flag(mission, feet + ahead * 9f + right * 5f, height: 3f);
+    }
 
     /// <summary>The targets the mission's cast holds: its authored enemy count, which the session logs.</summary>
     private static int TargetsIn(GameObject mission) =>

@@ -24,6 +24,8 @@ public sealed class DesktopOptions
     public bool BackToScope { get; set; } = true;
     public MotionLevel Motion { get; set; } = MotionLevel.Full;
     public MarkerPalette Markers { get; set; } = MarkerPalette.Standard;
+    /// <summary>What the scope tells and how hard the wind blows (<see cref="AssistRules"/>).</summary>
+    public AssistLevel Assist { get; set; } = AssistLevel.Marksman;
     /// <summary>Whether the two test-ad networks are set up; off is what --no-ads does, from the next start.</summary>
     public bool TestAds { get; set; } = true;
     /// <summary>The keys, mouse buttons and pad buttons of every action; the defaults are the game's own.</summary>
@@ -38,6 +40,7 @@ public sealed class DesktopOptions
         if (!Enum.IsDefined(BulletCamera)) BulletCamera = d.BulletCamera;
         if (!Enum.IsDefined(Motion)) Motion = d.Motion;
         if (!Enum.IsDefined(Markers)) Markers = d.Markers;
+        if (!Enum.IsDefined(Assist)) Assist = d.Assist;
         Controls ??= d.Controls;
         return this;
     }

@@ -56,6 +56,10 @@ public static class PlayerPrefsManager
     public const string LevelsOfStory_TwoPref = "LevelsOfStory_Two";
     /// <summary>Reserved mode flag.</summary>
     public const string NightModePref = "NightMode";
+    /// <summary>The long shot chosen for play, numbered from 1.</summary>
+    public const string CurrentLongShotPref = "CurrentLongShot";
+    /// <summary>Number of long shots opened (none until story mission 5 is won).</summary>
+    public const string LongShotsOpenPref = "LongShotsOpen";
     /// <summary>Index of the rifle in use.</summary>
     public const string CurrentlySelectedPlayerPref = "CurrentlySelectedPlayer";
     /// <summary>Index of the rifle skin in use.</summary>
@@ -143,6 +147,12 @@ public static class PlayerPrefsManager
 
     public static int GetCurrentLevelOfStoryOne() => PlayerPrefs.GetInt(CurrentLevelOfStoryOnePref);
     public static void SetCurrentLevelOfStoryOne(int value) => PlayerPrefs.SetInt(CurrentLevelOfStoryOnePref, value);
+
+    public static int GetCurrentLongShot() => PlayerPrefs.GetInt(CurrentLongShotPref);
+    public static void SetCurrentLongShot(int value) => PlayerPrefs.SetInt(CurrentLongShotPref, value);
+
+    public static int GetLongShotsOpen() => PlayerPrefs.GetInt(LongShotsOpenPref);
+    public static void SetLongShotsOpen(int value) => PlayerPrefs.SetInt(LongShotsOpenPref, value);
 
     public static int GetCurrentLevelOfStoryTwo() => PlayerPrefs.GetInt(CurrentLevelOfStoryTwoPref);
     public static void SetCurrentLevelOfStoryTwo(int value) => PlayerPrefs.SetInt(CurrentLevelOfStoryTwoPref, value);

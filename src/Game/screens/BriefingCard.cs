@@ -27,7 +27,9 @@ public sealed class BriefingCard : Component
         if (session == null) return;
         var saved = MissionSelectors.FromStore();
         int entry = GameStateManager.BriefingEntry(saved);
-        Set(missionLabel, saved.IsEndlessMode ? "ENDLESS MODE" : "MISSION " + saved.StoryOneMission.ToString("00", CultureInfo.InvariantCulture));
+        Set(missionLabel, saved.IsEndlessMode ? "ENDLESS MODE"
+            : saved.IsLongShot ? "LONG SHOT " + LongShots.Current().ToString("00", CultureInfo.InvariantCulture)
+            : "MISSION " + saved.StoryOneMission.ToString("00", CultureInfo.InvariantCulture));
         Set(subtitleText, Subtitle(saved));
         Set(titleText, entry >= 0 && entry < gameData.levelName.Count ? gameData.levelName[entry] : "");
         Set(timeLimitText, session.useTimeLimit ? TimeLimit(session.minutes, session.seconds) : "NO LIMIT");
@@ -37,9 +39,10 @@ public sealed class BriefingCard : Component
     public const string StorySubtitle = "STORY ONE  ·  CONTRACT BRIEFING";
     public const string PrisonerSubtitle = "PRISONER MODE  ·  ENDLESS";
     public const string ZombieSubtitle = "ZOMBIE MODE  ·  ENDLESS";
+    public const string LongShotSubtitle = "LONG SHOTS  ·  CONTRACT BRIEFING";
 
     public static string Subtitle(MissionSelectors saved) =>
-        saved.IsPrisonerMode ? PrisonerSubtitle : saved.IsZombieMode ? ZombieSubtitle : StorySubtitle;
+        saved.IsPrisonerMode ? PrisonerSubtitle : saved.IsZombieMode ? ZombieSubtitle : saved.IsLongShot ? LongShotSubtitle : StorySubtitle;
 
     /// <summary>A time limit as minutes and seconds ("01:30"), however its parts were authored.</summary>
     public static string TimeLimit(float minutes, float seconds)

@@ -9,7 +9,7 @@ using static Game.Scenes.UI.ScreenKit;
 
 namespace Game.Screens;
 
-/// <summary>The mission briefing: which mission, the objective typed out, the hint, the limit and reward, and the confirm button.</summary>
+/// <summary>The mission briefing: which mission and the assist level, the objective typed out, the hint, the limit and reward, and the confirm button.</summary>
 internal sealed record BriefingScreen(GameObject Root, TextTyper Objective, Text Hint, Button Confirm, GameObject SkipCutScene)
 {
     // Tall enough for a two-line hint above the facts row.
@@ -23,6 +23,7 @@ internal sealed record BriefingScreen(GameObject Root, TextTyper Objective, Text
 
         var missionChip = Chip("MissionChip", card, TopLeft, new Vector2(Pad, 52), new Vector2(200, 40), UiTheme.Amber.WithAlpha(0.16f));
         var missionLabel = Caption(missionChip.Transform, Center, new Vector2(0, 0), 200, "MISSION", TextAnchor.MiddleCenter);
+        AssistNote(card);
         var title = Label("Title", card, TopLeft, new Vector2(Pad, 108), new Vector2(Width - 2 * Pad, 70), "",
             UiTheme.TitleSize, UiTheme.TextPrimary, bold: true);
         title.shadow = true;
@@ -61,6 +62,14 @@ internal sealed record BriefingScreen(GameObject Root, TextTyper Objective, Text
             b.gameData = data;
         });
         return new BriefingScreen(root, typer, hint, confirm, skip);
+    }
+
+    /// <summary>Top right: the assist level the options set, which decides the scope's read-outs and the wind.</summary>
+    private static void AssistNote(Transform card)
+    {
+        var chip = Chip("AssistChip", card, TopRight, new Vector2(-Pad, 52), new Vector2(300, 40), Color.FromBytes(255, 255, 255, 14));
+        var label = Caption(chip.Transform, Center, Vector2.Zero, 300, "ASSIST", TextAnchor.MiddleCenter, UiTheme.TextPrimary);
+        chip.GameObject.AddComponent<AssistChip>(a => a.label = label);
     }
 
     /// <summary>Two fact chips along the bottom: the time limit and the reward.</summary>

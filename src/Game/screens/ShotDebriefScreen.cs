@@ -11,7 +11,7 @@ namespace Game.Screens;
 
 /// <summary>
 /// The shot debrief's screen and its world pieces: the scene's shot log, the follow camera with its
-/// bumper and pivot, a card of figures (distance, flight time, drop, what was struck), tags at the
+/// bumper and pivot, a card of figures (distance, flight time, drop, drift, turrets, hold, strike against the reticle, what was struck), tags at the
 /// rifle and the end, the controls' hint with replay and close, a replay button on both end screens
 /// and the miss offer on the play screen. The world stays in view: nothing dims it.
 /// </summary>
@@ -24,7 +24,7 @@ internal sealed record ShotDebriefScreen(GameObject Root, ShotDebrief Debrief, B
     {
         var log = new GameObject("ShotLog").AddComponent<ShotLog>();
         var root = Layer("ShotDebrief", canvas, active: false);
-        var (distance, flight, drop, struck) = FiguresCard(root.Transform);
+        var figures = FiguresCard(root.Transform);
         var rifleTag = Tag(root.Transform, "RIFLE");
         var endTag = Tag(root.Transform, "END");
         var (replay, close) = ControlsBar(root.Transform);
@@ -41,10 +41,14 @@ internal sealed record ShotDebriefScreen(GameObject Root, ShotDebrief Debrief, B
             d.follow = follow;
             d.view = camera;
             d.pivot = pivot;
-            d.distanceText = distance;
-            d.flightText = flight;
-            d.dropText = drop;
-            d.struckText = struck;
+            d.distanceText = figures.Distance;
+            d.flightText = figures.Flight;
+            d.dropText = figures.Drop;
+            d.driftText = figures.Drift;
+            d.turretsText = figures.Turrets;
+            d.holdText = figures.Hold;
+            d.strikeText = figures.Strike;
+            d.struckText = figures.Struck;
             d.rifleTag = rifleTag;
             d.endTag = endTag;
             d.orbitControls = [new CameraControl(TargetEnum.Pivot, MouseCodeEnum.X, 1.5f)];
@@ -55,26 +59,29 @@ internal sealed record ShotDebriefScreen(GameObject Root, ShotDebrief Debrief, B
         return new ShotDebriefScreen(root, debrief, replay, close, fromCompleted, fromFailed);
     }
 
-    private static (Text Distance, Text Flight, Text Drop, Text Struck) FiguresCard(Transform root)
+    private sealed record Figures(Text Distance, Text Flight, Text Drop, Text Drift, Text Turrets, Text Hold, Text Strike, Text Struck);
+
+    private const float FirstRow = 112, RowStep = 50;
+    private static readonly string[] RowNames = ["DISTANCE", "FLIGHT TIME", "DROP", "WIND DRIFT", "TURRETS", "HOLD", "STRIKE", "STRUCK"];
+
+    /// <summary>The ballistics of the shot: how far and long it flew, what it fell and drifted, the turrets and hold, where it struck against the reticle, and what.</summary>
+    private static Figures FiguresCard(Transform root)
     {
-        var card = Card("Figures", root, TopLeft, new Vector2(40, 40), new Vector2(CardWidth, 392)).Transform;
-        Label("Title", card, TopLeft, new Vector2(Pad, 30), new Vector2(CardWidth - 2 * Pad, 50), "SHOT DEBRIEF",
+        var card = Card("Figures", root, TopLeft, new Vector2(40, 40), new Vector2(CardWidth, FirstRow + RowNames.Length * RowStep + 24)).Transform;
+        Label("Title", card, TopLeft, new Vector2(Pad, 26), new Vector2(CardWidth - 2 * Pad, 50), "SHOT DEBRIEF",
             UiTheme.HeadingSize, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true).letterSpacing = 2;
-        Rule(card, TopLeft, new Vector2(Pad, 96), CardWidth - 2 * Pad);
-        var distance = Row(card, 0, "DISTANCE");
-        var flight = Row(card, 1, "FLIGHT TIME");
-        var drop = Row(card, 2, "DROP");
-        var struck = Row(card, 3, "STRUCK");
-        return (distance, flight, drop, struck);
+        Rule(card, TopLeft, new Vector2(Pad, 90), CardWidth - 2 * Pad);
+        var rows = RowNames.Select((name, i) => Row(card, i, name)).ToArray();
+        return new Figures(rows[0], rows[1], rows[2], rows[3], rows[4], rows[5], rows[6], rows[7]);
     }
 
     /// <summary>A figure's name in the accent on the left, its value on the right.</summary>
     private static Text Row(Transform card, int index, string name)
     {
-        float top = 118 + index * 64;
-        Caption(card, TopLeft, new Vector2(Pad, top + 16), 240, name);
-        var value = Label(name + "Value", card, TopRight, new Vector2(-Pad, top), new Vector2(300, 56), "",
-            UiTheme.HeadingSize, UiTheme.TextPrimary, TextAnchor.MiddleRight, bold: true);
+        float top = FirstRow + index * RowStep;
+        Caption(card, TopLeft, new Vector2(Pad, top + 12), 200, name);
+        var value = Label(name + "Value", card, TopRight, new Vector2(-Pad, top), new Vector2(330, 48), "",
+            UiTheme.BodySize + 4, UiTheme.TextPrimary, TextAnchor.MiddleRight, bold: true);
         value.wordWrap = false;
         return value;
     }

@@ -26,6 +26,11 @@ public sealed class ControlBindings : IReadInPart
         new(ControlNames.Left, InputControl.Key(KeyCode.A), InputControl.None),
         new(ControlNames.Right, InputControl.Key(KeyCode.D), InputControl.None),
         new(ControlNames.SkipBulletCamera, InputControl.Key(KeyCode.E), InputControl.Pad(PadButton.East)),
+        new(ControlNames.ElevationUp, InputControl.Key(KeyCode.I), InputControl.None),
+        new(ControlNames.ElevationDown, InputControl.Key(KeyCode.K), InputControl.None),
+        new(ControlNames.WindageLeft, InputControl.Key(KeyCode.J), InputControl.None),
+        new(ControlNames.WindageRight, InputControl.Key(KeyCode.L), InputControl.None),
+        new(ControlNames.TurretsToZero, InputControl.Key(KeyCode.O), InputControl.None),
     ];
 
     /// <summary>Kept by the game: pause and back, the screens' confirm, full screen, the arrows that also walk, the rifle offset keys, the mark button's T and the shot debrief's Tab.</summary>

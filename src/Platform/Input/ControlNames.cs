@@ -16,6 +16,11 @@ public static class ControlNames
     public const string Left = "MoveLeft";
     public const string Right = "MoveRight";
     public const string SkipBulletCamera = "SkipBulletCamera";
+    public const string ElevationUp = "ElevationUp";
+    public const string ElevationDown = "ElevationDown";
+    public const string WindageLeft = "WindageLeft";
+    public const string WindageRight = "WindageRight";
+    public const string TurretsToZero = "TurretsToZero";
 
     public const string HorizontalAxis = "Horizontal";
     public const string VerticalAxis = "Vertical";

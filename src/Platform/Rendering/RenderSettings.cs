@@ -25,6 +25,12 @@ public static class RenderSettings
     /// <summary>Fog as 1 − exp(−(distance × density)²): 0.0019 gives 8 % at 150 m and 73 % at 600 m.</summary>
     public static float FogDensity = 0.0019f;
 
+    /// <summary>
+    /// Metres the world is drawn to at the least, whatever the graphics quality cuts it off at: a
+    /// scene whose targets stand farther than the low quality's reach sets it (0: no such need).
+    /// </summary>
+    public static float LeastDrawDistance;
+
     /// <summary>Ambient light from above and from below; a normal between them blends the two.</summary>
     public static Color AmbientSkyColor = new(0.33f * 0.85f, 0.38f * 0.85f, 0.47f * 0.85f);
     public static Color AmbientGroundColor = new(0.30f * 0.45f, 0.26f * 0.45f, 0.22f * 0.45f);

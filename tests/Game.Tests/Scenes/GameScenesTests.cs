@@ -49,11 +49,13 @@ public class GameScenesTests
         var levels = Component.FindObjectOfType<LevelLoader>()!.levels;
         var shown = GameData.Shared.levelCash;
 
-        Assert.Equal(GameDataEntries.StoryMissionCount + 3, levels.Length);
+        Assert.Equal(GameDataEntries.StoryMissionCount + 3 + LongShots.Count, levels.Length);
         for (int k = 1; k <= GameDataEntries.StoryMissionCount; k++)
             Assert.True(shown[k - 1] == levels[k - 1]!.GetComponent<LevelManager>()!.onLevelCompleteCash, $"mission {k}");
         Assert.Equal(shown[GameDataEntries.PrisonerMode], levels[GameDataEntries.PrisonerMode]!.GetComponent<LevelManager>()!.onLevelCompleteCash);
         Assert.Equal(shown[GameDataEntries.ZombieMode], levels[GameDataEntries.ZombieMode]!.GetComponent<LevelManager>()!.onLevelCompleteCash);
+        for (int k = 1; k <= LongShots.Count; k++)
+            Assert.True(shown[LongShots.Entry(k)] == levels[LongShots.ObjectIndex(k)]!.GetComponent<LevelManager>()!.onLevelCompleteCash, $"long shot {k}");
     }
 
     [Fact]

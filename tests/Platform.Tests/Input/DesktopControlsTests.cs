@@ -195,11 +195,12 @@ public sealed class DesktopControlsTests : IDisposable
     [Fact]
     public void A_rebound_key_holds_its_new_action_and_the_old_key_nothing()
     {
-        Assert.True(State.Bindings.TryBind(ControlNames.Jump, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.J), out _));
+        // G holds nothing by default (J is the windage turret's).
+        Assert.True(State.Bindings.TryBind(ControlNames.Jump, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.G), out _));
         device.HeldKeys.Add(KeyCode.Space);
         Frame();
         Assert.False(State.GetButton(ControlNames.Jump));
-        device.HeldKeys.Add(KeyCode.J);
+        device.HeldKeys.Add(KeyCode.G);
         Frame();
         Assert.True(State.GetButton(ControlNames.Jump));
     }

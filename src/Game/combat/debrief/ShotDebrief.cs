@@ -43,6 +43,10 @@ public sealed class ShotDebrief : Component, IUpdatable, ILateUpdatable
     public Text? distanceText;
     public Text? flightText;
     public Text? dropText;
+    public Text? driftText;
+    public Text? turretsText;
+    public Text? holdText;
+    public Text? strikeText;
     public Text? struckText;
 
     /// <summary>Tags on the screen that follow the rifle's and the end's points.</summary>
@@ -80,7 +84,7 @@ public sealed class ShotDebrief : Component, IUpdatable, ILateUpdatable
         SwitchOffPlayer();
         model.Build(last);
         ShowFigures(last);
-        Debug.Log($"Shot debrief: {ShotFigures.Distance(last)}, {ShotFigures.FlightTime(last)}, drop {ShotFigures.Drop(last)}, struck {ShotFigures.Struck(last)}.");
+        Debug.Log($"Shot debrief: {ShotFigures.Distance(last)}, {ShotFigures.FlightTime(last)}, drop {ShotFigures.Drop(last)}, drift {ShotFigures.Drift(last)}, turrets {ShotFigures.Turrets(last)}, hold {ShotFigures.Hold(last)}, strike {ShotFigures.Strike(last)}, struck {ShotFigures.Struck(last)}.");
         orbitDegrees = 0;
         if (screen != null) screen.SetActive(true);
         StartFollowing();
@@ -195,6 +199,10 @@ public sealed class ShotDebrief : Component, IUpdatable, ILateUpdatable
         if (distanceText != null) distanceText.text = ShotFigures.Distance(s);
         if (flightText != null) flightText.text = ShotFigures.FlightTime(s);
         if (dropText != null) dropText.text = ShotFigures.Drop(s);
+        if (driftText != null) driftText.text = ShotFigures.Drift(s);
+        if (turretsText != null) turretsText.text = ShotFigures.Turrets(s);
+        if (holdText != null) holdText.text = ShotFigures.Hold(s);
+        if (strikeText != null) strikeText.text = ShotFigures.Strike(s);
         if (struckText != null) struckText.text = ShotFigures.Struck(s);
     }
 

@@ -3,20 +3,28 @@ using System.Numerics;
 namespace Game.Combat.Debrief;
 
 /// <summary>
-/// One shot as its bullet flew it: where it left the rifle, the point it reached at each physics
-/// step, where it ended and after how long. The debrief's figures come from here, so they are the
-/// shot's own: the distance from the rifle to the end, the flight time to the end, and the drop,
-/// how far below the line it left the rifle along it ended.
+/// One shot as its bullet flew it: the line of sight it was fired along, the turrets' setting, the
+/// point it reached at each physics step, where it ended and after how long. The debrief's figures
+/// come from here, so they are the shot's own: the distance from the rifle to the end, the flight
+/// time, where the end lies against the reticle (below and right of the line of sight), and from
+/// that the drop and the wind's drift, the turrets' share taken off.
 /// </summary>
 public sealed class ShotRecord
 {
     private readonly List<Vector3> path = new();
     private readonly List<float> times = new();
 
-    public ShotRecord(Vector3 origin, Vector3 direction, float speed)
+    public ShotRecord(Vector3 origin, Vector3 direction, float speed) : this(origin, direction, Vector3.UnitY, speed) { }
+
+    /// <param name="up">the scope's up, square to the line of sight or nearly</param>
+    public ShotRecord(Vector3 origin, Vector3 direction, Vector3 up, float speed)
     {
         Origin = origin;
         Direction = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.UnitZ;
+        var right = Vector3.Cross(up, Direction);
+        if (right.LengthSquared() < 1e-10f) right = Vector3.Cross(Vector3.UnitZ, Direction);
+        Right = Vector3.Normalize(right);
+        Up = Vector3.Cross(Direction, Right);
         Speed = speed;
         path.Add(origin);
         times.Add(0);
@@ -24,8 +32,28 @@ public sealed class ShotRecord
 
     public Vector3 Origin { get; }
 
-    /// <summary>The line of departure, a unit vector.</summary>
+    /// <summary>The line of sight the shot was fired along, a unit vector.</summary>
     public Vector3 Direction { get; }
+
+    /// <summary>The scope's right and up, square to <see cref="Direction"/>.</summary>
+    public Vector3 Right { get; }
+    public Vector3 Up { get; }
+
+    /// <summary>The turrets' setting when the shot left, milliradians (up and right positive).</summary>
+    public float ElevationMils { get; init; }
+    public float WindageMils { get; init; }
+
+    /// <summary>The wind's speed when the shot left, metres per second.</summary>
+    public float WindSpeed { get; init; }
+
+    /// <summary>The air's velocity when the shot left, metres per second.</summary>
+    public Vector3 Wind { get; init; }
+
+    /// <summary>
+    /// For a shot that struck nothing: metres out to which it was seen to fly over the mission's
+    /// ground, so the debrief can say it flew on beyond them (the record's own cut-off is no distance).
+    /// </summary>
+    public float BeyondMetres { get; set; }
 
     /// <summary>Muzzle speed, metres per second.</summary>
     public float Speed { get; }
@@ -55,14 +83,31 @@ public sealed class ShotRecord
     /// <summary>Metres from the rifle to the end.</summary>
     public float DistanceMetres => Vector3.Distance(Origin, End);
 
-    /// <summary>Metres the end lies off the line of departure, measured square to that line.</summary>
-    public float DropMetres
+    /// <summary>Metres from the rifle to the end along the line of sight.</summary>
+    public float AlongMetres => Vector3.Dot(End - Origin, Direction);
+
+    /// <summary>Metres the end lies below the line of sight (negative: above it), against the reticle's centre.</summary>
+    public float BelowSightMetres => -Vector3.Dot(End - Origin, Up);
+
+    /// <summary>Metres the end lies right of the line of sight (negative: left of it).</summary>
+    public float RightOfSightMetres => Vector3.Dot(End - Origin, Right);
+
+    /// <summary>
+    /// Metres the bullet fell below the line of sight by the end, as it would have with the
+    /// elevation turret at zero: what the player had to allow for, by the turret or by holding over.
+    /// </summary>
+    public float DropMetres => BelowSightMetres + MathF.Tan(ElevationMils / 1000f) * AlongMetres;
+
+    /// <summary>Metres the wind carried the bullet right by the end (negative: left), the windage turret's share taken off.</summary>
+    public float DriftMetres => RightOfSightMetres - MathF.Tan(WindageMils / 1000f) * AlongMetres;
+
+    /// <summary>Where the end lies against the reticle, milliradians up and right of its centre.</summary>
+    public (float Up, float Right) StrikeMils
     {
         get
         {
-            var offset = End - Origin;
-            var onLine = Origin + Direction * Vector3.Dot(offset, Direction);
-            return Vector3.Distance(onLine, End);
+            float along = MathF.Max(AlongMetres, 0.01f);
+            return (MathF.Atan(-BelowSightMetres / along) * 1000f, MathF.Atan(RightOfSightMetres / along) * 1000f);
         }
     }
 

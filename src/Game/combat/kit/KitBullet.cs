@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Combat.Ballistics;
 using Game.Combat.Debrief;
 using Game.Combat.Impacts;
 using Platform.Core;
@@ -8,8 +9,11 @@ using Platform.Timing;
 namespace Game.Combat.Kit;
 
 /// <summary>
-/// The shooter kit's bullet. Created at the shot origin facing along the view, it flies every
-/// physics step at <see cref="Speed"/> with a slight drop, testing the stretch ahead with a ray.
+/// The shooter kit's bullet. Created at the shot origin facing along the line of sight, it leaves
+/// the bore under that line at its cartridge's muzzle speed, tilted by the zero and by the scope's
+/// turrets, and flies every physics step under gravity, drag and the mission's wind
+/// (<see cref="BulletFlight"/>), testing the stretch it flew with a ray. Without a cartridge it
+/// flies from the origin along the view at <see cref="Speed"/> in vacuum.
 /// At the first collider it strikes it stops and leaves its impact (a puff and a sound; on a person
 /// also the hit marker): a bullet-following camera riding on it ends; if the
 /// collider carries a <see cref="HitReceiver"/>, a bullet with <see cref="FinalCamera"/> set hands
@@ -22,14 +26,11 @@ namespace Game.Combat.Kit;
 /// </summary>
 public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
 {
-    /// <summary>Muzzle speed, metres per second.</summary>
+    /// <summary>Muzzle speed, metres per second, when the bullet has no <see cref="Ballistics"/>.</summary>
     public float Speed = 880f;
 
-    /// <summary>
-    /// Downward acceleration, metres per second squared. Kept well below gravity so that at the
-    /// game's ranges (up to about 300 m) a shot lands within a hand's width of the reticle.
-    /// </summary>
-    public float DropPerSecondSquared = 1.5f;
+    /// <summary>The cartridge fired (speed, drag, sight height, zero); null flies plainly in vacuum.</summary>
+    public Cartridge? Ballistics;
 
     public int Damage = 10;
 
@@ -43,6 +44,7 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
     public int layerMask = Physics.DefaultRaycastLayers;
 
     private BulletFlight flight;
+    [NotCopied] private MissionWind? wind;
     private bool spent;
     private Vector3 stretchStart;
     // Seconds of flight covered by the steps so far, and seconds of game time shown so far.
@@ -54,6 +56,9 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
 
     /// <summary>Metres past which a shot that struck nothing is told as flown out of the world.</summary>
     public const float RecordedReachMetres = 2000f;
+
+    /// <summary>The flight as it stands, for the debrief's checks.</summary>
+    public BulletFlight Flight => flight;
 
     /// <summary>Where the bullet was created: the point the shot was fired from.</summary>
     public Vector3 ShotOrigin { get; private set; }
@@ -70,11 +75,24 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
     protected override void Awake()
     {
         ShotOrigin = Transform.Position;
-        flight = new BulletFlight(ShotOrigin, Transform.Forward * Speed, DropPerSecondSquared);
-        stretchStart = ShotOrigin;
+        wind = MissionWind.Find();
+        var turrets = ScopeTurrets.Find();
+        float elevation = turrets?.ElevationMils ?? 0f, windage = turrets?.WindageMils ?? 0f;
+        var air = wind?.Now ?? Vector3.Zero;
+        flight = Ballistics != null
+            ? Ballistics.Launch(ShotOrigin, Transform.Forward, Transform.Up, elevation, windage, air)
+            : new BulletFlight(ShotOrigin, Transform.Forward * Speed, 0f, air);
+        stretchStart = flight.Position;
         log = FindObjectOfType<ShotLog>();
         if (log == null) return;
-        record = new ShotRecord(ShotOrigin, Transform.Forward, Speed);
+        record = new ShotRecord(ShotOrigin, Transform.Forward, Transform.Up, flight.Velocity.Length())
+        {
+            ElevationMils = elevation,
+            WindageMils = windage,
+            WindSpeed = air.Length(),
+            Wind = air,
+        };
+        record.Reach(flight.Position, 0f);
         log.Begin(record);
     }
 
@@ -84,6 +102,7 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
     {
         if (spent) return;
         stretchStart = flight.Position;
+        if (wind != null) flight.Wind = wind.Now;
         // A step covers the fixed step of game time whatever the time scale (it is taken once per
         // fixed step of game time), so the bullet keeps its speed in slow motion.
         bool struck = flight.Advance(Physics.World, Time.FixedDeltaTime, layerMask, out var hit);
@@ -123,7 +142,18 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
 
     private void EndRecord(ShotEnd ending, bool bystander = false, bool spared = false)
     {
-        if (record != null && log != null) log.Finish(record, ending, bystander, spared);
+        if (record == null || log == null || record.IsFinished) return;
+        if (ending == ShotEnd.Nothing) record.BeyondMetres = OverGroundMetres(record);
+        log.Finish(record, ending, bystander, spared);
+    }
+
+    /// <summary>How far from the rifle the last point of the path lies that has something under it, metres.</summary>
+    private float OverGroundMetres(ShotRecord shot)
+    {
+        var path = shot.Path;
+        for (int i = path.Count - 1; i >= 0; i--)
+            if (Physics.World.Raycast(path[i], -Vector3.UnitY, out _, 5000f, layerMask)) return Vector3.Distance(shot.Origin, path[i]);
+        return 0f;
     }
 
     private void EndActionCameras()

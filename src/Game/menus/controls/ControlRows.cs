@@ -20,6 +20,11 @@ public static class ControlRows
         (ControlNames.Right, "MOVE RIGHT"),
         (ControlNames.Jump, "JUMP"),
         (ControlNames.SkipBulletCamera, "SKIP BULLET CAMERA"),
+        (ControlNames.ElevationUp, "ELEVATION UP"),
+        (ControlNames.ElevationDown, "ELEVATION DOWN"),
+        (ControlNames.WindageLeft, "WINDAGE LEFT"),
+        (ControlNames.WindageRight, "WINDAGE RIGHT"),
+        (ControlNames.TurretsToZero, "TURRETS TO ZERO"),
     ];
 
     public static string Caption(string action)

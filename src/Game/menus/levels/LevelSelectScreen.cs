@@ -98,7 +98,7 @@ public sealed record LevelSelectScreen(
         return (pages, buttons);
     }
 
-    private static GameObject Tile(Transform page, int slot, int index, string missionName)
+    internal static GameObject Tile(Transform page, int slot, int index, string missionName)
     {
         var tile = Panel("Level " + (index + 1), page, TopLeft, new Vector2(slot * (TileWidth + TileGap), 0), new Vector2(TileWidth, TileHeight), TileLook, UiTheme.PanelColor);
         var t = tile.Transform;

@@ -21,6 +21,7 @@ public static class OptionRows
         new("BackToScope", "BACK TO THE SCOPE", o => o.BackToScope ? "ON" : "OFF", o => o.BackToScope = !o.BackToScope),
         new("Motion", "CAMERA MOTION", o => o.Motion.ToString().ToUpperInvariant(), o => o.Motion = Next(o.Motion)),
         new("Markers", "MARKER COLOUR", o => o.Markers == MarkerPalette.ColourBlindSafe ? "COLOUR-BLIND SAFE" : "STANDARD", o => o.Markers = Next(o.Markers)),
+        new("Assist", "ASSIST LEVEL", o => AssistRules.Caption(o.Assist), o => o.Assist = Next(o.Assist)),
         new("SpotterInset", "SPOTTER INSET", o => o.SpotterInset ? "ON" : "OFF", o => o.SpotterInset = !o.SpotterInset),
         // The ad networks are set up once at start-up, so the change takes effect at the next one.
         new("TestAds", "TEST ADS (NEXT START)", o => o.TestAds ? "ON" : "OFF", o => o.TestAds = !o.TestAds),

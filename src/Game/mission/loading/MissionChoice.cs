@@ -25,7 +25,18 @@ public static class MissionChoice
         if (saved.IsZombieMode) return new MissionPick(MissionKind.Zombie, GameDataEntries.ZombieMode, saved.StoryOneMission);
         if (saved.Story == 1) return ChooseStoryOne(saved);
         if (saved.Story == 2) return new MissionPick(MissionKind.StoryTwo, levelCount - 1, saved.StoryOneMission);
+        if (saved.IsLongShot) return ChooseLongShot(saved, levelCount);
         return MissionPick.Nothing(saved.StoryOneMission, "no story or mode is chosen");
+    }
+
+    private static MissionPick ChooseLongShot(MissionSelectors saved, int levelCount)
+    {
+        int k = LongShots.Exists(saved.LongShot) ? saved.LongShot : 1;
+        string? fallback = k == saved.LongShot ? null : $"the saved long shot {saved.LongShot} names none (1 to {LongShots.Count}); starting long shot 1";
+        int index = LongShots.ObjectIndex(k);
+        return index < levelCount
+            ? new MissionPick(MissionKind.LongShot, index, saved.StoryOneMission, fallback)
+            : MissionPick.Nothing(saved.StoryOneMission, $"the scene holds no long shot {k}");
     }
 
     private static MissionPick ChooseStoryOne(MissionSelectors saved)

@@ -14,6 +14,12 @@ public readonly record struct MissionSelectors(
     /// <summary>A story-one mission is chosen (and neither endless mode, which take precedence).</summary>
     public bool IsStoryOne => !IsEndlessMode && Story == 1;
 
+    /// <summary>The long shot chosen, numbered from 1 (read only when the story flag chooses the chapter).</summary>
+    public int LongShot { get; init; }
+
+    /// <summary>A long shot is chosen (and neither endless mode).</summary>
+    public bool IsLongShot => !IsEndlessMode && Story == LongShots.Story;
+
     public static MissionSelectors FromStore() => new(
         PrisonerMode: PlayerPrefsManager.GetPrisonerMode(),
         ZombieMode: PlayerPrefsManager.GetZombieMode(),
@@ -21,5 +27,8 @@ public readonly record struct MissionSelectors(
         Map: PlayerPrefsManager.GetMap(),
         StoryOneMission: PlayerPrefsManager.GetCurrentLevelOfStoryOne(),
         StoryTwoMission: PlayerPrefsManager.GetCurrentLevelOfStoryTwo(),
-        StoryOneUnlocked: PlayerPrefsManager.GetLevelsOfStory_One());
+        StoryOneUnlocked: PlayerPrefsManager.GetLevelsOfStory_One())
+    {
+        LongShot = PlayerPrefsManager.GetCurrentLongShot(),
+    };
 }

@@ -25,6 +25,17 @@ public static class MissionShortcut
         return true;
     }
 
+    /// <summary>The development start-up for long shot <paramref name="k"/>: writes its choice and says whether the gameplay scene should open at once.</summary>
+    public static bool ApplyLongShot(int? k)
+    {
+        if (k is not { } number) return false;
+        if (FirstRunDefaults.Needed)
+            FirstRunDefaults.Write(FirstRunDefaults.OpenMissions, FirstRunDefaults.StartingCash, Platform.Core.Engine.Current.LocalClock.Now);
+        LongShots.Choose(number);
+        PlayerPrefsManager.SetSMap(1);
+        return true;
+    }
+
     /// <summary>Story mission <paramref name="missionNumber"/> (1 to 13) of story one.</summary>
     public static void ChooseStoryMission(int missionNumber)
     {

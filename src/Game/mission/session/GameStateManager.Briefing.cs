@@ -56,6 +56,7 @@ public sealed partial class GameStateManager
     public static int BriefingEntry(MissionSelectors saved) =>
         saved.IsPrisonerMode ? GameDataEntries.PrisonerMode
         : saved.IsZombieMode ? GameDataEntries.ZombieMode
+        : saved.IsLongShot ? LongShots.Entry(LongShots.Exists(saved.LongShot) ? saved.LongShot : 1)
         : GameDataEntries.StoryEntry(saved.StoryOneMission);
 
     private static string BriefingText(IReadOnlyList<string> entries)

@@ -128,6 +128,7 @@ public sealed partial class GameStateManager
         var completion = MissionEnding.Completing(saved, PlayerPrefsManager.GetLevelsOfStory_Two(), levelCash, cashForCurrentLevel, survivalCounter);
         if (completion.StoryOneUnlocked is { } storyOne) PlayerPrefsManager.SetLevelsOfStory_One(storyOne);
         if (completion.StoryTwoUnlocked is { } storyTwo) PlayerPrefsManager.SetLevelsOfStory_Two(storyTwo);
+        if (saved.IsLongShot) LongShots.Won(LongShots.Current());
         PayReward(completion.Earned);
         SetScoreToLB();
         UnlockAchivement();

@@ -1,3 +1,4 @@
+using Game.Mission.Loading;
 using System.Collections;
 using Game.Save;
 using Game.Services;
@@ -60,6 +61,8 @@ public sealed partial class GameStateManager
     {
         if (PlayerPrefsManager.GetStory() == 1)
             PlayerPrefsManager.SetCurrentLevelOfStoryOne(PlayerPrefsManager.GetCurrentLevelOfStoryOne() + 1);
+        else if (PlayerPrefsManager.GetStory() == LongShots.Story)
+            PlayerPrefsManager.SetCurrentLongShot(Math.Min(LongShots.Current() + 1, LongShots.PlayableNow()));
         else if (PlayerPrefsManager.GetMap() == 2)
             PlayerPrefsManager.SetCurrentLevelOfStoryTwo(PlayerPrefsManager.GetCurrentLevelOfStoryTwo() + 1);
         SceneManager.LoadScene(SceneManager.GetActiveScene().BuildIndex);

@@ -16,6 +16,9 @@ public sealed class EnvironmentLook : Component
     public float exposure = 0.62f;
     public Light? sun;
 
+    /// <summary>Metres the world must be drawn to whatever the quality (a long-range setting's targets); 0 for none.</summary>
+    public float leastDrawDistance;
+
     protected override void OnEnable()
     {
         RenderSettings.SkyZenithColor = zenith;
@@ -25,5 +28,9 @@ public sealed class EnvironmentLook : Component
         RenderSettings.FogDensity = fogDensity;
         RenderSettings.Exposure = exposure;
         RenderSettings.Sun = sun;
+        RenderSettings.LeastDrawDistance = leastDrawDistance;
     }
+
+    /// <summary>A look shown after another (a long-range setting beside the story's backdrop) applies itself again on its first frame.</summary>
+    protected override void Start() => OnEnable();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Combat.Ballistics;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
 using Game.Menus;
@@ -43,12 +44,13 @@ public static class PlayerRigBuilder
     {
         BulletCameraBuilder.BuildFinalCamera();
         ImpactEffectsBuilder.BuildPool();
-        var (scope, noise) = ScopeOverlayBuilder.Build(playScreen, ScopeCanvasOrder);
-        SpotterInsetBuilder.Build(playScreen, scope);
         var (slider, settings) = PlayControlsBuilder.ZoomSlider(playScreen.Transform, ViewFieldOfView);
+        var (scope, noise) = ScopeOverlayBuilder.Build(playScreen, ScopeCanvasOrder, slider);
+        SpotterInsetBuilder.Build(playScreen, scope);
         var (reload, breath) = PlayControlsBuilder.Buttons(playScreen.Transform);
         PlayControlsBuilder.Rounds(playScreen.Transform);
         var lungs = PlayControlsBuilder.LungsGauge(breath);
+        new GameObject("ScopeTurrets").AddComponent<ScopeTurrets>(t => t.accepting = static () => Mission.Session.GameStateManager.isGameRunning);
         var manager = playScreen.AddComponent<PlayerUIManager>(m =>
         {
             m.scope = scope;

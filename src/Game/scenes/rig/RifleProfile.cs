@@ -1,3 +1,5 @@
+using Game.Combat.Ballistics;
+
 namespace Game.Scenes.Rig;
 
 /// <summary>
@@ -17,11 +19,8 @@ public sealed record RifleProfile
     public int Damage { get; init; } = 70;
     public int HitForce { get; init; } = 30;
 
-    /// <summary>Muzzle speed, metres per second.</summary>
-    public float BulletSpeed { get; init; } = 850f;
-
-    /// <summary>Downward pull on the bullet, metres per second squared.</summary>
-    public float BulletDrop { get; init; } = 1.5f;
+    /// <summary>The cartridge it fires, with the scope's height and the zero: how its bullet flies.</summary>
+    public required Cartridge Ballistics { get; init; }
 
     /// <summary>0..1: how loud the shot is (a suppressor makes it quiet).</summary>
     public float ShotVolume { get; init; } = 1f;

@@ -1,3 +1,4 @@
+using Game.Combat.Ballistics;
 using Platform.Rendering;
 
 namespace Game.Scenes.Rig;
@@ -5,8 +6,10 @@ namespace Game.Scenes.Rig;
 /// <summary>
 /// The five rifles, in the order of the rifle selection (the saved choice selects by position).
 /// Their statistics in the shop (damage, accuracy, range, ammunition) rise from the first to the
-/// last, and so do these values: damage, muzzle speed and magazine grow, drop shrinks. Every
-/// rifle's damage kills a character with a limb hit (1.5 × 70 ≥ 100 hit points).
+/// last, and so do damage and magazine. Each fires a real class of cartridge, with the makers'
+/// muzzle speed and G7 ballistic coefficient, zeroed at 100 m, so they differ in drop and drift
+/// as a shooter expects. Every rifle's damage kills a character with a limb hit (1.5 × 70 ≥ 100
+/// hit points).
 /// </summary>
 public static class RifleProfiles
 {
@@ -17,8 +20,13 @@ public static class RifleProfiles
         ClipSize = 5,
         KickPower = 10,
         Damage = 70,
-        BulletSpeed = 780,
-        BulletDrop = 1.8f,
+        Ballistics = new Cartridge
+        {
+            // .308 Winchester, 168 gr match hollow point: 2,650 ft/s, G7 0.218 (the bullet maker's figure).
+            Name = ".308 Winchester 168 gr",
+            MuzzleSpeed = 808f,
+            BallisticCoefficient = 0.218f,
+        },
         BoltSeconds = 1.15f,
         ReloadSeconds = 2.4f,
         Look = new RifleLook { ScopeLength = 0.27f, ObjectiveRadius = 0.022f },
@@ -32,8 +40,13 @@ public static class RifleProfiles
         KickPower = 9,
         Damage = 75,
         HitForce = 35,
-        BulletSpeed = 840,
-        BulletDrop = 1.6f,
+        Ballistics = new Cartridge
+        {
+            // 6.5 Creedmoor, 140 gr match: 2,710 ft/s, G7 0.326 (the maker's published load).
+            Name = "6.5 Creedmoor 140 gr",
+            MuzzleSpeed = 826f,
+            BallisticCoefficient = 0.326f,
+        },
         BoltSeconds = 0.8f,
         ReloadSeconds = 2.1f,
         Look = new RifleLook
@@ -53,8 +66,14 @@ public static class RifleProfiles
         ClipSize = 10,
         KickPower = 7,
         Damage = 80,
-        BulletSpeed = 720,
-        BulletDrop = 2f,
+        Ballistics = new Cartridge
+        {
+            // 7.62×39 mm, 123 gr full metal jacket: 2,350 ft/s, G7 about 0.14 (G1 about 0.28); a
+            // short-range round that drops and drifts the most.
+            Name = "7.62x39 mm 123 gr",
+            MuzzleSpeed = 716f,
+            BallisticCoefficient = 0.14f,
+        },
         ShootSeconds = 0.25f,
         BoltSeconds = 0.5f,
         ReloadSeconds = 1.8f,
@@ -80,8 +99,15 @@ public static class RifleProfiles
         KickPower = 14,
         Damage = 85,
         HitForce = 60,
-        BulletSpeed = 920,
-        BulletDrop = 1.2f,
+        Ballistics = new Cartridge
+        {
+            // .338 Lapua Magnum, 300 gr match: 2,720 ft/s, G7 0.381 (the maker's Doppler-measured
+            // figure); supersonic past 1,500 m. A taller scope mount over the heavy barrel.
+            Name = ".338 Lapua Magnum 300 gr",
+            MuzzleSpeed = 825f,
+            BallisticCoefficient = 0.381f,
+            SightHeight = 0.05f,
+        },
         BoltSeconds = 1.4f,
         ReloadSeconds = 2.8f,
         Look = new RifleLook
@@ -108,8 +134,13 @@ public static class RifleProfiles
         KickPower = 7,
         Damage = 90,
         HitForce = 35,
-        BulletSpeed = 870,
-        BulletDrop = 1.4f,
+        Ballistics = new Cartridge
+        {
+            // .300 Winchester Magnum, 215 gr hybrid: 2,850 ft/s, G7 0.354 (the maker's figure).
+            Name = ".300 Winchester Magnum 215 gr",
+            MuzzleSpeed = 869f,
+            BallisticCoefficient = 0.354f,
+        },
         ShotVolume = 0.35f,
         BoltSeconds = 0.7f,
         ReloadSeconds = 1.9f,

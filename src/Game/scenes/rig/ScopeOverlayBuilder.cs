@@ -9,8 +9,9 @@ namespace Game.Scenes.Rig;
 /// Builds what the player sees through the scope, on a canvas of its own below the play screen's
 /// widgets: the noise overlay (film grain over the lens) and the scope overlay (black all round a
 /// circular lens with a thin ring, a light vignette, and a fine duplex reticle: hairlines, heavy
-/// posts from the outer part of the lens, range marks below and beside the centre with numbers,
-/// and a small red dot); and, at 1×, a small centre mark where the shot goes. Sizes are reference
+/// posts from the outer part of the lens, milliradian marks below, beside and above the centre
+/// that keep their true size at every zoom, and a small red dot); and, at 1×, a small centre
+/// mark where the shot goes. Sizes are reference
 /// pixels (1920×1080).
 /// </summary>
 public static class ScopeOverlayBuilder
@@ -24,14 +25,13 @@ public static class ScopeOverlayBuilder
     private const float Hairline = 1.6f;
     private const float PostWidth = 9f;
     private const float PostStart = 0.62f * LensRadius;
-    private const float MarkSpacing = 42f;
     private const int GrainFrames = 4;
 
     private static readonly Color Ink = new(0.02f, 0.02f, 0.02f, 0.92f);
     private static readonly Color Dot = Color.FromBytes(230, 36, 28);
 
     /// <summary>The canvas below the play screen, with the noise and scope overlays (both hidden).</summary>
-    public static (GameObject Scope, GameObject Noise) Build(GameObject playScreen, int sortingOrder)
+    public static (GameObject Scope, GameObject Noise) Build(GameObject playScreen, int sortingOrder, Slider zoom)
     {
         var canvas = new GameObject("ScopeCanvas").AddComponent<Canvas>(c => c.sortingOrder = sortingOrder);
         var content = new GameObject("ScopeView", canvas.Transform);
@@ -42,7 +42,7 @@ public static class ScopeOverlayBuilder
             v.content = content;
         });
         var noise = BuildNoise(content.Transform);
-        var scope = BuildScope(content.Transform);
+        var scope = BuildScope(content.Transform, zoom);
         var mark = BuildCentreMark(content.Transform);
         ImpactEffectsBuilder.BuildHitMarker(canvas.GameObject, content.Transform);
         canvas.GameObject.AddComponent<CentreMark>(c =>
@@ -71,11 +71,11 @@ public static class ScopeOverlayBuilder
         return noise;
     }
 
-    private static GameObject BuildScope(Transform parent)
+    private static GameObject BuildScope(Transform parent, Slider zoom)
     {
         var scope = LensNode("Scope", parent);
         BlackBeyondTheLens(scope.Transform);
-        AddReticle(scope.Transform);
+        var reticle = AddReticle(scope.Transform, zoom);
         var mask = Sprite.Create(ScopeTextures.LensMask());
         var maskNode = new GameObject("LensMask", scope.Transform);
         maskNode.AddComponent<UIRect>(r => r.Stretch());
@@ -84,6 +84,7 @@ public static class ScopeOverlayBuilder
             i.sprite = mask;
             i.raycastTarget = false;
         });
+        ScopeReadoutsBuilder.Build(scope.Transform, reticle, zoom);
         scope.SetActive(false);
         return scope;
     }
@@ -144,7 +145,7 @@ public static class ScopeOverlayBuilder
         });
     }
 
-    private static void AddReticle(Transform scope)
+    private static Transform AddReticle(Transform scope, Slider zoom)
     {
         var reticle = new GameObject("Reticle", scope);
         reticle.AddComponent<UIRect>(r => r.Stretch());
@@ -157,7 +158,7 @@ public static class ScopeOverlayBuilder
         Line(t, new Vector2(postCentre, 0), new Vector2(postLength, PostWidth));
         Line(t, new Vector2(0, postCentre), new Vector2(PostWidth, postLength));
         Line(t, new Vector2(0, -postCentre), new Vector2(PostWidth * 0.6f, postLength));
-        AddRangeMarks(t);
+        AddMilMarks(t, zoom);
         var dot = new GameObject("Dot", t);
         dot.AddComponent<UIRect>(r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(5, 5)));
         dot.AddComponent<Image>(i =>
@@ -166,20 +167,49 @@ public static class ScopeOverlayBuilder
             i.color = Dot;
             i.raycastTarget = false;
         });
+        return t;
     }
 
-    /// <summary>Holdover marks below the centre (longer and numbered every second one) and windage marks beside it.</summary>
-    private static void AddRangeMarks(Transform reticle)
+    /// <summary>
+    /// Milliradian marks, placed each frame by <see cref="MilReticle"/> for the zoom: below the
+    /// centre for holdover (whole marks longer, numbered every second one), beside it for wind
+    /// and lead, and a few above; a half mark between each pair.
+    /// </summary>
+    private static void AddMilMarks(Transform reticle, Slider zoom)
     {
-        for (int k = 1; k * MarkSpacing < PostStart - 10; k++)
+        var marks = reticle.GameObject.AddComponent<MilReticle>(r =>
         {
-            float at = k * MarkSpacing;
-            bool major = k % 2 == 0;
-            Line(reticle, new Vector2(0, at), new Vector2(major ? 34 : 20, Hairline));
-            Line(reticle, new Vector2(-at, 0), new Vector2(Hairline, major ? 22 : 13));
-            Line(reticle, new Vector2(at, 0), new Vector2(Hairline, major ? 22 : 13));
-            if (major) Number(reticle, new Vector2(30, at), k.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            r.zoom = zoom;
+            r.reach = PostStart - 8;
+        });
+        var down = new Vector2(0, 1);
+        for (int half = 1; half <= 20; half++)
+        {
+            float mils = half / 2f;
+            bool whole = half % 2 == 0;
+            var kind = whole ? MilMarkKind.Whole : MilMarkKind.Half;
+            Mark(marks, down, mils, kind, new Vector2(whole ? 30 : 16, Hairline));
+            Mark(marks, new Vector2(-1, 0), mils, kind, new Vector2(Hairline, whole ? 20 : 11));
+            Mark(marks, new Vector2(1, 0), mils, kind, new Vector2(Hairline, whole ? 20 : 11));
+            if (mils <= 5) Mark(marks, new Vector2(0, -1), mils, kind, new Vector2(whole ? 20 : 11, Hairline));
+            if (whole && half % 4 == 0)
+            {
+                var number = Number(reticle, Vector2.Zero, ((int)mils).ToString(System.Globalization.CultureInfo.InvariantCulture));
+                marks.marks.Add(new MilMark(number.GetComponent<UIRect>()!, down, mils, MilMarkKind.Number));
+            }
         }
+    }
+
+    private static void Mark(MilReticle reticle, Vector2 direction, float mils, MilMarkKind kind, Vector2 size)
+    {
+        var go = new GameObject("Mil", reticle.Transform);
+        var rect = go.AddComponent<UIRect>(r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size));
+        go.AddComponent<Image>(i =>
+        {
+            i.color = Ink;
+            i.raycastTarget = false;
+        });
+        reticle.marks.Add(new MilMark(rect, direction, mils, kind));
     }
 
     /// <summary>A dark rectangle centred at <paramref name="offset"/> from the lens centre (y down).</summary>
@@ -196,7 +226,7 @@ public static class ScopeOverlayBuilder
         });
     }
 
-    private static void Number(Transform parent, Vector2 offset, string text)
+    private static GameObject Number(Transform parent, Vector2 offset, string text)
     {
         var go = new GameObject("Range " + text, parent);
         go.AddComponent<UIRect>(r => r.Place(new Vector2(0.5f, 0.5f), offset, new Vector2(30, 20)));
@@ -208,5 +238,6 @@ public static class ScopeOverlayBuilder
             t.alignment = TextAnchor.MiddleLeft;
             t.wordWrap = false;
         });
+        return go;
     }
 }

@@ -19,7 +19,7 @@ public sealed record ShotEffects(GameObject Case, GameObject MuzzleFlash)
     public static ShotEffects Build() => new(MakeCase(), MakeMuzzleFlash());
 
     /// <summary>
-    /// A rifle's two bullet templates, carrying its damage, force, speed and drop: the action one,
+    /// A rifle's two bullet templates, carrying its damage, force and cartridge: the action one,
     /// followed by the bullet camera in slow motion and handing over to the final camera at the
     /// first hit receiver it strikes, and the plain one.
     /// </summary>
@@ -44,8 +44,8 @@ public sealed record ShotEffects(GameObject Case, GameObject MuzzleFlash)
             b.FinalCamera = finalCamera;
             b.Damage = profile.Damage;
             b.HitForce = profile.HitForce;
-            b.Speed = profile.BulletSpeed;
-            b.DropPerSecondSquared = profile.BulletDrop;
+            b.Speed = profile.Ballistics.MuzzleSpeed;
+            b.Ballistics = profile.Ballistics;
         });
         return bullet;
     }

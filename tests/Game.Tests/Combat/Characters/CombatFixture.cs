@@ -58,11 +58,7 @@ public sealed class CombatFixture : IDisposable
         var from = point + new Vector3(0, 0, -10);
         go.Transform.Position = from;
         go.Transform.Rotation = EulerMath.LookRotation(point - from, Vector3.UnitY);
-        var bullet = go.AddComponent<KitBullet>(b =>
-        {
-            b.Damage = damage ?? b.Damage;
-            b.DropPerSecondSquared = 0;
-        });
+        var bullet = go.AddComponent<KitBullet>(b => b.Damage = damage ?? b.Damage);
         return bullet;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Game.Mission.Loading;
+using Game.Combat.Ballistics;
 using Game.Combat.Debrief;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
@@ -57,15 +58,21 @@ public sealed class ShotDebriefTests
         var prompt = Component.FindObjectOfType<MissPrompt>()!.prompt!;
         Assert.True(prompt.ActiveInHierarchy, "A miss should offer the debrief on the play screen.");
 
-        // The record is the rifle's shot: from the eye, at the rifle's bullet speed, ending where the
-        // line of fire meets the scenery, after the time and drop its flight takes.
+        // The record is the rifle's shot: from the eye, at the rifle's muzzle speed, ending near where
+        // the line of sight meets the scenery, after the time and with the drop of the same flight
+        // carried through open air to the end's distance.
         Assert.True(Vector3.Distance(eye, shot.Origin) < 0.01f, $"The shot left from {shot.Origin}, the eye is at {eye}.");
-        Assert.Equal(template.Speed, shot.Speed);
-        Assert.True(Physics.Raycast(shot.Origin, shot.Direction, out var line), "The line of fire should meet the scenery.");
-        Assert.True(Vector3.Distance(line.Point, shot.End) < 0.2f, $"The shot ended at {shot.End}, the line of fire meets {line.Point}.");
-        Assert.Equal(shot.DistanceMetres / template.Speed, shot.FlightSeconds, 3);
-        float t = shot.FlightSeconds;
-        Assert.InRange(shot.DropMetres, 0.5f * template.DropPerSecondSquared * t * t - 0.001f, 0.5f * template.DropPerSecondSquared * t * t + 0.001f);
+        var cartridge = template.Ballistics ?? throw new Xunit.Sdk.XunitException("The rifle's bullet has no cartridge.");
+        Assert.Equal(cartridge.MuzzleSpeed, shot.Speed, 1);
+        Assert.True(Physics.Raycast(shot.Origin, shot.Direction, out var line), "The line of sight should meet the scenery.");
+        Assert.True(Vector3.Distance(line.Point, shot.End) < 0.2f, $"The shot ended at {shot.End}, the line of sight meets {line.Point}.");
+        var flight = cartridge.Launch(shot.Origin, shot.Direction, shot.Up, wind: shot.Wind);
+        Assert.True(Trajectory.ToPlane(ref flight, shot.Origin, shot.Direction, shot.AlongMetres));
+        Assert.Equal(flight.FlightSeconds, shot.FlightSeconds, 3);
+        // To the millimetre: the record ends where the step's chord meets the wall, a hair off the curve.
+        Assert.InRange(shot.DropMetres + Vector3.Dot(flight.Position - shot.Origin, shot.Up), -0.001f, 0.001f);
+        Assert.InRange(shot.DriftMetres - Vector3.Dot(flight.Position - shot.Origin, shot.Right), -0.001f, 0.001f);
+        Assert.True(shot.Wind.Length() > 0.1f, "Mission 1 has a breeze, which the record keeps.");
 
         var cameras = Component.FindObjectsOfType<Camera>().Where(c => c.Enabled).ToList();
         run.Host.Input.PressKey(KeyCode.Tab);
@@ -81,6 +88,10 @@ public sealed class ShotDebriefTests
         Assert.Equal(
             (ShotFigures.Distance(shot), ShotFigures.FlightTime(shot), ShotFigures.Drop(shot), ShotFigures.Struck(shot)),
             (Figure("DISTANCE").text, Figure("FLIGHT TIME").text, Figure("DROP").text, Figure("STRUCK").text));
+        Assert.Equal(
+            (ShotFigures.Drift(shot), ShotFigures.Turrets(shot), ShotFigures.Hold(shot), ShotFigures.Strike(shot)),
+            (Figure("WIND DRIFT").text, Figure("TURRETS").text, Figure("HOLD").text, Figure("STRIKE").text));
+        Assert.Equal("zero", Figure("TURRETS").text);
         Assert.Equal(shot.DistanceMetres, Number(Figure("DISTANCE").text), 1);
         Assert.Equal(shot.FlightSeconds, Number(Figure("FLIGHT TIME").text), 3);
         Assert.Equal(shot.DropMetres * 100, Number(Figure("DROP").text), 1);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Combat.Ballistics;
 using Game.Combat.Debrief;
 using Game.Combat.Kit;
 using Platform.Core;
@@ -41,7 +42,7 @@ public sealed class ShotRecordTests : IDisposable
         Wall(range);
         var origin = new Vector3(0, 1.6f, 0);
         var bullet = Fire(origin, Vector3.UnitZ, speed);
-        float drop = bullet.DropPerSecondSquared;
+        float drop = Atmosphere.Gravity;
         host.RunGameSeconds(1.5f);
 
         var shot = log.LastFinished ?? throw new Xunit.Sdk.XunitException("The shot was not recorded as ended.");
@@ -73,13 +74,24 @@ public sealed class ShotRecordTests : IDisposable
         host.RunGameSeconds(0.2f);
         Assert.Equal((ShotEnd.Head, false), (log.LastFinished!.Ending, log.LastFinished.IsMiss));
 
+        // A field 500 m long under the shot: past its end there is nothing below the bullet.
+        var field = new GameObject("Field");
+        field.Transform.Position = new Vector3(0, -1, 250);
+        field.AddComponent<BoxCollider>(b => b.Size = new Vector3(200, 1, 500));
         var up = Vector3.Normalize(new Vector3(0, 1, 1));
         Fire(new Vector3(0, 1.6f, 0), up);
         host.RunGameSeconds(3f);
         var sky = log.LastFinished!;
         Assert.Equal((ShotEnd.Nothing, true, 2), (sky.Ending, sky.IsMiss, log.Finished));
         Assert.InRange(sky.DistanceMetres, KitBullet.RecordedReachMetres, KitBullet.RecordedReachMetres + 20);
-        Assert.Equal(sky.DistanceMetres / 880f, sky.FlightSeconds, 2);
+        // The time is the flight's own: the parabola from the rifle is that far out at that time.
+        float t = sky.FlightSeconds;
+        var onParabola = up * 880f * t + new Vector3(0, -0.5f * Atmosphere.Gravity * t * t, 0);
+        Assert.InRange(onParabola.Length(), sky.DistanceMetres - 0.5f, sky.DistanceMetres + 0.5f);
+        // The debrief tells it as flown on beyond the field, not as the record's cut-off.
+        float overField = 500f * MathF.Sqrt(2f);
+        Assert.InRange(sky.BeyondMetres, overField - 40f, overField + 1f);
+        Assert.Equal($"beyond {MathF.Floor(sky.BeyondMetres / 10) * 10:0} m", ShotFigures.Distance(sky));
     }
 
     [Theory]

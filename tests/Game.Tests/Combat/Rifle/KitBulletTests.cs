@@ -1,3 +1,4 @@
+using Game.Combat.Ballistics;
 using System.Numerics;
 using Game.Combat.Kit;
 using Platform.Core;
@@ -69,7 +70,8 @@ public sealed class KitBulletTests : IDisposable
         Assert.Empty(far.GetComponent<RecordingReceiver>()!.Hits);
         Assert.Same(near.GetComponent<BoxCollider>(), hit.Hit.Collider);
         Assert.Equal(119.9f, hit.Hit.Point.Z, 2);
-        Assert.InRange(hit.Hit.Point.Y, 0.05f, 0.1f); // a slight drop below the line of fire
+        float t = 119.9f / 880f; // a plain bullet falls under gravity below the line of fire
+        Assert.Equal(0.1f - 0.5f * Atmosphere.Gravity * t * t, hit.Hit.Point.Y, 3);
         Assert.Equal((new Vector3(0, 0.1f, 0), 3, 40), (hit.Origin, hit.Damage, hit.Force));
         Assert.True(hit.Forward.Z > 0.999f);
         Assert.True(bullet == null, "The bullet should be gone after striking.");
