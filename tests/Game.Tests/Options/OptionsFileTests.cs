@@ -88,7 +88,9 @@ public sealed class OptionsFileTests : IDisposable
         ["Motion"] = "\"Reduced\"",
         ["Markers"] = "\"ColourBlindSafe\"",
         ["TestAds"] = "false",
-        ["Controls"] = $$"""{ "{{ControlNames.Reload}}": ["Key.G", "Pad.West"], "{{ControlNames.Jump}}": ["Key.J", "Pad.LeftStick"] }""",
+        ["Controls"] = $$"""{ "{{ControlNames.Reload}}": ["Key.G", "Pad.West"], "{{ControlNames.Jump}}": ["Key.H", "Pad.LeftStick"] }""",
+        ["Assist"] = "\"Expert\"",
+        ["BackToScope"] = "false",
     };
 
     public static TheoryData<string, string, string> HostileEntries => new()
@@ -110,6 +112,8 @@ public sealed class OptionsFileTests : IDisposable
         { "Motion", "\"Full\", \"Motion\": \"Off\"", "\"Motion\" appears more than once" },
         { "Markers", "\"Rainbow\"", "\"Markers\"" },
         { "TestAds", "\"false\"", "\"TestAds\"" },
+        { "Assist", "7", "\"Assist\"" },
+        { "BackToScope", "\"on\"", "\"BackToScope\"" },
         { "Controls", "5", "\"Controls\"" },
         { "Controls", "null", "\"Controls\" is null" },
     };
