@@ -68,6 +68,10 @@ internal static class MissionBench
     private static void Header() =>
         Console.WriteLine($"{"run",-24} {"quality",7} {"renderers",9} {"triangles",9} {"median",7} {"p99",7} {"p99/med",7} {"fps",6}  {"engine",6} {"world",6} {"ui",6} {"present",7} {"cpu",6} {"wall fps",8} {"cores",6}");
 
+    /// <summary>A value an older build's run may not print (its wall-clock columns): "-" then.</summary>
+    private static string Column(double[] v, int index, string format) =>
+        index < v.Length ? v[index].ToString(format, CultureInfo.InvariantCulture) : "-";
+
     private static bool Bare(string name, string path) => Child(path, name, null, null, ["--bare-window"]);
 
     private static bool Child(string path, string name, int? quality, MissionLoad? mission, string[] arguments)
@@ -87,7 +91,7 @@ internal static class MissionBench
         var v = result.Split(' ').Select(x => double.Parse(x, CultureInfo.InvariantCulture)).ToArray();
         string q = quality is { } level ? level.ToString(CultureInfo.InvariantCulture) : "-";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name,-24} {q,7} {mission?.Renderers ?? 0,9} {mission?.Triangles ?? 0,9} {v[0],7:0.00} {v[1],7:0.00} {v[1] / v[0],7:0.00} {v[2],6:0}  {v[3],6:0.00} {v[4],6:0.00} {v[5],6:0.00} {v[6],7:0.00} {v[7],6:0.0} {v[8],8:0.0} {v[9],6:0.00}"));
+            $"{name,-24} {q,7} {mission?.Renderers ?? 0,9} {mission?.Triangles ?? 0,9} {v[0],7:0.00} {v[1],7:0.00} {v[1] / v[0],7:0.00} {v[2],6:0}  {v[3],6:0.00} {v[4],6:0.00} {v[5],6:0.00} {v[6],7:0.00} {v[7],6:0.0} {Column(v, 8, "0.0"),8} {Column(v, 9, "0.00"),6}"));
         return true;
     }
 }
