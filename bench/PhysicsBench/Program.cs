@@ -9,24 +9,30 @@ namespace PhysicsBench;
 /// phase against a brute-force loop over the same colliders, checked to give the same hits, timed
 /// alternately in one run; then the bytes allocated per query in steady state. Goal: 20× faster
 /// and 0 bytes per query. Run: dotnet run -c Release --project bench/PhysicsBench
+/// "--scale N" lays out N times the scene (N = 10: about 100,000 colliders) with a tenth of the rays
+/// per N, and the goal becomes 100×.
 /// </summary>
 internal static class Program
 {
     private const int RayCount = 20_000;
     private const int Rounds = 15;
 
-    private static int Main()
+    private static int Main(string[] args)
     {
+        int at = Array.IndexOf(args, "--scale");
+        int scale = at >= 0 && at + 1 < args.Length ? Math.Max(1, int.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture)) : 1;
+        int rayCount = scale == 1 ? RayCount : Math.Max(1_000, RayCount / scale);
+        double goal = scale == 1 ? 50 : 100;
         using var host = new HeadlessHost();
-        var scene = GameplayScene.Build(buildings: 750, props: 2249, characters: 875);
+        var scene = GameplayScene.Build(buildings: 750 * scale, props: 2249 * scale, characters: 875 * scale);
         host.RunFrame();
-        var rays = scene.MakeRays(RayCount);
+        var rays = scene.MakeRays(rayCount);
         var world = (PhysicsWorld)host.Engine.Physics;
         var brute = new BruteForceCaster(scene.Colliders);
-        Console.WriteLine($"{scene.Colliders.Count} colliders, {RayCount} rays");
+        Console.WriteLine($"{scene.Colliders.Count} colliders, {rayCount} rays");
 
         int mismatches = CompareHits(world, brute, rays, out int hits);
-        Console.WriteLine($"same hits: {RayCount - mismatches} of {RayCount} rays agree ({hits} strike something)");
+        Console.WriteLine($"same hits: {rayCount - mismatches} of {rayCount} rays agree ({hits} strike something)");
 
         var treeTimes = new List<double>();
         var bruteTimes = new List<double>();
@@ -38,7 +44,7 @@ internal static class Program
         double tree = Median(treeTimes), loop = Median(bruteTimes), speedup = loop / tree;
         Console.WriteLine($"broad phase: {tree:F0} ns per ray (median of {Rounds} rounds)");
         Console.WriteLine($"brute force: {loop:F0} ns per ray");
-        Console.WriteLine($"speed-up: {speedup:F1}x (goal 50x)");
+        Console.WriteLine($"speed-up: {speedup:F1}x (goal {goal:0}x)");
 
         var (bytesPerQuery, probeSeen) = MeasureAllocation(world, rays);
         Console.WriteLine($"allocated: {bytesPerQuery:F3} bytes per query (probe allocation of 1,000 bytes seen as {probeSeen})");
@@ -47,7 +53,7 @@ internal static class Program
         var (bytesPerFrame, msPerFrame) = WalkingFrames(host);
         Console.WriteLine($"a frame with every character walking (path, animator, body parts refitting, zones rechecked): {msPerFrame:F2} ms, {bytesPerFrame:F1} bytes");
 
-        bool ok = mismatches == 0 && speedup >= 50 && bytesPerQuery == 0 && probeSeen >= 1000;
+        bool ok = mismatches == 0 && speedup >= goal && bytesPerQuery == 0 && probeSeen >= 1000;
         Console.WriteLine(ok ? "PASS" : "FAIL");
         return ok ? 0 : 1;
     }

@@ -4,7 +4,8 @@ using Platform.Core;
 namespace PlayBench;
 
 /// <summary>
-/// Allocation in steady play: each scenario (mission 1, mission 2, the zombie mode) is opened, the
+/// Allocation in steady play: each scenario (every story mission, both endless modes; "--only
+/// NAME" for one, e.g. --only "zombie mode") is opened, the
 /// player bot confirms the briefing and plays, and after a warm-up the next frames are measured:
 /// bytes allocated by every thread and gen-0 collections, per frame. A probe component allocates
 /// a known 1,000 bytes inside one measured frame, and its bytes are taken off again, so the run
@@ -31,9 +32,12 @@ public static class Program
         typesWanted = args.Contains("--types");
         int s = Array.IndexOf(args, "--scenario");
         if (s >= 0 && s + 1 < args.Length) return Measure(Scenario.All[int.Parse(args[s + 1], System.Globalization.CultureInfo.InvariantCulture)], window, frames, firing) ? 0 : 1;
+        int only = Array.IndexOf(args, "--only");
+        string? name = only >= 0 && only + 1 < args.Length ? args[only + 1] : null;
         bool allMet = true;
         for (int i = 0; i < Scenario.All.Length; i++)
-            allMet &= window ? RunAlone(i, args) : Measure(Scenario.All[i], window, frames, firing);
+            if (name is null || Scenario.All[i].Name == name)
+                allMet &= window ? RunAlone(i, args) : Measure(Scenario.All[i], window, frames, firing);
         return allMet ? 0 : 1;
     }
 
@@ -83,7 +87,7 @@ public static class Program
         long probeSeen = meter.BytesOf(probeFrame);
         long bytes = meter.TotalBytes - AllocationProbe.Bytes;
         bool probeWorks = probeSeen >= AllocationProbe.Bytes;
-        Console.WriteLine($"{scenario.Name,-12} {bytes / (double)meter.Frames,8:0.0} B/frame  {meter.Gen0Collections / (double)meter.Frames,8:0.0000} gen-0/frame"
+        Console.WriteLine($"{scenario.Name,-13} {bytes / (double)meter.Frames,8:0.0} B/frame  {meter.Gen0Collections / (double)meter.Frames,8:0.0000} gen-0/frame"
             + $"  ({bytes} B and {meter.Gen0Collections} gen-0 over {meter.Frames} frames; {meter.FramesThatAllocated() - 1} frames allocated on the game thread)"
             + $"  probe of {AllocationProbe.Bytes} B seen as {probeSeen} B{(probeWorks ? "" : " PROBE BROKEN")}; bot: {ended ?? "still playing"}");
         foreach (var (frame, b) in meter.Largest(6))

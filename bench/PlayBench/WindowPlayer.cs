@@ -14,7 +14,7 @@ internal sealed class WindowPlayer : IPlayer
     public WindowPlayer(Scenario scenario)
     {
         Engine = new Engine(new EngineOptions { Log = new Log(), Store = KeyValueStore.InMemory() });
-        session = new GameSession(new LaunchOptions(), Engine);
+        session = new GameSession(new LaunchOptions { MaxFps = 0 }, Engine);   // allocation, not pacing, is measured: as fast as it goes
         scenario.Choose();
         session.Start(GameScenes.BuildList(), GameScenes.GameplayIndex);
     }

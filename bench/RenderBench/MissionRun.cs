@@ -14,7 +14,10 @@ namespace RenderBench;
 /// One measured run in a process of its own (a window per process): the real game on one mission
 /// at one quality level, exactly as the program runs a frame, with the player bot confirming the
 /// briefing and then aiming and zooming (or only aiming) at its targets without firing, so the mission stays in
-/// play; or a bare window that only clears and presents. Prints one result line for the parent.
+/// play; or the briefing before it, the main menu, or a bare window that only clears and
+/// presents. Unpaced (--max-fps 0) to measure the frame; paced at the default limit (the
+/// display's rate) to measure the processor a player's machine gives it. Prints one result line
+/// for the parent.
 /// </summary>
 internal static class MissionRun
 {
@@ -22,33 +25,60 @@ internal static class MissionRun
     public const int WarmupFrames = 300, MeasuredFrames = 600;
 
     /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
-    public static int Mission(int? mission, Game.Mission.Loading.EndlessMode? mode, int quality, bool open)
+    /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
+    /// <param name="briefing">No bot: the mission's briefing stays on screen.</param>
+    public static int Mission(int? mission, Game.Mission.Loading.EndlessMode? mode, int quality, bool open, bool briefing, bool paced)
     {
         var engine = new Engine(new EngineOptions { Log = new Log(), Store = KeyValueStore.InMemory() });
-        using var session = new GameSession(new LaunchOptions(), engine);
-        var bot = Autoplay.Install(engine, _ => { });
-        bot.HoldFire = true;
-        bot.HoldZoom = open;
+        using var session = new GameSession(Launch(paced), engine);
+        if (!briefing)
+        {
+            var bot = Autoplay.Install(engine, _ => { });
+            bot.HoldFire = true;
+            bot.HoldZoom = open;
+        }
         MissionShortcut.Apply(mission, mode);
         engine.Device.QualityLevel = quality;
         session.Start(GameScenes.BuildList(), GameScenes.GameplayIndex);
+        return Measure(session);
+    }
+
+    /// <summary>The main menu as a returning player sees it (a name given), over its backdrop.</summary>
+    public static int Menus(bool paced)
+    {
+        var engine = new Engine(new EngineOptions { Log = new Log(), Store = KeyValueStore.InMemory() });
+        using var session = new GameSession(Launch(paced), engine);
+        Game.Save.PlayerPrefsManager.SetIsPlayerNameSet(3);
+        Game.Scenes.Startup.ServiceTemplates.CreateServices();
+        session.Start(GameScenes.BuildList(), GameScenes.MenusIndex);
+        return Measure(session);
+    }
+
+    private static LaunchOptions Launch(bool paced) => new() { MaxFps = paced ? null : 0 };
+
+    private static int Measure(GameSession session)
+    {
         for (int i = 0; i < WarmupFrames; i++) session.RunOneFrame();
         session.RestartFrameStatistics();
         var processor = Processor();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int i = 0; i < MeasuredFrames; i++) session.RunOneFrame();
-        Print(session.Statistics!, Processor() - processor);
+        Print(session.Statistics!, Processor() - processor, System.Diagnostics.Stopwatch.GetElapsedTime(start));
         return 0;
     }
 
-    /// <summary>The floor under every frame: the same window cleared and presented, timed the same way.</summary>
-    public static int BareWindow()
+    /// <summary>The floor under every frame: the same window cleared and presented, timed and paced the same way.</summary>
+    public static int BareWindow(bool paced)
     {
         using var window = new GameWindow(new LaunchOptions());
+        var limiter = new FrameLimiter(paced ? null : 0);
+        var options = new Game.Options.DesktopOptions();
         var stats = new FrameStatistics();
         var processor = TimeSpan.Zero;
+        long wall = 0;
         for (int i = 0; i < WarmupFrames + MeasuredFrames; i++)
         {
-            if (i == WarmupFrames) (stats, processor) = (new FrameStatistics(), Processor());
+            if (i == WarmupFrames) (stats, processor, wall) = (new FrameStatistics(), Processor(), System.Diagnostics.Stopwatch.GetTimestamp());
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             BeginDrawing();
             ClearBackground(Raylib_cs.Color.SkyBlue);
@@ -56,8 +86,9 @@ internal static class MissionRun
             EndDrawing();
             long end = System.Diagnostics.Stopwatch.GetTimestamp();
             stats.Record(0, Ms(start, drawn), 0, Ms(drawn, end));
+            limiter.AfterPresent(options);
         }
-        Print(stats, Processor() - processor);
+        Print(stats, Processor() - processor, System.Diagnostics.Stopwatch.GetElapsedTime(wall));
         return 0;
     }
 
@@ -70,10 +101,12 @@ internal static class MissionRun
         return self.TotalProcessorTime;
     }
 
-    private static void Print(FrameStatistics s, TimeSpan processor)
+    /// <summary>Frame medians, the phases, processor per frame, then frames a second and cores over the wall-clock time.</summary>
+    private static void Print(FrameStatistics s, TimeSpan processor, TimeSpan wall)
     {
         var ic = System.Globalization.CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(ic, $"{ResultPrefix}{s.Quantile(0.5):0.00} {s.Quantile(0.99):0.00} {s.FramesPerSecond():0.0} ")
-            + string.Create(ic, $"{s.PhaseMedian(FramePhase.Engine):0.00} {s.PhaseMedian(FramePhase.WorldDraw):0.00} {s.PhaseMedian(FramePhase.InterfaceDraw):0.00} {s.PhaseMedian(FramePhase.Present):0.00} {processor.TotalMilliseconds / s.Count:0.00}"));
+            + string.Create(ic, $"{s.PhaseMedian(FramePhase.Engine):0.00} {s.PhaseMedian(FramePhase.WorldDraw):0.00} {s.PhaseMedian(FramePhase.InterfaceDraw):0.00} {s.PhaseMedian(FramePhase.Present):0.00} {processor.TotalMilliseconds / s.Count:0.00} ")
+            + string.Create(ic, $"{s.Count / wall.TotalSeconds:0.0} {processor / wall:0.000}"));
     }
 }

@@ -16,7 +16,9 @@ namespace RenderBench;
 /// With "--missions" it measures the real missions instead, busiest first, at quality levels 0, 3
 /// and 5 through the scope and at 0 in the open view, beside a bare window (the five busiest;
 /// "--count N" or "--all" for more; "--against PATH" alternates every run with another build's
-/// RenderBench, for before and after in one run).
+/// RenderBench, for before and after in one run). With "--paced" it measures the processor at the
+/// default frame limit instead: the menus, a briefing and the two busiest missions ("--count N"),
+/// scoped and open, beside a bare window paced the same way.
 /// </summary>
 public static class Program
 {
@@ -29,6 +31,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Contains("--child")) return Child(args);
+        if (args.Contains("--paced")) return MissionBench.Paced(Value(args, "--count") ?? 2, Text(args, "--against"));
         if (args.Contains("--missions")) return MissionBench.Run(args.Contains("--all") ? int.MaxValue : Value(args, "--count") ?? 5, Text(args, "--against"));
         var positional = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
         var options = new LaunchOptions
@@ -65,12 +68,14 @@ public static class Program
     /// <summary>One run of the missions mode, in a process of its own.</summary>
     private static int Child(string[] args)
     {
-        if (args.Contains("--bare-window")) return MissionRun.BareWindow();
+        bool paced = args.Contains("--paced");
+        if (args.Contains("--bare-window")) return MissionRun.BareWindow(paced);
+        if (args.Contains("--menus")) return MissionRun.Menus(paced);
         int quality = Value(args, "--quality") ?? 0;
         int mode = Array.IndexOf(args, "--mode");
-        bool open = args.Contains("--open");
-        if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Mission.Loading.EndlessMode>(args[mode + 1]), quality, open);
-        return MissionRun.Mission(Value(args, "--mission"), null, quality, open);
+        bool open = args.Contains("--open"), briefing = args.Contains("--briefing");
+        if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Mission.Loading.EndlessMode>(args[mode + 1]), quality, open, briefing, paced);
+        return MissionRun.Mission(Value(args, "--mission"), null, quality, open, briefing, paced);
     }
 
     private static string? Text(string[] args, string name)

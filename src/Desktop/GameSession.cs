@@ -3,6 +3,7 @@ using Desktop.Audio;
 using Desktop.Rendering;
 using Desktop.UI;
 using Desktop.Window;
+using Game.Options;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Input;
@@ -15,7 +16,8 @@ namespace Desktop;
 /// <summary>
 /// One run in the window: each frame measures the real time since the last, keeps the engine's
 /// screen the size of the window, runs the engine's frame, captures or frees the cursor as the game
-/// asks, plays its sound, and draws the cameras and then the user interface.
+/// asks, plays its sound, draws the cameras and then the user interface, and waits out the frame
+/// as the frame-rate options ask.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
@@ -32,6 +34,7 @@ internal sealed class GameSession : IDisposable
     private readonly DesktopControls controls;
     private readonly CursorCapture cursor = new();
     private readonly Stopwatch clock = new();
+    private readonly FrameLimiter limiter;
     private FrameStatistics? stats;
     private bool screenshotFailed;
 
@@ -49,6 +52,7 @@ internal sealed class GameSession : IDisposable
         UISystem.For(engine).TextMeasurer = ui;
         audio = new RaylibAudio(engine.Log);
         controls = new DesktopControls(UISystem.For(engine).Router);
+        limiter = new FrameLimiter(options.MaxFps);
         engine.Input.Source = controls;
         if (options.FrameStats is not null) stats = new FrameStatistics();
         engine.Device.Launcher = SystemOpener.Open;
@@ -124,6 +128,7 @@ internal sealed class GameSession : IDisposable
         if (options.ReportFirstFrame && engine.Clock.FrameCount == 1) Console.Out.WriteLine(LaunchOptions.FirstFrameLine);
         stats?.Record(Milliseconds(start, engineDone), Milliseconds(engineDone, worldDone),
             Milliseconds(worldDone, interfaceDone), Milliseconds(interfaceDone, Stopwatch.GetTimestamp()));
+        limiter.AfterPresent(GameOptions.Current);
     }
 
     private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;

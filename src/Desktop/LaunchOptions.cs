@@ -42,6 +42,12 @@ public sealed class LaunchOptions
         HelpName = "N",
     };
 
+    private static readonly Option<int?> MaxFpsOption = new("--max-fps")
+    {
+        Description = "Hold to at most N frames a second, in the background too (tools, benchmarks); 0 = unlimited. Without it the options decide",
+        HelpName = "N",
+    };
+
     private static readonly Option<string?> ScreenshotOption = new("--screenshot")
     {
         Description = "Save the last frame as a PNG",
@@ -104,13 +110,15 @@ public sealed class LaunchOptions
     public const string FirstFrameLine = "First frame shown.";
 
     private static readonly Option[] All =
-        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, ScreenshotOption, FrameStatsOption, MissionOption, LongShotOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption, ReportFirstFrameOption];
+        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, MaxFpsOption, ScreenshotOption, FrameStatsOption, MissionOption, LongShotOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption, ReportFirstFrameOption];
 
     public string? DataDir { get; init; }
     public bool Fullscreen { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
     public int? Frames { get; init; }
+    /// <summary>Frames a second to hold to whatever the options say, 0 for no limit; null leaves it to the options.</summary>
+    public int? MaxFps { get; init; }
     public string? Screenshot { get; init; }
     public string? FrameStats { get; init; }
     public string? Scene { get; init; }
@@ -140,6 +148,7 @@ public sealed class LaunchOptions
         Width = parsed.GetValue(WidthOption),
         Height = parsed.GetValue(HeightOption),
         Frames = parsed.GetValue(FramesOption),
+        MaxFps = parsed.GetValue(MaxFpsOption),
         Screenshot = parsed.GetValue(ScreenshotOption),
         FrameStats = parsed.GetValue(FrameStatsOption),
         Scene = parsed.GetValue(SceneOption),
@@ -161,6 +170,10 @@ public sealed class LaunchOptions
         FramesOption.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1.");
+        });
+        MaxFpsOption.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 0 or > 1000) r.AddError("--max-fps must be between 0 (unlimited) and 1000.");
         });
         MissionOption.Validators.Add(r =>
         {

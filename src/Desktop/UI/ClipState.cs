@@ -47,6 +47,17 @@ internal sealed class ClipState
         stack.Clear();
     }
 
+    /// <summary>Lifts the scissor for drawing off screen (into a picture); <see cref="Resume"/> puts it back.</summary>
+    public void Suspend()
+    {
+        if (applied is not null) EndScissorMode();
+    }
+
+    public void Resume()
+    {
+        if (applied is { } a) BeginScissorMode(a.X, a.Y, a.W, a.H);
+    }
+
     private void Apply(Platform.UI.Rect r)
     {
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);

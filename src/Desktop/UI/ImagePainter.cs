@@ -14,13 +14,13 @@ namespace Desktop.UI;
 /// </summary>
 internal sealed class ImagePainter
 {
-    private readonly PanelShader panels;
+    private readonly PanelPictures panels;
     private readonly SweepShader sweeps;
     private readonly IconCache icons;
     private readonly GpuTextureCache textures;
     private readonly ClipState clip;
 
-    public ImagePainter(PanelShader panels, SweepShader sweeps, IconCache icons, GpuTextureCache textures, ClipState clip)
+    public ImagePainter(PanelPictures panels, SweepShader sweeps, IconCache icons, GpuTextureCache textures, ClipState clip)
     {
         this.panels = panels;
         this.sweeps = sweeps;

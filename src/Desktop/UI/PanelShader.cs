@@ -52,10 +52,14 @@ internal sealed class PanelShader : IDisposable
         SetShaderValue(shader, accentColor, Vec(p.AccentColor), ShaderUniformDataType.Vec4);
         bool sweeping = MathF.Abs(p.SweepDegrees) < 360f;
         SetShaderValue(shader, sweep, new Vector3(p.SweepStartDegrees * MathF.PI / 180f, p.SweepDegrees * MathF.PI / 180f, sweeping ? 1 : 0), ShaderUniformDataType.Vec3);
-        float grow = p.ShadowColor.A > 0 ? p.ShadowBlur * 1.5f + MathF.Max(MathF.Abs(p.ShadowOffset.X), MathF.Abs(p.ShadowOffset.Y)) + 1 : 1;
+        float grow = Grow(p);
         DrawRectangleRec(new Rectangle(p.Rect.X - grow, p.Rect.Y - grow, p.Rect.Width + 2 * grow, p.Rect.Height + 2 * grow), Color.White);
         EndShaderMode();
     }
+
+    /// <summary>How far the drawn quad reaches past the panel on every side, to hold its shadow and smoothed edge.</summary>
+    public static float Grow(in PanelShape p) =>
+        p.ShadowColor.A > 0 ? p.ShadowBlur * 1.5f + MathF.Max(MathF.Abs(p.ShadowOffset.X), MathF.Abs(p.ShadowOffset.Y)) + 1 : 1;
 
     private static void DrawFallback(in PanelShape p)
     {

@@ -22,6 +22,7 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
     private readonly CanvasRenderer canvases;
     private readonly OverlayRenderer overlay;
     private readonly TextPainter texts;
+    private readonly PanelPictures panelPictures;
     private IReadOnlyList<Platform.UI.UIDrawItem>? frameItems;
 
     public UiPainter(Log log, RenderTargetCache pictures)
@@ -30,7 +31,8 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
         if (!panels.IsReady || !sweeps.IsReady) log.Warning("User-interface shaders did not compile; panels are drawn plain and radial fills of icons are whole.");
         var clip = new ClipState();
         texts = new TextPainter(fonts);
-        canvases = new CanvasRenderer(new ImagePainter(panels, sweeps, icons, textures, clip), texts, icons, clip, pictures);
+        panelPictures = new PanelPictures(panels, clip);
+        canvases = new CanvasRenderer(new ImagePainter(panelPictures, sweeps, icons, textures, clip), texts, icons, clip, pictures);
         overlay = new OverlayRenderer(texts, panels);
     }
 
@@ -43,6 +45,7 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
 
     public void Draw(Engine engine)
     {
+        panelPictures.BeginFrame();
         canvases.Draw(engine, frameItems ?? UISystem.For(engine).CollectDrawList());
         frameItems = null;
         overlay.Draw(engine);
@@ -56,6 +59,7 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
     public void Dispose()
     {
         textures.Dispose();
+        panelPictures.Dispose();
         icons.Dispose();
         sweeps.Dispose();
         panels.Dispose();

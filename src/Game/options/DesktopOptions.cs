@@ -5,7 +5,7 @@ namespace Game.Options;
 
 /// <summary>
 /// The desktop's own preferences, beyond the saved progress: aiming, the controls, the bullet camera,
-/// motion and marker colours. Every default leaves the game exactly as it plays without them.
+/// motion and marker colours, the frame rate. Every default leaves the game exactly as it plays without them.
 /// </summary>
 public sealed class DesktopOptions
 {
@@ -28,6 +28,10 @@ public sealed class DesktopOptions
     public AssistLevel Assist { get; set; } = AssistLevel.Marksman;
     /// <summary>Whether the two test-ad networks are set up; off is what --no-ads does, from the next start.</summary>
     public bool TestAds { get; set; } = true;
+    /// <summary>The most frames a second the window shows; the display's rate by default.</summary>
+    public FrameRateLimit FrameRate { get; set; } = FrameRateLimit.Display;
+    /// <summary>Presents wait for the display's refresh, where the driver honours it.</summary>
+    public bool VSync { get; set; } = true;
     /// <summary>The keys, mouse buttons and pad buttons of every action; the defaults are the game's own.</summary>
     public ControlBindings Controls { get; set; } = new();
 
@@ -41,6 +45,7 @@ public sealed class DesktopOptions
         if (!Enum.IsDefined(Motion)) Motion = d.Motion;
         if (!Enum.IsDefined(Markers)) Markers = d.Markers;
         if (!Enum.IsDefined(Assist)) Assist = d.Assist;
+        if (!Enum.IsDefined(FrameRate)) FrameRate = d.FrameRate;
         Controls ??= d.Controls;
         return this;
     }

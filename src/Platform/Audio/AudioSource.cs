@@ -12,6 +12,8 @@ namespace Platform.Audio;
 public sealed class AudioSource : Component, IUpdatable
 {
     private readonly List<AudioVoice> voices = new();
+    /// <summary>Finished one-shots, used again for the next ones so a source that keeps firing allocates nothing.</summary>
+    [NotCopied] private readonly Stack<AudioVoice> spare = new();
     private AudioVoice? main;
     private float pitchValue = 1f;
     private float volumeValue = 1f;
@@ -57,7 +59,11 @@ public sealed class AudioSource : Component, IUpdatable
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
         if (oneShot is null || !CanSound(nameof(PlayOneShot))) return;
-        voices.Add(new AudioVoice(this, oneShot, Math.Clamp(volumeScale, 0f, 1f), isOneShot: true, Platform.Timing.Time.FrameCount));
+        float scale = Math.Clamp(volumeScale, 0f, 1f);
+        int frame = Platform.Timing.Time.FrameCount;
+        if (spare.TryPop(out var voice)) voice.Restart(oneShot, scale, isOneShot: true, frame);
+        else voice = new AudioVoice(this, oneShot, scale, isOneShot: true, frame);
+        voices.Add(voice);
     }
 
     /// <summary>Stops the main clip and every one-shot.</summary>
@@ -109,7 +115,9 @@ public sealed class AudioSource : Component, IUpdatable
 
     private void Finish(int index)
     {
-        if (ReferenceEquals(voices[index], main)) main = null;
+        var voice = voices[index];
+        if (ReferenceEquals(voice, main)) main = null;
+        else spare.Push(voice);
         voices.RemoveAt(index);
     }
 

@@ -11,21 +11,30 @@ public sealed class AudioVoice
 
     internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot, int startFrame)
     {
-        Id = Interlocked.Increment(ref nextId);
         Source = source;
+        Clip = clip;
+        Restart(clip, volumeScale, isOneShot, startFrame);
+    }
+
+    /// <summary>A finished voice of the same source used again for a new sound: a new id, from the start.</summary>
+    internal void Restart(AudioClip clip, float volumeScale, bool isOneShot, int startFrame)
+    {
+        Id = Interlocked.Increment(ref nextId);
         Clip = clip;
         VolumeScale = volumeScale;
         IsOneShot = isOneShot;
         StartFrame = startFrame;
+        Position = 0;
+        Paused = false;
     }
 
-    /// <summary>Unique per voice, so a backend can tell a restarted sound from one still playing.</summary>
-    public long Id { get; }
+    /// <summary>Unique per sound played, so a backend can tell a restarted sound from one still playing.</summary>
+    public long Id { get; private set; }
     public AudioSource Source { get; }
-    public AudioClip Clip { get; }
-    public float VolumeScale { get; }
-    public bool IsOneShot { get; }
-    internal int StartFrame { get; }
+    public AudioClip Clip { get; private set; }
+    public float VolumeScale { get; private set; }
+    public bool IsOneShot { get; private set; }
+    internal int StartFrame { get; private set; }
 
     /// <summary>Seconds into the clip.</summary>
     public float Position { get; internal set; }

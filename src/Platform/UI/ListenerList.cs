@@ -1,10 +1,13 @@
+using System.Buffers;
 using Platform.Core;
 
 namespace Platform.UI;
 
 /// <summary>
 /// The handlers of one widget event. Invoking runs a copy of the list, so a handler may add or
-/// remove handlers; a handler that throws is logged and the others still run.
+/// remove handlers; a handler that throws is logged and the others still run. The copy is a
+/// pooled array and the call takes its argument as state, so an event raised every few frames (a
+/// health bar draining) allocates nothing.
 /// </summary>
 internal sealed class ListenerList<THandler> where THandler : Delegate
 {
@@ -16,17 +19,30 @@ internal sealed class ListenerList<THandler> where THandler : Delegate
     public void Remove(THandler handler) => handlers.Remove(handler);
     public void Clear() => handlers.Clear();
 
-    public void Invoke(Action<THandler> call)
+    public void Invoke(Action<THandler> call) => Invoke(call, static (h, c) => c(h));
+
+    public void Invoke<TState>(TState state, Action<THandler, TState> call)
     {
-        if (handlers.Count == 0) return;
-        foreach (var h in handlers.ToArray())
+        int count = handlers.Count;
+        if (count == 0) return;
+        var copy = ArrayPool<THandler>.Shared.Rent(count);
+        handlers.CopyTo(copy);
+        try
         {
-            try { call(h); }
-            catch (Exception e)
+            for (int i = 0; i < count; i++)
             {
-                if (Engine.HasCurrent) Engine.Current.Log.Error($"A user-interface handler ({h.Method.Name}) failed: {e}");
-                else throw;
+                try { call(copy[i], state); }
+                catch (Exception e)
+                {
+                    if (Engine.HasCurrent) Engine.Current.Log.Error($"A user-interface handler ({copy[i].Method.Name}) failed: {e}");
+                    else throw;
+                }
             }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<THandler>.Shared.Return(copy);
         }
     }
 }

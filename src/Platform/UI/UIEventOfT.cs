@@ -12,5 +12,5 @@ public sealed class UIEvent<T>
     public void AddListener(Action<T> handler) => listeners.Add(handler);
     public void RemoveListener(Action<T> handler) => listeners.Remove(handler);
     public void RemoveAllListeners() => listeners.Clear();
-    public void Invoke(T value) => listeners.Invoke(h => h(value));
+    public void Invoke(T value) => listeners.Invoke(value, static (h, v) => h(v));
 }

@@ -20,7 +20,7 @@ public class OptionsScreenTests
         run.Click("OpenOptions");
         Assert.True(MenuRun.Named("Options").ActiveSelf);
         Assert.False(SettingsShown, "the options take the settings' place");
-        Assert.Equal(["100%", "OFF", "RAW", "ALWAYS", "ON", "FULL", "STANDARD", "MARKSMAN", "OFF", "ON"], OptionRows.All.Select(r => Shown(r.Name)));
+        Assert.Equal(["100%", "OFF", "RAW", "ALWAYS", "ON", "FULL", "STANDARD", "MARKSMAN", "OFF", "DISPLAY", "ON", "ON"], OptionRows.All.Select(r => Shown(r.Name)));
         run.Click("AssistValue");
         Assert.Equal(("EXPERT", AssistLevel.Expert), (Shown("Assist"), GameOptions.Current.Assist));
         run.Click("AssistValue");

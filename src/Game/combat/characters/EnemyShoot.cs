@@ -13,6 +13,9 @@ namespace Game.Combat.Characters;
 /// <see cref="FirstShotDelaySeconds"/> after the character's first frame and repeat at an interval
 /// drawn once between one and two seconds. Nobody is hurt by a thug's shot. The bar drains only
 /// while the mission is being played, so reading the briefing or pausing costs the ally nothing.
+/// Each shot's flash is one of a few copies of <see cref="ShootFX"/> the shooter keeps and shows
+/// again in turn (a copy comes back at least <see cref="EffectLifetimeSeconds"/> after its last
+/// shot), so a long exchange creates nothing after its first shots.
 /// </summary>
 public sealed class EnemyShoot : Component
 {
@@ -41,6 +44,12 @@ public sealed class EnemyShoot : Component
     /// clock and the officers' bars tell the same story. 0 keeps <see cref="damageToPolice"/>.
     /// </summary>
     public float holdSeconds;
+
+    /// <summary>Flash copies kept: shots come at least a second apart, so three outlast each copy's two seconds.</summary>
+    public const int FlashCopies = 3;
+
+    [NotCopied] private readonly GameObject?[] flashes = new GameObject?[FlashCopies];
+    [NotCopied] private int nextFlash;
 
     protected override void Start()
     {
@@ -99,8 +108,25 @@ public sealed class EnemyShoot : Component
     {
         if (ShootFX == null) return false;
         var at = MuzzlePoint != null ? MuzzlePoint.Position : Transform.Position;
-        Destroy(Instantiate(ShootFX, at, Quaternion.Identity), EffectLifetimeSeconds);
+        ref var copy = ref flashes[nextFlash];
+        nextFlash = (nextFlash + 1) % FlashCopies;
+        if (copy == null)
+        {
+            copy = Instantiate(ShootFX, at, Quaternion.Identity);
+            return true;
+        }
+        // Shown afresh: switched off and on, so its fade starts again.
+        copy.SetActive(false);
+        copy.Transform.Position = at;
+        copy.Transform.Rotation = Quaternion.Identity;
+        copy.SetActive(true);
         return true;
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var copy in flashes)
+            if (copy != null) Destroy(copy);
     }
 
     private void PlayShot()

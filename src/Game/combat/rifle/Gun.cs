@@ -272,7 +272,7 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
         FPSmotor.SensitivityY = multiplier;
     }
 
-    /// <summary>Moves the field of view a tenth of the way toward <paramref name="target"/> (a step per frame, not per second).</summary>
+    /// <summary>Moves the field of view a tenth of the way toward <paramref name="target"/> (a step per frame, not per second: the glide's length is as made at 60 frames a second, the window's default).</summary>
     private protected void EaseFieldOfView(float target)
     {
         if (NormalCamera != null) NormalCamera.fieldOfView += (target - NormalCamera.fieldOfView) / 10f;

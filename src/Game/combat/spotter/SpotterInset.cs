@@ -35,10 +35,11 @@ public sealed class SpotterInset : Component, ILateUpdatable
     public float lensShareOfHeight = 0.9f;
 
     /// <summary>
-    /// The inset draws a new picture every this many frames: a second view of the whole world is
-    /// costly under a software renderer, and a small spotting view reads well at half the rate.
+    /// New pictures the inset draws a second, whatever the frame rate: a second view of the whole
+    /// world is costly under a software renderer, and a small spotting view reads well at a third
+    /// of the window's default 60.
     /// </summary>
-    public int refreshFrames = 2;
+    public float picturesPerSecond = 20f;
 
     /// <summary>Marks in the picture, used in order; targets beyond their number go unmarked.</summary>
     public List<Image> marks = new();
@@ -46,6 +47,7 @@ public sealed class SpotterInset : Component, ILateUpdatable
     private readonly SpotterTargets targets = new();
     private Camera? playerView;
     private bool drewBefore;
+    private double nextPicture;
 
     /// <summary>True while the inset is on screen.</summary>
     public bool IsShown => panel != null && panel.ActiveSelf;
@@ -57,13 +59,29 @@ public sealed class SpotterInset : Component, ILateUpdatable
         bool shown = view != null;
         if (panel != null && panel.ActiveSelf != shown) panel.SetActive(shown);
         // Between its pictures the inset keeps showing the last one; its marks wait with it.
-        bool draws = shown && (refreshFrames <= 1 || Time.FrameCount % refreshFrames == 0 || !drewBefore);
+        bool first = shown && !drewBefore;
+        bool draws = first || shown && DueForPicture();
+        if (first) nextPicture = Time.RealTime + 1.0 / Math.Max(picturesPerSecond, 1e-3f);
         if (spotter != null) spotter.Enabled = draws;
         drewBefore = shown;
         if (!draws) return;
         Follow(view!, spotter!);
         SizeLensRing(view!.fieldOfView, spotter!.fieldOfView);
         PlaceMarks(spotter);
+    }
+
+    /// <summary>
+    /// Whether a new picture is due: on a schedule of even steps in real time, so a frame a little
+    /// early or late does not shift the ones after it; a long gap starts the schedule afresh.
+    /// </summary>
+    private bool DueForPicture()
+    {
+        if (!(picturesPerSecond > 0)) return true;
+        double now = Time.RealTime, step = 1.0 / picturesPerSecond;
+        // Half a frame early still counts: at 60 frames a second a third of the frames draw, not fewer.
+        if (now < nextPicture - 0.25 * step) return false;
+        nextPicture = now - nextPicture > step ? now + step : nextPicture + step;
+        return true;
     }
 
     /// <summary>

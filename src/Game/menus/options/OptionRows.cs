@@ -23,6 +23,8 @@ public static class OptionRows
         new("Markers", "MARKER COLOUR", o => o.Markers == MarkerPalette.ColourBlindSafe ? "COLOUR-BLIND SAFE" : "STANDARD", o => o.Markers = Next(o.Markers)),
         new("Assist", "ASSIST LEVEL", o => AssistRules.Caption(o.Assist), o => o.Assist = Next(o.Assist)),
         new("SpotterInset", "SPOTTER INSET", o => o.SpotterInset ? "ON" : "OFF", o => o.SpotterInset = !o.SpotterInset),
+        new("FrameRate", "FRAME RATE", o => FrameRateCaption(o.FrameRate), o => o.FrameRate = Next(o.FrameRate)),
+        new("VSync", "VSYNC", o => o.VSync ? "ON" : "OFF", o => o.VSync = !o.VSync),
         // The ad networks are set up once at start-up, so the change takes effect at the next one.
         new("TestAds", "TEST ADS (NEXT START)", o => o.TestAds ? "ON" : "OFF", o => o.TestAds = !o.TestAds),
     ];
@@ -43,6 +45,13 @@ public static class OptionRows
             if (step > value + 0.001f) return step;
         return ScopedSteps[0];
     }
+
+    private static string FrameRateCaption(FrameRateLimit limit) => limit switch
+    {
+        FrameRateLimit.Display => "DISPLAY",
+        FrameRateLimit.Unlimited => "UNLIMITED",
+        _ => FrameRateTarget.Of(limit, 0).ToString(CultureInfo.InvariantCulture),
+    };
 
     private static string Percent(float share) => (share * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
 }

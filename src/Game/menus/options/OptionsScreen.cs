@@ -14,7 +14,7 @@ namespace Game.Menus.Options;
 public sealed record OptionsScreen(GameObject Root, Button Back, Button Open, IReadOnlyList<Button> Values)
 {
     // Rows close enough that the card, centred, stays clear of the top bar with every option.
-    private const float Width = 1000, Pad = 64, RowHeight = 62, RowStep = 72, FirstRow = 140;
+    private const float Width = 1000, Pad = 64, RowHeight = 50, RowStep = 56, FirstRow = 128;
 
     public static OptionsScreen Build(Transform canvas, GameObject settingsRoot)
     {
@@ -37,7 +37,7 @@ public sealed record OptionsScreen(GameObject Root, Button Back, Button Open, IR
             UiTheme.Card with { ShadowBlur = 0, CornerRadius = 14 }, Color.FromBytes(255, 255, 255, 10)).Transform;
         Label("Caption", row, new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(440, 40), option.Caption,
             UiTheme.BodySize, UiTheme.TextPrimary, TextAnchor.MiddleLeft, bold: true).letterSpacing = 2;
-        return SecondaryButton(option.Name + "Value", row, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(340, 56), "");
+        return SecondaryButton(option.Name + "Value", row, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(340, 46), "");
     }
 
     /// <summary>The settings card's way into the options, beside its title.</summary>

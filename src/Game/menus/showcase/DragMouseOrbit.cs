@@ -25,7 +25,7 @@ public sealed class DragMouseOrbit : Component, ILateUpdatable
     public float smoothTime = 2;
     public float rotationYAxis;
     public float rotationXAxis;
-    /// <summary>Yaw inertia, degrees per frame.</summary>
+    /// <summary>Yaw inertia, degrees per frame (its feel is as made at 60 frames a second, the window's default).</summary>
     public float velocityX;
     /// <summary>Pitch inertia, degrees per frame.</summary>
     public float velocityY;

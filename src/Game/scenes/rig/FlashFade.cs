@@ -7,8 +7,8 @@ namespace Game.Scenes.Rig;
 
 /// <summary>
 /// A muzzle flash that burns for a moment of game time: it swells, then shrinks away with its
-/// light in <see cref="lifeSeconds"/> and stays hidden until the rifle's timer destroys it. In
-/// slow motion it lingers.
+/// light in <see cref="lifeSeconds"/> and stays hidden until the rifle's timer destroys it (or a
+/// shooter shows it again). In slow motion it lingers.
 /// </summary>
 public sealed class FlashFade : Component, IUpdatable
 {
@@ -23,9 +23,12 @@ public sealed class FlashFade : Component, IUpdatable
 
     private float age;
 
-    protected override void Awake()
+    protected override void Awake() => flashLight ??= GetComponentInChildren<Light>();
+
+    /// <summary>Each time it is switched on the flash burns from the start: a shooter shows one copy again and again.</summary>
+    protected override void OnEnable()
     {
-        flashLight ??= GetComponentInChildren<Light>();
+        age = 0;
         Burn(0);
     }
 

@@ -77,14 +77,18 @@ public sealed class SpotterInsetTests
         var view = Camera.main!;
         var spotter = Inset.spotter!;
         Assert.True(Inset.IsShown, "With the option on, the scope should bring the inset.");
-        // A new picture every other frame: the camera draws on half of them.
-        int drawn = 0;
-        for (int i = 0; i < 4; i++)
+        // Twenty new pictures a second, whatever the frame rate: a third of the frames at 60, a
+        // sixth at 120, one frame in two at 40.
+        foreach (var (frameSeconds, frames, pictures) in new[] { (1f / 60, 60, 20), (1f / 120, 120, 20), (1f / 40, 40, 20) })
         {
-            run.Run(1);
-            if (spotter.Enabled) drawn++;
+            int drawn = 0;
+            for (int i = 0; i < frames; i++)
+            {
+                run.Run(1, frameSeconds);
+                if (spotter.Enabled) drawn++;
+            }
+            Assert.InRange(drawn, pictures - 1, pictures + 1);
         }
-        Assert.Equal(4 / Inset.refreshFrames, drawn);
         Assert.Equal(view.Transform.Forward, spotter.Transform.Forward);
         Assert.Equal(SpotterView.FieldOfView(view.fieldOfView), spotter.fieldOfView);
         var mark = Inset.marks[0];
