@@ -1,4 +1,5 @@
 using Game.Options;
+using Game.Records;
 using Game.Save;
 using Game.Services.Networks;
 using Game.Scenes;
@@ -76,6 +77,25 @@ public sealed class SaveFailureNoticeTests : IDisposable
         Assert.True(Notice.IsShown);
         Assert.Equal(SaveFailureNotice.Message(SaveFailureReason.Other), Notice.Text);
         Assert.Equal("garbage", File.ReadAllText(Path.Combine(folder, "progress.json")));
+    }
+
+    [ReadOnlyFolderFact]
+    public void A_record_that_cannot_be_saved_is_told_as_progress_is_and_kept_for_the_session()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
+        host.Engine.Scenes.SetBuildList(GameScenes.BuildList());
+        host.Engine.Scenes.LoadImmediately(GameScenes.MenusIndex);
+        host.RunFrames(3);
+        Assert.False(host.Engine.Store.IsDirty, "only the records are saved below");
+
+        ReadOnlyFolder.Lock(folder);
+        var best = MissionRecords.Current.Count("mission 2", new MissionResults(3, 3, 3, 90, 40, null, false, true));
+        host.RunFrames(2);
+
+        Assert.True(Notice.IsShown);
+        Assert.Equal(SaveFailureNotice.Message(SaveFailureReason.ReadOnly), Notice.Text);
+        Assert.Equal(best, MissionRecords.Current.Of("mission 2"));
+        Assert.False(File.Exists(Path.Combine(folder, MissionRecords.FileName)));
     }
 
     [ReadOnlyFolderFact]
