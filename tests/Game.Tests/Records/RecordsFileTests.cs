@@ -71,6 +71,20 @@ public sealed class RecordsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_completion_is_written_under_the_missions_name_with_its_four_figures()
+    {
+        MissionRecords.ReadFrom(folder, log).Count("mission 3", new MissionResults(4, 3, 1, 212.54f, 41.23f, null, false, true));
+
+        using var written = System.Text.Json.JsonDocument.Parse(File.ReadAllText(FilePath));
+        var entry = Assert.Single(written.RootElement.EnumerateObject());
+        Assert.Equal("mission 3", entry.Name);
+        Assert.Equal(["stars", "accuracy", "longest_m", "time_s"], entry.Value.EnumerateObject().Select(p => p.Name));
+        Assert.Equal((2, 75.0, 212.5, 41.2), (entry.Value.GetProperty("stars").GetInt32(), entry.Value.GetProperty("accuracy").GetDouble(),
+            entry.Value.GetProperty("longest_m").GetDouble(), entry.Value.GetProperty("time_s").GetDouble()));
+        Assert.Empty(log.Entries);
+    }
+
+    [Fact]
     public void A_mission_given_twice_reads_as_no_record_and_a_byte_order_mark_is_accepted()
     {
         var text = $$"""{ "mission 1": {{Good}}, "mission 1": {{Good}}, "mission 4": {{Good}} }""";
