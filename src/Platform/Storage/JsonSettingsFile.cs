@@ -4,8 +4,8 @@ using Platform.Diagnostics;
 namespace Platform.Storage;
 
 /// <summary>
-/// A small settings object kept as JSON in a file of its own beside the saved progress, read entry
-/// by entry (see <see cref="SettingsReader"/>) and written the way the saved store is (temporary
+/// A small settings object (the options, or a table of records by name) kept as JSON in a file of
+/// its own beside the saved progress, read entry by entry (see <see cref="SettingsReader"/>) and written the way the saved store is (temporary
 /// file flushed to disk, then renamed over the old one, the old one kept as a backup).
 /// <list type="bullet">
 /// <item>A missing file gives the defaults quietly.</item>
@@ -34,7 +34,7 @@ public sealed class JsonSettingsFile<T> where T : class, new()
         }
         catch (Exception e)
         {
-            Warn($"The settings file \"{fileName}\" cannot be used ({e.Message}); settings are kept for this run only.");
+            Warn($"The file \"{fileName}\" cannot be used ({e.Message}); what it would hold is kept for this run only.");
         }
     }
 
@@ -54,14 +54,14 @@ public sealed class JsonSettingsFile<T> where T : class, new()
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Warn($"The settings in \"{file.MainPath}\" could not be read ({e.Message}); the defaults are used{MoveAside()}.");
+            Warn($"\"{file.MainPath}\" could not be read ({e.Message}); the defaults are used{MoveAside()}.");
             return new T();
         }
         unknownEntries = reading.UnknownEntries;
         if (reading.IsClean) return reading.Value;
         if (!reading.IsSound)
         {
-            Warn($"The settings in \"{file.MainPath}\" could not be read ({reading.Problem}); the defaults are used{MoveAside()}.");
+            Warn($"\"{file.MainPath}\" could not be read ({reading.Problem}); the defaults are used{MoveAside()}.");
             return reading.Value;
         }
         KeepWhatReads(reading);
@@ -81,7 +81,7 @@ public sealed class JsonSettingsFile<T> where T : class, new()
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             LastFailure = SaveFailure.ReasonOf(e);
-            Warn($"The settings could not be saved to \"{file.MainPath}\" ({e.Message}).");
+            Warn($"\"{file.MainPath}\" could not be saved ({e.Message}).");
             return false;
         }
     }
@@ -89,7 +89,7 @@ public sealed class JsonSettingsFile<T> where T : class, new()
     /// <summary>The entries that read are kept; the file as it was is copied aside, then written again without the bad ones.</summary>
     private void KeepWhatReads(SettingsReading<T> reading)
     {
-        var opening = $"The settings in \"{file!.MainPath}\" have entries that cannot be used ({JsonText.Describe(reading.BadEntries)}); "
+        var opening = $"\"{file!.MainPath}\" has entries that cannot be used ({JsonText.Describe(reading.BadEntries)}); "
                       + "they read as their defaults and every other entry is kept";
         string keptAs;
         try

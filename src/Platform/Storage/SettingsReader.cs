@@ -11,8 +11,10 @@ namespace Platform.Storage;
 /// else. Each entry stands alone, as in the progress file: one that cannot be used (a text where a
 /// number belongs, an unknown enum word, an entry given twice) keeps the property's default and is
 /// named, every other entry is kept. A property that is a dictionary keyed by text is read element
-/// by element the same way. Only a file that is not a JSON object at all is unusable as a whole.
-/// Entries the type does not know are kept and written back unchanged. Never throws on bad input.
+/// by element the same way, and so is a settings type that is itself such a dictionary (a table of
+/// records by name, each record an entry of the file). Only a file that is not a JSON object at all
+/// is unusable as a whole. Entries the type does not know are kept and written back unchanged.
+/// Never throws on bad input.
 /// </summary>
 public static class SettingsReader
 {
@@ -35,6 +37,7 @@ public static class SettingsReader
     /// <summary>The settings as a file's bytes, followed by the entries read but not known (<see cref="SettingsReading{T}.UnknownEntries"/>).</summary>
     public static byte[] Write<T>(T value, IReadOnlyDictionary<string, JsonElement>? unknownEntries = null) where T : class, new()
     {
+        if (TextKeyedDictionary(typeof(T)) is not null) return JsonSerializer.SerializeToUtf8Bytes(value, Json);
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = Json.Encoder }))
         {
@@ -59,6 +62,16 @@ public static class SettingsReader
     private static void ReadRoot<T>(JsonElement root, SettingsReading<T> reading) where T : class, new()
     {
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("it is not a JSON object");
+        // A table at the root: every entry is one of its records, none is unknown.
+        int undecodable = TextKeyedDictionary(typeof(T)) is { } recordType
+            ? ReadItems(root, (System.Collections.IDictionary)reading.Value, recordType, "", reading.BadEntries)
+            : ReadProperties(root, reading);
+        if (undecodable > 0) reading.BadEntries.Add($"{undecodable} entr{(undecodable == 1 ? "y has a name" : "ies have names")} that cannot be decoded");
+    }
+
+    /// <summary>Each entry into its property, or among the unknown ones. Returns how many names could not be decoded.</summary>
+    private static int ReadProperties<T>(JsonElement root, SettingsReading<T> reading) where T : class, new()
+    {
         var entries = Group(root, out var undecodable);
         foreach (var (name, elements) in entries)
         {
@@ -71,7 +84,7 @@ public static class SettingsReader
             if (elements.Count > 1) reading.BadEntries.Add($"{entryName} appears more than once");
             else if (TryRead(elements[0], property.PropertyType, entryName, reading.BadEntries, out var value)) property.SetValue(reading.Value, value);
         }
-        if (undecodable > 0) reading.BadEntries.Add($"{undecodable} entr{(undecodable == 1 ? "y has a name" : "ies have names")} that cannot be decoded");
+        return undecodable;
     }
 
     /// <summary>Each entry's values by name, in the file's order; a name given twice has two.</summary>
@@ -121,6 +134,11 @@ public static class SettingsReader
             badEntries.Add($"{entryName} is null");
             return false;
         }
+        if (value is ICheckedOnRead { Fault: { } fault })
+        {
+            badEntries.Add($"{entryName} {fault}");
+            return false;
+        }
         if (value is IReadInPart part)
             foreach (var unused in part.UnusedParts) badEntries.Add($"{entryName}.{unused}");
         return true;
@@ -135,16 +153,23 @@ public static class SettingsReader
             return false;
         }
         var dictionary = (System.Collections.IDictionary)Activator.CreateInstance(type)!;
-        var items = Group(element, out var undecodable);
-        foreach (var (key, elements) in items)
-        {
-            var itemName = $"{entryName}.\"{JsonText.Quote(key)}\"";
-            if (elements.Count > 1) badEntries.Add($"{itemName} appears more than once");
-            else if (TryRead(elements[0], valueType, itemName, badEntries, out var item)) dictionary[key] = item;
-        }
+        int undecodable = ReadItems(element, dictionary, valueType, entryName + ".", badEntries);
         if (undecodable > 0) badEntries.Add($"{entryName} has {undecodable} name(s) that cannot be decoded");
         value = dictionary;
         return true;
+    }
+
+    /// <summary>Each element of a table that reads goes into <paramref name="dictionary"/>; the others are named after <paramref name="prefix"/>. Returns how many names could not be decoded.</summary>
+    private static int ReadItems(JsonElement obj, System.Collections.IDictionary dictionary, Type valueType, string prefix, List<string> badEntries)
+    {
+        var items = Group(obj, out var undecodable);
+        foreach (var (key, elements) in items)
+        {
+            var itemName = $"{prefix}\"{JsonText.Quote(key)}\"";
+            if (elements.Count > 1) badEntries.Add($"{itemName} appears more than once");
+            else if (TryRead(elements[0], valueType, itemName, badEntries, out var item)) dictionary[key] = item;
+        }
+        return undecodable;
     }
 
     private static Type? TextKeyedDictionary(Type type) =>

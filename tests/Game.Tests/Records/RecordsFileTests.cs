@@ -7,8 +7,9 @@ namespace Game.Tests.Records;
 
 /// <summary>
 /// "records.json" as a hand, a crash or a prank may leave it: each bad entry reads as no record
-/// with one log line naming it and the others are kept; an unreadable file is kept aside once; a
-/// folder, a pipe or a device in its place is one warning and never holds the game.
+/// with one log line naming it and the others are kept, the file as it was kept aside once; an
+/// unreadable file is kept aside once; a folder, a pipe or a device in its place is one warning,
+/// never holds the game and is moved out of the way, so the next completion is saved.
 /// </summary>
 public sealed class RecordsFileTests : IDisposable
 {
@@ -24,7 +25,8 @@ public sealed class RecordsFileTests : IDisposable
 
     private List<string> Warnings => log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToList();
 
-    private string[] Aside => Directory.GetFiles(folder, MissionRecords.FileName + ".corrupt-*");
+    // Files and folders alike: a folder in the file's place is moved aside too.
+    private string[] Aside => Directory.GetFileSystemEntries(folder, MissionRecords.FileName + ".corrupt-*");
 
     // the second entry as written; null when it should read as no record
     [Theory]
@@ -41,7 +43,8 @@ public sealed class RecordsFileTests : IDisposable
     [InlineData("""{ "stars": 2, "accuracy": 80, "longest_m": 1, "time_s": 1, "note": "kept" }""", true)] // a field of its own is let be
     public void A_bad_entry_reads_as_no_record_and_every_other_is_kept(string second, bool readable)
     {
-        File.WriteAllText(FilePath, $$"""{ "mission 1": {{Good}}, "mission 2": {{second}}, "prisoner mode": {{Good}} }""");
+        var text = $$"""{ "mission 1": {{Good}}, "mission 2": {{second}}, "prisoner mode": {{Good}} }""";
+        File.WriteAllText(FilePath, text);
 
         var records = MissionRecords.ReadFrom(folder, log);
 
@@ -55,13 +58,30 @@ public sealed class RecordsFileTests : IDisposable
             return;
         }
         Assert.Contains("\"mission 2\"", Assert.Single(Warnings));
-        // The file as it was is kept before the next save replaces the bad entry.
-        Assert.Equal(File.ReadAllText(FilePath), File.ReadAllText(Assert.Single(Aside)));
+        // The file as it was is kept, and it is written again without the bad entry, so it is copied once.
+        Assert.Equal(text, File.ReadAllText(Assert.Single(Aside)));
         records.Count("mission 3", new MissionResults(4, 4, 4, 50, 20, 60, false, true));
-        var again = MissionRecords.ReadFrom(folder, new Log());
+        var againLog = new Log();
+        var again = MissionRecords.ReadFrom(folder, againLog);
+        Assert.Empty(againLog.Entries);
         Assert.Equal(GoodRecord, again.Of("mission 1"));
+        Assert.Null(again.Of("mission 2"));
         Assert.Equal(3, again.Of("mission 3")!.Stars);
         Assert.Single(Aside);
+    }
+
+    [Fact]
+    public void A_completion_is_written_under_the_missions_name_with_its_four_figures()
+    {
+        MissionRecords.ReadFrom(folder, log).Count("mission 3", new MissionResults(4, 3, 1, 212.54f, 41.23f, null, false, true));
+
+        using var written = System.Text.Json.JsonDocument.Parse(File.ReadAllText(FilePath));
+        var entry = Assert.Single(written.RootElement.EnumerateObject());
+        Assert.Equal("mission 3", entry.Name);
+        Assert.Equal(["stars", "accuracy", "longest_m", "time_s"], entry.Value.EnumerateObject().Select(p => p.Name));
+        Assert.Equal((2, 75.0, 212.5, 41.2), (entry.Value.GetProperty("stars").GetInt32(), entry.Value.GetProperty("accuracy").GetDouble(),
+            entry.Value.GetProperty("longest_m").GetDouble(), entry.Value.GetProperty("time_s").GetDouble()));
+        Assert.Empty(log.Entries);
     }
 
     [Fact]
@@ -115,8 +135,13 @@ public sealed class RecordsFileTests : IDisposable
         var done = await Task.WhenAny(reading, Task.Delay(TimeSpan.FromSeconds(10)));
         Assert.True(done == reading, $"reading a {what} in the file's place did not return");
 
-        Assert.Null((await reading).Of("mission 1"));
+        var records = await reading;
+        Assert.Null(records.Of("mission 1"));
         Assert.Single(Warnings);
-        Assert.Empty(Aside); // nothing of the player's to keep
+        // Out of the way, as in the options' and the progress's place: left there, it would fail every save.
+        Assert.Single(Aside);
+        records.Count("mission 1", new MissionResults(1, 1, 0, 80, 30, null, false, true));
+        Assert.Equal(2, MissionRecords.ReadFrom(folder, new Log()).Of("mission 1")!.Stars);
+        Assert.Single(Warnings);
     }
 }

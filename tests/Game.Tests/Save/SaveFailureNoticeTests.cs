@@ -1,4 +1,5 @@
 using Game.Options;
+using Game.Records;
 using Game.Save;
 using Game.Services.Networks;
 using Game.Scenes;
@@ -20,14 +21,20 @@ public sealed class SaveFailureNoticeTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
+    private HeadlessHost AtTheMenus()
+    {
+        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
+        host.Engine.Scenes.SetBuildList(GameScenes.BuildList());
+        host.Engine.Scenes.LoadImmediately(GameScenes.MenusIndex);
+        return host;
+    }
+
     private static SaveFailureNotice Notice => Component.FindObjectOfType<SaveFailureNotice>()!;
 
     [ReadOnlyFolderFact]
     public void A_read_only_save_folder_is_told_once_saying_why_across_scenes_and_the_save_is_retried()
     {
-        using var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
-        host.Engine.Scenes.SetBuildList(GameScenes.BuildList());
-        host.Engine.Scenes.LoadImmediately(GameScenes.MenusIndex);
+        using var host = AtTheMenus();
         host.RunFrames(3);
         Assert.False(Notice.IsShown, "nothing failed yet");
 
@@ -65,9 +72,7 @@ public sealed class SaveFailureNoticeTests : IDisposable
     {
         File.WriteAllText(Path.Combine(folder, "progress.json"), "garbage");
         ReadOnlyFolder.Lock(folder);
-        using var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
-        host.Engine.Scenes.SetBuildList(GameScenes.BuildList());
-        host.Engine.Scenes.LoadImmediately(GameScenes.MenusIndex);
+        using var host = AtTheMenus();
         host.RunFrames(2);
 
         host.Engine.Store.SetInt("Cash", 77);
@@ -79,11 +84,26 @@ public sealed class SaveFailureNoticeTests : IDisposable
     }
 
     [ReadOnlyFolderFact]
+    public void A_record_that_cannot_be_saved_is_told_as_progress_is_and_kept_for_the_session()
+    {
+        using var host = AtTheMenus();
+        host.RunFrames(3);
+        Assert.False(host.Engine.Store.IsDirty, "only the records are saved below");
+
+        ReadOnlyFolder.Lock(folder);
+        var best = MissionRecords.Current.Count("mission 2", new MissionResults(3, 3, 3, 90, 40, null, false, true));
+        host.RunFrames(2);
+
+        Assert.True(Notice.IsShown);
+        Assert.Equal(SaveFailureNotice.Message(SaveFailureReason.ReadOnly), Notice.Text);
+        Assert.Equal(best, MissionRecords.Current.Of("mission 2"));
+        Assert.False(File.Exists(Path.Combine(folder, MissionRecords.FileName)));
+    }
+
+    [ReadOnlyFolderFact]
     public void A_full_screen_ad_over_the_notice_holds_its_time_until_it_closes()
     {
-        using var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
-        host.Engine.Scenes.SetBuildList(GameScenes.BuildList());
-        host.Engine.Scenes.LoadImmediately(GameScenes.MenusIndex);
+        using var host = AtTheMenus();
         ReadOnlyFolder.Lock(folder);
         host.Engine.Store.SetInt("Cash", 5);
         host.RunFrames(2);
@@ -102,9 +122,7 @@ public sealed class SaveFailureNoticeTests : IDisposable
     [Fact]
     public void A_session_whose_saves_all_work_shows_no_notice()
     {
-        using var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
-        host.Engine.Scenes.SetBuildList(GameScenes.BuildList());
-        host.Engine.Scenes.LoadImmediately(GameScenes.MenusIndex);
+        using var host = AtTheMenus();
         host.Engine.Store.SetInt("Cash", 10);
         GameOptions.Save();
         host.RunFrames(5);

@@ -145,6 +145,33 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Single(Warnings);
     }
 
+    /// <summary>A record with a limit the serialiser cannot know.</summary>
+    public sealed class Capped : ICheckedOnRead
+    {
+        public int Stars { get; set; }
+
+        string? ICheckedOnRead.Fault => Stars is < 0 or > 3 ? "has Stars outside 0 to 3" : null;
+    }
+
+    [Fact]
+    public void A_table_at_the_root_reads_each_record_as_an_entry_and_is_written_back_as_one_object()
+    {
+        System.IO.File.WriteAllText(PathOf, """{ "a": { "Stars": 2 }, "b": { "Stars": 9 }, "c": { "Stars": 1 }, "c": { "Stars": 1 }, "d": null, "e": { "Stars": 3 } }""");
+        var file = new JsonSettingsFile<Dictionary<string, Capped>>(folder, "records.json", log);
+
+        var read = file.Load();
+
+        Assert.Equal(new[] { ("a", 2), ("e", 3) }, read.Select(r => (r.Key, r.Value.Stars)).OrderBy(r => r.Key));
+        var line = Assert.Single(Warnings).Message;
+        Assert.Contains("\"b\" has Stars outside 0 to 3", line);
+        Assert.Contains("\"c\" appears more than once", line);
+        Assert.Contains("\"d\" is null", line);
+        // Written again at once, as the bare table it was, without the bad records.
+        using var written = System.Text.Json.JsonDocument.Parse(System.IO.File.ReadAllText(PathOf));
+        Assert.Equal(new[] { "a", "e" }, written.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(3, written.RootElement.GetProperty("e").GetProperty("Stars").GetInt32());
+    }
+
     [Fact]
     public void A_folder_in_the_files_place_is_kept_aside_and_the_settings_are_saved_anew()
     {
