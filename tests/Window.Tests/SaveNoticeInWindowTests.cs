@@ -40,7 +40,10 @@ public sealed class SaveNoticeInWindowTests : IDisposable
         game.Look("save-notice");
         Assert.Equal(1, game.Count("Told the player"));
 
-        // Play goes on: the completion screen, its NEXT, and the next mission's briefing and play.
+        // Play goes on: the completion screen, its NEXT, and the next mission's briefing and play. The
+        // notice stands over the card's title while it shows, so the title is read once it has gone.
+        Assert.True(game.Until(() => game.Look().Find(IsNoticeRed, least: 60, left: 250, top: 140, right: 1030, bottom: 240) is null, seconds: 12),
+            "The notice should go after a few seconds.");
         Assert.True(player.WaitForEndScreen(seconds: 15) == true, "Mission 1's completion screen did not show.");
         Assert.True(player.ClickPrimaryButton(), "No NEXT button on the completion screen.");
         game.WaitFor(Loaded, times: 2);
