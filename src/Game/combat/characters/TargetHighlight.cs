@@ -63,6 +63,7 @@ public sealed class TargetHighlight : Component, IUpdatable
                 marked.Add((part, part.sharedMaterials, meshed?.mesh));
                 part.sharedMaterials = MarkArray(part.sharedMaterials.Length);
                 if (meshed?.mesh is { } mesh) meshed.mesh = Plain(mesh);
+                if (part is SkinnedMeshRenderer body) body.withoutVertexColours = true;
             }
         }
     }
@@ -74,6 +75,7 @@ public sealed class TargetHighlight : Component, IUpdatable
             if (part == null || part.IsDestroyed) continue;
             part.sharedMaterials = own;
             if (part is MeshRenderer meshed) meshed.mesh = ownMesh;
+            if (part is SkinnedMeshRenderer body) body.withoutVertexColours = false;
         }
         marked.Clear();
         foreach (var arrow in raisedArrows)

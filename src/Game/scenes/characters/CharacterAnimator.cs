@@ -43,6 +43,14 @@ public static class CharacterAnimator
         return controller;
     }
 
+    /// <summary>A death's controller: <paramref name="fall"/> (see <see cref="FallPoses"/>) once, in a state named like every death.</summary>
+    public static AnimatorController Falling(AnimationClip fall)
+    {
+        var controller = new AnimatorController("Falling");
+        controller.AddState(CharacterClips.Death, fall);
+        return controller;
+    }
+
     /// <summary>A dead body's controller: the fall onto the back, once, from whatever pose it starts in.</summary>
     public static AnimatorController Fallen()
     {

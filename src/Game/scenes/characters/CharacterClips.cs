@@ -45,8 +45,21 @@ public static class CharacterClips
             .Euler(HumanRig.Torso, (0, Vector3.Zero), (1.2f, new(1.5f, 0, 0)), (2.4f, Vector3.Zero), (3.6f, new(1.5f, 0, 0)), (IdleSeconds, Vector3.Zero))
             .Euler(HumanRig.Head, (0, Vector3.Zero), (1.6f, new(0, 10, 0)), (2.4f, new(0, 10, 0)), (4.0f, new(0, -8, 0)), (IdleSeconds, Vector3.Zero))
             .Euler(HumanRig.ArmLeft, (0, left), (2.4f, left - sway), (IdleSeconds, left))
-            .Euler(HumanRig.ArmRight, (0, right), (2.4f, right + sway), (IdleSeconds, right));
+            .Euler(HumanRig.ArmRight, (0, right), (2.4f, right + sway), (IdleSeconds, right))
+            .Euler(HumanRig.ForearmLeft, (0, ForearmOf(stance, right: false)))
+            .Euler(HumanRig.ForearmRight, (0, ForearmOf(stance, right: true)))
+            .Euler(HumanRig.ShinLeft, (0, Vector3.Zero))
+            .Euler(HumanRig.ShinRight, (0, Vector3.Zero));
     }
+
+    /// <summary>How a stance bends the elbows: a briefcase or a raised hand slightly, a pistol arm held straight.</summary>
+    public static Vector3 ForearmOf(Stance stance, bool right) => stance switch
+    {
+        Stance.Pistol => right ? Vector3.Zero : new(-40, 0, 0),
+        Stance.HandsUp => new(-25, 0, 0),
+        Stance.Reaching => new(-10, 0, 0),
+        _ => new(-12, 0, 0),
+    };
 
     public static AnimationClip RunCycle()
     {
@@ -61,7 +74,11 @@ public static class CharacterClips
             .Euler(HumanRig.LegLeft, (0, new(-32, 0, 0)), (half, new(32, 0, 0)), (StrideSeconds, new(-32, 0, 0)))
             .Euler(HumanRig.LegRight, (0, new(32, 0, 0)), (half, new(-32, 0, 0)), (StrideSeconds, new(32, 0, 0)))
             .Euler(HumanRig.ArmLeft, (0, new(28, 0, -6)), (half, new(-28, 0, -6)), (StrideSeconds, new(28, 0, -6)))
-            .Euler(HumanRig.ArmRight, (0, new(-28, 0, 6)), (half, new(28, 0, 6)), (StrideSeconds, new(-28, 0, 6)));
+            .Euler(HumanRig.ArmRight, (0, new(-28, 0, 6)), (half, new(28, 0, 6)), (StrideSeconds, new(-28, 0, 6)))
+            .Euler(HumanRig.ShinLeft, (0, new(10, 0, 0)), (quarter, new(25, 0, 0)), (half, new(70, 0, 0)), (half + quarter, new(45, 0, 0)), (StrideSeconds, new(10, 0, 0)))
+            .Euler(HumanRig.ShinRight, (0, new(70, 0, 0)), (quarter, new(45, 0, 0)), (half, new(10, 0, 0)), (half + quarter, new(25, 0, 0)), (StrideSeconds, new(70, 0, 0)))
+            .Euler(HumanRig.ForearmLeft, (0, new(-70, 0, 0)))
+            .Euler(HumanRig.ForearmRight, (0, new(-70, 0, 0)));
     }
 
     /// <summary>A zombie's slow shamble: short dragging steps, arms held out ahead, the head lolling.</summary>
@@ -79,7 +96,11 @@ public static class CharacterClips
             .Euler(HumanRig.LegLeft, (0, new(-18, 0, 0)), (half, new(16, 0, 0)), (ShambleSeconds, new(-18, 0, 0)))
             .Euler(HumanRig.LegRight, (0, new(16, 0, 0)), (half, new(-18, 0, 0)), (ShambleSeconds, new(16, 0, 0)))
             .Euler(HumanRig.ArmLeft, (0, left), (half, left + new Vector3(8, 0, 0)), (ShambleSeconds, left))
-            .Euler(HumanRig.ArmRight, (0, right + new Vector3(8, 0, 0)), (half, right), (ShambleSeconds, right + new Vector3(8, 0, 0)));
+            .Euler(HumanRig.ArmRight, (0, right + new Vector3(8, 0, 0)), (half, right), (ShambleSeconds, right + new Vector3(8, 0, 0)))
+            .Euler(HumanRig.ShinLeft, (0, new(8, 0, 0)), (half, new(30, 0, 0)), (ShambleSeconds, new(8, 0, 0)))
+            .Euler(HumanRig.ShinRight, (0, new(30, 0, 0)), (half, new(8, 0, 0)), (ShambleSeconds, new(30, 0, 0)))
+            .Euler(HumanRig.ForearmLeft, (0, new(20, 0, 0)), (half, new(28, 0, 0)), (ShambleSeconds, new(20, 0, 0)))
+            .Euler(HumanRig.ForearmRight, (0, new(28, 0, 0)), (half, new(20, 0, 0)), (ShambleSeconds, new(28, 0, 0)));
     }
 
     /// <summary>A fall onto the back, ending flat on the ground.</summary>
