@@ -3,6 +3,7 @@ using Game.Combat.Characters;
 using Game.Combat.Hits;
 using Game.Combat.Kit;
 using Game.Scenes.Characters.Body;
+using Game.Scenes.Shadows;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Physics;
@@ -96,6 +97,7 @@ public static class CharacterBuilder
             r.rootBone = hips;
             r.sharedMaterial = material;
         });
+        ContactShadow.Under(root, new Vector2(0.45f, 0.45f), follow: hips);
     }
 
     /// <summary>What a hand carries, on the forearm's node so it follows the hand.</summary>

@@ -118,7 +118,7 @@ internal static class CitySettings
     {
         var random = new System.Random(seed);
         kit.Ground("Walk", new Vector3(0, 0, z), new Vector2(320, 6), SurfaceTextures.Pavement, new Color(0.92f, 0.9f, 0.86f), 3, 0.05f);
-        kit.Ground("Walk", new Vector3(0, 0, z / 2 - 4), new Vector2(6, -z - 8), SurfaceTextures.Pavement, new Color(0.92f, 0.9f, 0.86f), 3, 0.05f);
+        kit.Ground("Walk", new Vector3(0, 0, z / 2 - 4), new Vector2(6, -z - 8), SurfaceTextures.Pavement, new Color(0.92f, 0.9f, 0.86f), 3, 0.08f); // above the crossing walk
         for (int i = 0; i < 18; i++) kit.Tree(new Vector3(-140 + i * 16 + random.Next(-4, 4), 0, z + random.Next(-30, 30)), 6 + random.Next(0, 4));
     }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Rendering;
 
+using Game.Scenes.Shadows;
+
 namespace Game.Scenes.Environments;
 
 /// <summary>
@@ -15,6 +17,8 @@ internal sealed class EnvironmentKit(Transform root)
 {
     /// <summary>Width of one window bay and height of one storey, in metres.</summary>
     private const float Bay = 3.4f, Storey = 3.3f;
+
+    private int buildings;
 
     /// <summary>Windows per facade tile across and up (the tile's grid).</summary>
     private const int WindowsPerTile = 4;
@@ -47,11 +51,14 @@ internal sealed class EnvironmentKit(Transform root)
     {
         var building = Group("Building", baseCenter, yaw);
         var facade = Textured(SurfaceTextures.FacadeOf(style), Color.White, Vector2.One);
-        Piece("Walls", FacadeMesh(size), facade, new Vector3(0, size.Y / 2, 0), Vector3.One, 0, PieceColliders.Box, building.Transform);
+        // A little above the ground, so the walls' underside does not lie in the plinth's (hidden in the roof slab at the top).
+        Piece("Walls", FacadeMesh(size), facade, new Vector3(0, size.Y / 2 + 0.03f, 0), Vector3.One, 0, PieceColliders.Box, building.Transform);
         var roof = Plain(new Color(0.55f, 0.54f, 0.52f));
-        Piece("Roof", cube.Value, roof, new Vector3(0, size.Y + 0.15f, 0), new Vector3(size.X + 0.6f, 0.3f, size.Z + 0.6f), 0, PieceColliders.Box, building.Transform);
-        Piece("Parapet", cube.Value, roof, new Vector3(0, size.Y + 0.6f, size.Z / 2 + 0.15f), new Vector3(size.X + 0.6f, 0.6f, 0.3f), 0, PieceColliders.Box, building.Transform);
-        Piece("Plinth", cube.Value, Plain(new Color(0.36f, 0.34f, 0.33f)), new Vector3(0, 0.45f, 0), new Vector3(size.X + 0.2f, 0.9f, size.Z + 0.2f), 0, PieceColliders.Box, building.Transform);
+        Piece("Roof", cube.Value, roof, new Vector3(0, size.Y + 0.15f, 0), new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f), 0, PieceColliders.Box, building.Transform);
+        Piece("Parapet", cube.Value, roof, new Vector3(0, size.Y + 0.6f, size.Z / 2 + 0.15f), new Vector3(size.X + 0.3f, 0.6f, 0.3f), 0, PieceColliders.Box, building.Transform);
+        // Neighbours' plinths differ in height, so where two buildings meet or overlap their tops never share a plane.
+        float plinth = 0.9f + 0.04f * (buildings++ % 4);
+        Piece("Plinth", cube.Value, Plain(new Color(0.36f, 0.34f, 0.33f)), new Vector3(0, plinth / 2, 0), new Vector3(size.X + 0.2f, plinth, size.Z + 0.2f), 0, PieceColliders.Box, building.Transform);
         return building;
     }
 
@@ -83,6 +90,7 @@ internal sealed class EnvironmentKit(Transform root)
     public GameObject Car(Vector3 basePoint, float yaw, Color paint)
     {
         var car = Group("Car", basePoint, yaw);
+        ContactShadow.Under(car, new Vector2(1.25f, 2.6f));
         var body = Plain(paint);
         Piece("Body", cube.Value, body, new Vector3(0, 0.7f, 0), new Vector3(1.8f, 0.7f, 4.3f), 0, PieceColliders.Box, car.Transform);
         Piece("Cabin", cube.Value, Plain(new Color(0.16f, 0.2f, 0.26f)), new Vector3(0, 1.3f, -0.2f), new Vector3(1.6f, 0.55f, 2.2f), 0, PieceColliders.Box, car.Transform);
@@ -111,6 +119,8 @@ internal sealed class EnvironmentKit(Transform root)
         var middle = (from + to) / 2;
         var along = to - from;
         float yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
+        // Walls meeting at a corner overlap there: those running along X stand a little taller, so their tops never share a plane.
+        if (MathF.Abs(along.X) > MathF.Abs(along.Z)) height += 0.04f;
         return Block("Wall", middle, new Vector3(thickness, height, along.Length()), material, yaw);
     }
 
