@@ -21,7 +21,7 @@ public static class RifleProfiles
         BulletDrop = 1.8f,
         BoltSeconds = 1.15f,
         ReloadSeconds = 2.4f,
-        Look = new RifleLook { ScopeLength = 0.27f, ObjectiveRadius = 0.022f },
+        Look = new RifleLook { ScopeLength = 0.27f, ObjectiveRadius = 0.022f, BarrelLength = 0.5f },
     };
 
     public static readonly RifleProfile MarksmanRifle = new()
@@ -42,6 +42,9 @@ public static class RifleProfiles
             BarrelLength = 0.62f,
             ScopeLength = 0.32f,
             ObjectiveRadius = 0.027f,
+            StockShape = StockStyle.Thumbhole,
+            FlutedBarrel = true,
+            Sunshade = true,
         },
     };
 
@@ -68,7 +71,7 @@ public static class RifleProfiles
             ObjectiveRadius = 0.02f,
             MagazineDepth = 0.09f,
             BoltHandle = false,
-            TacticalStock = true,
+            StockShape = StockStyle.Skeleton,
         },
     };
 
@@ -96,7 +99,7 @@ public static class RifleProfiles
             MagazineDepth = 0.05f,
             MuzzleBrake = true,
             Bipod = true,
-            TacticalStock = true,
+            StockShape = StockStyle.Chassis,
         },
     };
 
@@ -122,6 +125,7 @@ public static class RifleProfiles
             ObjectiveRadius = 0.026f,
             MagazineDepth = 0.04f,
             Suppressor = true,
+            StockShape = StockStyle.Precision,
         },
     };
 
