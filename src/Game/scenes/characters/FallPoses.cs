@@ -24,7 +24,7 @@ public static class FallPoses
     {
         // On the back: the arms lie out on the ground, one knee up.
         FallKind.Backward => new(new(0, 0.12f, -0.62f), new(-86, 0, 0), new(-4, 0, 0), new(-10, 25, 0),
-            new(2, 0, -25), new(-10, 0, 0), new(0, 0, 50), new(-20, 0, 0), new(-20, 0, -6), new(35, 0, 0), new(-4, 0, 5), new(6, 0, 0)),
+            new(2, 0, -12), new(-10, 0, 0), new(0, 0, 28), new(-20, 0, 0), new(-20, 0, -6), new(35, 0, 0), new(-4, 0, 5), new(6, 0, 0)),
         // Face down: the arms along the body, the head turned aside, a heel lifted.
         FallKind.Forward => new(new(0, 0.12f, 0.66f), new(86, 0, 0), new(4, 0, 0), new(-20, -60, 0),
             new(2, 0, -30), new(0, 0, 0), new(4, 0, 18), new(0, 0, 0), new(8, 0, -4), new(35, 0, 0), new(2, 0, 6), new(10, 0, 0)),

@@ -128,9 +128,11 @@ public static class BodyMesh
         var shirt = look.Outfit == Outfit.Suit ? BodyPaint.PaleShirt : look.Accent;
         // Laid on the upper chest, which leans back towards the neck.
         var chest = Matrix4x4.CreateRotationX(-0.42f) * Matrix4x4.CreateTranslation(0, 1.40f, 0.104f);
-        b.Piece(MeshGenerator.Box(0.08f, 0.17f, 0.012f), chest, shirt, Torso);
+        // The opening narrows to a V at the chest: two strips leaning apart towards the collar.
+        foreach (float side in new[] { -1f, 1f })
+            b.Piece(MeshGenerator.Box(0.036f, 0.17f, 0.012f), Matrix4x4.CreateRotationZ(-side * 0.22f) * Matrix4x4.CreateTranslation(side * 0.02f, 0, 0) * chest, shirt, Torso);
         if (look.Outfit == Outfit.Suit)
-            b.Piece(MeshGenerator.Box(0.026f, 0.16f, 0.01f), Matrix4x4.CreateTranslation(0, -0.01f, 0.006f) * chest, look.Accent, Torso);
+            b.Piece(MeshGenerator.Box(0.026f, 0.16f, 0.01f), Matrix4x4.CreateTranslation(0, -0.01f, 0.008f) * chest, look.Accent, Torso);
     }
 
     private static void Hand(SkinBuilder b, bool right, Color skin, bool detailed)
