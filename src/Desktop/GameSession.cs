@@ -112,6 +112,7 @@ internal sealed class GameSession : IDisposable
         long engineDone = Stopwatch.GetTimestamp();
         var quality = QualityProfile.For(engine.Device.QualityLevel);
         world.MaxDrawDistance = quality.DrawDistanceMetres;
+        world.SunShadows = quality.SunShadows;
         BeginDrawing();
         world.Draw(window.Width, window.Height, ui.VisibleArea(engine));
         finish.Draw(quality, window.Width, window.Height);

@@ -12,7 +12,7 @@ namespace Desktop.Scenes;
 /// ground under the low sun, some walking, running or shambling, one fallen, seen from the shot
 /// named by FARSIGHT_LINEUP_SHOT: "close" (the row at 6 m), "portrait" (three people at 2 m), "face" (one face at 100 m through the
 /// strongest zoom), "crowd" (the row at 60 m as the naked eye sees it), "zoom" (the row at 60 m at
-/// full zoom), "fallen" (the dead at 4 m).
+/// full zoom), "fallen" (the dead at 4 m); FARSIGHT_LINEUP_QUALITY sets the graphics quality.
 /// </summary>
 public static class LineupSceneBuilder
 {
@@ -31,7 +31,8 @@ public static class LineupSceneBuilder
 
     private static void Build()
     {
-        SceneKit.Sun(24, 160 + 180);
+        if (int.TryParse(Environment.GetEnvironmentVariable("FARSIGHT_LINEUP_QUALITY"), out int quality)) Platform.Services.QualitySettings.SetQualityLevel(quality);
+        SceneKit.Sun(24, 160 + 180 + (Environment.GetEnvironmentVariable("FARSIGHT_LINEUP_SUN") is { } sun ? float.Parse(sun) : 0));
         var ground = ProceduralTextures.Noise(128, Color.FromBytes(120, 128, 96), Color.FromBytes(160, 164, 126), cells: 8, seed: 4);
         SceneKit.Prop("Ground", MeshGenerator.Plane(1600, 1600), new Material("ground") { MainTexture = ground, MainTextureScale = new Vector2(200, 200) }, Vector3.Zero);
         SceneKit.Prop("Wall", MeshGenerator.Box(30, 4, 0.4f), new Material(Color.FromBytes(200, 190, 170), "wall"), new Vector3(0, 2, 6));

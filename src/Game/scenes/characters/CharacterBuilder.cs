@@ -43,13 +43,14 @@ public static class CharacterBuilder
 
     /// <summary>
     /// A dead-body template of the character: the same nodes and look, no colliders (shots pass
-    /// over it), and an animator that drops it onto its back from the pose it is given.
+    /// over it), and a fall (<see cref="BodyFall"/>) from the pose it is given.
     /// </summary>
     public static GameObject BuildDeadBody(CharacterBlueprint blueprint)
     {
         var root = GameObject.CreateTemplate(blueprint.Name + " dead body");
         BuildBody(root, blueprint, new Material(Color.White, blueprint.Name + " dead body"), hits: null);
         root.AddComponent<Animator>(a => a.Controller = CharacterAnimator.Fallen());
+        root.AddComponent<BodyFall>(); // falls from the pose it is given, clear of walls
         return root;
     }
 

@@ -109,8 +109,8 @@ public static class CharacterClips
             .Position(HumanRig.Hips, (0, HumanRig.HipsPivot), (0.35f, new(0, 0.72f, -0.15f)), (FallSeconds, new(0, 0.14f, -0.55f)))
             .Euler(HumanRig.Hips, (0, Vector3.Zero), (0.35f, new(-30, 0, 0)), (FallSeconds, new(-88, 0, 0)))
             .Euler(HumanRig.Head, (0, Vector3.Zero), (FallSeconds, new(-15, 20, 0)))
-            .Euler(HumanRig.ArmLeft, (0.2f, new(-30, 0, -20)), (FallSeconds, new(-20, 0, -75)))
-            .Euler(HumanRig.ArmRight, (0.2f, new(-30, 0, 20)), (FallSeconds, new(-20, 0, 75)))
+            .Euler(HumanRig.ArmLeft, (0.2f, new(-30, 0, -20)), (FallSeconds, new(0, 0, -15)))
+            .Euler(HumanRig.ArmRight, (0.2f, new(-30, 0, 20)), (FallSeconds, new(0, 0, 30)))
             .Euler(HumanRig.LegLeft, (FallSeconds, new(-10, 0, -4)))
             .Euler(HumanRig.LegRight, (FallSeconds, new(6, 0, 4)));
 
