@@ -46,7 +46,11 @@ internal sealed class EnvironmentKit(Transform root)
     public GameObject Block(string name, Vector3 baseCenter, Vector3 size, Material material, float yaw = 0, bool solid = true) =>
         Piece(name, cube.Value, material, baseCenter + new Vector3(0, size.Y / 2, 0), size, yaw, solid ? PieceColliders.Box : null);
 
-    /// <summary>A building: walls with a window grid, a roof slab with a parapet, and a darker base storey.</summary>
+    /// <summary>
+    /// A building: walls with a window grid, a roof slab, a darker base storey, and what the
+    /// building grammar adds (<see cref="BuildingGrammar"/>: parapets, balconies, a shop front,
+    /// a cornice, a water tank or a stair house on the roof).
+    /// </summary>
     public GameObject Building(Vector3 baseCenter, Vector3 size, FacadeStyle style, float yaw = 0)
     {
         var building = Group("Building", baseCenter, yaw);
@@ -59,6 +63,7 @@ internal sealed class EnvironmentKit(Transform root)
         // Neighbours' plinths differ in height, so where two buildings meet or overlap their tops never share a plane.
         float plinth = 0.9f + 0.04f * (buildings++ % 4);
         Piece("Plinth", cube.Value, Plain(new Color(0.36f, 0.34f, 0.33f)), new Vector3(0, plinth / 2, 0), new Vector3(size.X + 0.2f, plinth, size.Z + 0.2f), 0, PieceColliders.Box, building.Transform);
+        BuildingGrammar.Dress(this, building.Transform, size, plinth, BuildingGrammar.SeedOf(baseCenter, size));
         return building;
     }
 
@@ -139,6 +144,14 @@ internal sealed class EnvironmentKit(Transform root)
         go.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
         return go;
     }
+
+    /// <summary>A box piece of a building (its centre and size in the building's frame), solid to bullets or not.</summary>
+    public GameObject BuildingBox(string name, Material material, Vector3 centre, Vector3 size, Transform building, bool solid = true) =>
+        Piece(name, cube.Value, material, centre, size, 0, solid ? PieceColliders.Box : null, building);
+
+    /// <summary>An upright cylinder piece of a building (a water tank), solid.</summary>
+    public GameObject BuildingDrum(string name, Material material, Vector3 centre, float radius, float height, Transform building) =>
+        Piece(name, cylinder.Value, material, centre, new Vector3(radius * 2, height, radius * 2), 0, PieceColliders.Box, building);
 
     /// <param name="addCollider">adds the piece's solid (one of <see cref="PieceColliders"/>); null for none.</param>
     private GameObject Piece(string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, float yaw,
