@@ -61,7 +61,7 @@ public static class CharacterBuilder
         BuildBody(root, blueprint, body, hits);
         new GameObject(DamageComponent.EffectsNodeName, root.Transform);
         var arrow = BuildArrow(root);
-        root.AddComponent<Animator>(a => a.Controller = CharacterAnimator.For(blueprint.Stance, freedHostage: blueprint.Role == CharacterRole.Hostage));
+        root.AddComponent<Animator>(a => a.Controller = CharacterAnimator.For(blueprint.Stance, freedHostage: blueprint.Role == CharacterRole.Hostage, IdleHabits.Of(blueprint)));
         root.AddComponent<BodyFall>();
         AddDamage(root, blueprint, arrow, hits);
     }
@@ -82,6 +82,7 @@ public static class CharacterBuilder
             var arm = Part(torso, right ? HumanRig.ArmRight : HumanRig.ArmLeft, shoulder, hits, BodyZone.Arm, Limb(0.075f, 0.70f, -0.30f));
             var forearm = Node(arm, HumanRig.NameOf(right ? HumanRig.ForearmRight : HumanRig.ForearmLeft), HumanRig.ElbowPivot);
             if (HeldProps.For(blueprint.Stance, right) is { } held) Prop(forearm, held, blueprint.Name);
+            else if (right && IdleHabits.Of(blueprint) == IdleHabit.Phone) Prop(forearm, HeldProps.Phone(), blueprint.Name);
         }
         Part(hips, HumanRig.Pelvis, Vector3.Zero, hits, BodyZone.Buttocks,
             go => go.AddComponent<BoxCollider>(c => { c.Center = new(0, -0.02f, 0); c.Size = new(0.40f, 0.22f, 0.26f); }));

@@ -33,7 +33,29 @@ public static class CharacterClips
         _ => (new(0, 0, -6), new(0, 0, 6)),
     };
 
-    public static AnimationClip IdleFor(Stance stance)
+    public static AnimationClip IdleFor(Stance stance) => IdleFor(stance, IdleHabit.Stand);
+
+    /// <summary>The idle of a stance; a standing character's habit gives it a telephone at the ear or talking hands.</summary>
+    public static AnimationClip IdleFor(Stance stance, IdleHabit habit)
+    {
+        var clip = BaseIdle(stance);
+        return habit switch
+        {
+            IdleHabit.Phone => clip
+                .Euler(HumanRig.ArmRight, (0, new(-50, -65, 8)), (2.4f, new(-52, -67, 7)), (IdleSeconds, new(-50, -65, 8)))
+                .Euler(HumanRig.ForearmRight, (0, new(-150, 0, 0)))
+                .Euler(HumanRig.Head, (0, new(0, 0, 12)), (2.4f, new(6, 8, 12)), (IdleSeconds, new(0, 0, 12))),
+            IdleHabit.Talk => clip
+                .Euler(HumanRig.ArmLeft, (0, new(-20, 0, -10)), (0.8f, new(-35, 10, -16)), (1.6f, new(-18, 0, -8)), (2.8f, new(-30, 5, -14)), (IdleSeconds, new(-20, 0, -10)))
+                .Euler(HumanRig.ForearmLeft, (0, new(-70, 0, 0)), (0.8f, new(-90, 0, 0)), (1.6f, new(-60, 0, 0)), (2.8f, new(-85, 0, 0)), (IdleSeconds, new(-70, 0, 0)))
+                .Euler(HumanRig.ArmRight, (0, new(-25, 0, 12)), (1.2f, new(-15, -10, 8)), (2.2f, new(-35, 0, 15)), (3.6f, new(-20, 0, 10)), (IdleSeconds, new(-25, 0, 12)))
+                .Euler(HumanRig.ForearmRight, (0, new(-80, 0, 0)), (1.2f, new(-55, 0, 0)), (2.2f, new(-95, 0, 0)), (3.6f, new(-65, 0, 0)), (IdleSeconds, new(-80, 0, 0)))
+                .Euler(HumanRig.Head, (0, Vector3.Zero), (1.0f, new(-4, 12, 0)), (2.4f, new(3, -6, 0)), (3.6f, new(-2, 8, 0)), (IdleSeconds, Vector3.Zero)),
+            _ => clip,
+        };
+    }
+
+    private static AnimationClip BaseIdle(Stance stance)
     {
         var (left, right) = ArmsOf(stance);
         var sway = new Vector3(0, 0, stance == Stance.HandsUp ? 4 : 2);

@@ -9,6 +9,12 @@ public static class HeldProps
     private static readonly Color Gunmetal = Color.FromBytes(28, 28, 30);
     private static readonly Color Leather = Color.FromBytes(70, 44, 26);
 
+    /// <summary>A telephone in the right hand, held to the ear by the phoning idle.</summary>
+    public static Mesh Phone() => MeshCombiner.Combine(
+    [
+        new MeshPart(MeshGenerator.Box(0.02f, 0.14f, 0.07f), Matrix4x4.CreateTranslation(-0.02f, -0.33f, 0.03f), Gunmetal),
+    ], "Phone");
+
     /// <summary>The held thing's mesh, or null when this hand is empty in the stance.</summary>
     public static Mesh? For(Stance stance, bool right) => (stance, right) switch
     {
