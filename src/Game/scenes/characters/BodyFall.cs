@@ -12,7 +12,8 @@ namespace Game.Scenes.Characters;
 /// the fall is chosen by the direction the bullet travelled (a shot from the front topples it
 /// backwards, from behind forwards, from a side to the other side) and played from the pose it
 /// was in. A fall that would end in a wall (the ray along it meets a collider within the body's
-/// length) is turned to another side; with walls on every side the body slumps sitting.
+/// length) or over a drop (no ground where the body would lie, though the feet stand on some) is
+/// turned to another side; with no side free the body slumps sitting.
 /// </summary>
 public sealed class BodyFall : Component, ILateUpdatable
 {
@@ -73,6 +74,25 @@ public sealed class BodyFall : Component, ILateUpdatable
             var origin = root.Position + Vector3.UnitY * height * scale + dir * 0.3f * scale;
             if (Physics.Raycast(origin, dir, out var hit, (FallPoses.Reach + 0.1f) * scale) && IsWall(hit, root)) return true;
         }
+        return !GroundUnder(root, root.Position + dir * FallPoses.Reach * 0.85f * scale, scale);
+    }
+
+    /// <summary>
+    /// Whether there is ground to lie on at <paramref name="point"/>: where the feet stand on a
+    /// collider, one must lie within half a metre under that point too, so a body at a balcony's or
+    /// a roof's edge does not come to rest in the air. Feet on no collider (ground that is drawn
+    /// but not solid) leave the choice to the walls alone.
+    /// </summary>
+    private static bool GroundUnder(Transform root, Vector3 point, float scale)
+    {
+        if (!Solid(root, root.Position, scale)) return true;
+        return Solid(root, point, scale);
+    }
+
+    private static bool Solid(Transform root, Vector3 at, float scale)
+    {
+        foreach (var hit in Physics.RaycastAll(at + Vector3.UnitY * 0.4f * scale, -Vector3.UnitY, 0.9f * scale))
+            if (IsWall(hit, root)) return true;
         return false;
     }
 }

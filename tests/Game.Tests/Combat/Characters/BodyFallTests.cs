@@ -29,6 +29,8 @@ public sealed class BodyFallTests : IDisposable
         { "open ground", [], [FallKind.Backward] },
         { "a wall close behind", [(At + new Vector3(0, 1.5f, 0.9f), new Vector3(8, 3, 0.3f))], [FallKind.Left, FallKind.Right] },
         { "walls behind and to the left", [(At + new Vector3(0, 1.5f, 0.9f), new Vector3(8, 3, 0.3f)), (At + new Vector3(-0.8f, 1.5f, 0), new Vector3(0.3f, 3, 8))], [FallKind.Left, FallKind.Right] },
+        // The ground block ends 0.9 m behind the feet: a drop, the way a balcony's or a roof's edge is.
+        { "the edge of a drop behind", [], [FallKind.Left, FallKind.Right] },
         {
             "walls on every side", [(At + new Vector3(0, 1.5f, 0.9f), new Vector3(4, 3, 0.3f)), (At + new Vector3(0, 0.3f, -0.9f), new Vector3(4, 0.6f, 0.3f)),
             (At + new Vector3(-0.8f, 1.5f, 0), new Vector3(0.3f, 3, 4)), (At + new Vector3(0.8f, 1.5f, 0), new Vector3(0.3f, 3, 4))], [FallKind.Slump]
@@ -40,8 +42,13 @@ public sealed class BodyFallTests : IDisposable
     public void A_shot_body_comes_to_rest_on_the_ground_and_clear_of_every_wall(string place, (Vector3 Centre, Vector3 Size)[] walls, FallKind[] expected)
     {
         var boxes = walls.Select(w => Wall(w.Centre, w.Size)).ToList();
-        // The ground the body lies on.
-        Wall(At - new Vector3(0, 0.5f, 0), new Vector3(40, 1, 40));
+        // The ground the body lies on (for the drop, it ends just behind the feet; far below lies the street).
+        if (place.Contains("drop"))
+        {
+            Wall(At + new Vector3(0, -0.5f, -19.1f), new Vector3(40, 1, 40));
+            Wall(At + new Vector3(0, -8.5f, 0), new Vector3(40, 1, 40));
+        }
+        else Wall(At - new Vector3(0, 0.5f, 0), new Vector3(40, 1, 40));
         var target = f.Character(CharacterRole.Bystander, At);
         f.Launch(CombatFixture.CentreOf(CombatFixture.Part(target, Game.Combat.Hits.BodyZone.Body)), CombatFixture.KillingDamage);
         f.Host.RunGameSeconds(3f);
@@ -49,7 +56,7 @@ public sealed class BodyFallTests : IDisposable
         var kind = target.GetComponent<BodyFall>()!.Kind;
         Assert.True(kind is { } k && expected.Contains(k), $"{place}: fell {kind}");
         var rest = BodyPoints(target);
-        Assert.All(rest, p => Assert.True(p.Y > -0.02f, $"{place}: a vertex at {p} is under the ground"));
+        Assert.All(rest, p => Assert.True(p.Y > -0.02f, $"{place}: a vertex at {p} is under the ground (or over the drop)"));
         foreach (var box in boxes)
             Assert.All(rest, p => Assert.False(box.Bounds.Contains(p), $"{place}: a vertex at {p} is inside the wall {box.Bounds}"));
         float highest = rest.Max(p => p.Y);
