@@ -24,10 +24,13 @@ public sealed class ImpactPuff : Component
     /// <summary>The puff's own width, metres.</summary>
     public float size = 0.5f;
 
+    [NotCopied] private List<ParticleBurst>? bursts;
+
     protected override void OnEnable()
     {
         Transform.LocalScale = Vector3.One * ScaleSeenFrom(Camera.main, Transform.Position, size, Platform.Services.Screen.Height);
-        foreach (var burst in GetComponentsInChildren<ParticleBurst>()) burst.Restart();
+        if (bursts is null) GetComponentsInChildren(bursts = new List<ParticleBurst>()); // once: a pooled puff is enabled again and again
+        foreach (var burst in bursts) burst.Restart();
     }
 
     /// <summary>How much to grow a puff <paramref name="width"/> across so that <paramref name="camera"/> sees it at least <see cref="MinPixels"/> wide.</summary>

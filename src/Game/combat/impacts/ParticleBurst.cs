@@ -50,6 +50,10 @@ public sealed class ParticleBurst : Component, IUpdatable
     [NotCopied] private float[] scales = [];
     [NotCopied] private float age;
 
+    // A burst's own random numbers: drawing on the game's seeded ones would change what the game
+    // does next (which lane, which moment) merely because a puff was shown.
+    [NotCopied] private System.Random? random;
+
     /// <summary>Seconds since the burst started.</summary>
     public float Age => age;
 
@@ -59,15 +63,16 @@ public sealed class ParticleBurst : Component, IUpdatable
     public void Restart()
     {
         EnsureParticles();
+        random ??= new System.Random(count * 7919 + (int)(speed * 1000));
         age = 0;
         var origin = Transform.Position;
         var forward = Transform.Forward;
         for (int i = 0; i < count; i++)
         {
             var dir = Vector3.Normalize(forward + RandomInBall() * spread * 1.6f);
-            velocities[i] = dir * speed * Platform.Services.Random.Range(0.4f, 1f);
+            velocities[i] = dir * speed * Range(0.4f, 1f);
             positions[i] = origin;
-            scales[i] = size * Platform.Services.Random.Range(0.6f, 1.3f);
+            scales[i] = size * Range(0.6f, 1.3f);
         }
         Apply();
     }
@@ -115,9 +120,11 @@ public sealed class ParticleBurst : Component, IUpdatable
         }
     }
 
-    private static Vector3 RandomInBall()
+    private Vector3 RandomInBall()
     {
-        var v = new Vector3(Platform.Services.Random.Range(-1f, 1f), Platform.Services.Random.Range(-1f, 1f), Platform.Services.Random.Range(-1f, 1f));
+        var v = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
         return v.LengthSquared() > 1 ? Vector3.Normalize(v) : v;
     }
+
+    private float Range(float min, float max) => min + (float)random!.NextDouble() * (max - min);
 }
