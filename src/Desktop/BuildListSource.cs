@@ -16,6 +16,7 @@ internal static class BuildListSource
     public static (IReadOnlyList<SceneDefinition> Scenes, int Start, string? Error) Resolve(string? sceneName)
     {
         if (sceneName == WindowTestScene) return ([WindowTestSceneBuilder.Definition()], 0, null);
+        if (sceneName == LineupSceneBuilder.Name) return ([LineupSceneBuilder.Definition()], 0, null);
         var scenes = FindGameBuildList() ?? [PlaceholderScene.Definition()];
         if (sceneName is null) return (scenes, 0, null);
         int index = scenes.ToList().FindIndex(s => s.Name == sceneName);

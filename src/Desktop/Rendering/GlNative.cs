@@ -3,14 +3,30 @@ using System.Runtime.InteropServices;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The OpenGL calls raylib does not offer: clearing the depth buffer alone, and handing queued work
-/// on. Both are OpenGL 1.1 entry points, which every system's OpenGL library exports by name; each
+/// The OpenGL calls raylib does not offer: clearing the depth buffer alone, handing queued work
+/// on, and a comparing depth sampler. Both are OpenGL 1.1 entry points, which every system's OpenGL library exports by name; each
 /// system's library is called only on that system.
 /// </summary>
 internal static partial class GlNative
 {
     private const uint DepthBufferBit = 0x00000100;
     private const string LinuxGl = "libGL.so.1", WindowsGl = "opengl32.dll", MacGl = "/System/Library/Frameworks/OpenGL.framework/OpenGL";
+
+    private const uint Texture2D = 0x0DE1, MinFilter = 0x2801, MagFilter = 0x2800, Linear = 0x2601, WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F;
+    private const uint CompareMode = 0x884C, CompareRefToTexture = 0x884E, CompareFunc = 0x884D, LessOrEqual = 0x0203;
+
+    /// <summary>Makes a depth texture compare in the sampler (a shadow sampler's hardware test, filtered over four texels).</summary>
+    public static void MakeShadowSampler(uint texture)
+    {
+        GlBindTexture(Texture2D, texture);
+        GlTexParameteri(Texture2D, MinFilter, (int)Linear);
+        GlTexParameteri(Texture2D, MagFilter, (int)Linear);
+        GlTexParameteri(Texture2D, WrapS, (int)ClampToEdge);
+        GlTexParameteri(Texture2D, WrapT, (int)ClampToEdge);
+        GlTexParameteri(Texture2D, CompareMode, (int)CompareRefToTexture);
+        GlTexParameteri(Texture2D, CompareFunc, (int)LessOrEqual);
+        GlBindTexture(Texture2D, 0);
+    }
 
     /// <summary>Clears depth only (for cameras that draw over others).</summary>
     public static void ClearDepth()
@@ -34,6 +50,20 @@ internal static partial class GlNative
         else LinuxFlush();
     }
 
+    private static void GlBindTexture(uint target, uint texture)
+    {
+        if (OperatingSystem.IsWindows()) WindowsBindTexture(target, texture);
+        else if (OperatingSystem.IsMacOS()) MacBindTexture(target, texture);
+        else LinuxBindTexture(target, texture);
+    }
+
+    private static void GlTexParameteri(uint target, uint name, int value)
+    {
+        if (OperatingSystem.IsWindows()) WindowsTexParameteri(target, name, value);
+        else if (OperatingSystem.IsMacOS()) MacTexParameteri(target, name, value);
+        else LinuxTexParameteri(target, name, value);
+    }
+
     [LibraryImport(LinuxGl, EntryPoint = "glClear")]
     private static partial void LinuxClear(uint mask);
 
@@ -51,4 +81,22 @@ internal static partial class GlNative
 
     [LibraryImport(MacGl, EntryPoint = "glFlush")]
     private static partial void MacFlush();
+
+    [LibraryImport(LinuxGl, EntryPoint = "glBindTexture")]
+    private static partial void LinuxBindTexture(uint target, uint texture);
+
+    [LibraryImport(LinuxGl, EntryPoint = "glTexParameteri")]
+    private static partial void LinuxTexParameteri(uint target, uint name, int value);
+
+    [LibraryImport(WindowsGl, EntryPoint = "glBindTexture")]
+    private static partial void WindowsBindTexture(uint target, uint texture);
+
+    [LibraryImport(WindowsGl, EntryPoint = "glTexParameteri")]
+    private static partial void WindowsTexParameteri(uint target, uint name, int value);
+
+    [LibraryImport(MacGl, EntryPoint = "glBindTexture")]
+    private static partial void MacBindTexture(uint target, uint texture);
+
+    [LibraryImport(MacGl, EntryPoint = "glTexParameteri")]
+    private static partial void MacTexParameteri(uint target, uint name, int value);
 }

@@ -10,11 +10,13 @@ namespace Desktop.Rendering;
 internal sealed class GpuMeshCache : IDisposable
 {
     private const int UnusedFramesBeforeUnload = 600;
+    private const int PositionBuffer = 0, NormalBuffer = 2; // raylib's vertex buffer slots
 
     private sealed class Entry
     {
         public Raylib_cs.Mesh Gpu;
         public int Version;
+        public int PoseVersion;
         public long LastUsedFrame;
     }
 
@@ -26,14 +28,22 @@ internal sealed class GpuMeshCache : IDisposable
     {
         if (!entries.TryGetValue(mesh, out var e))
         {
-            e = new Entry { Gpu = Upload(mesh), Version = mesh.Version };
+            e = new Entry { Gpu = Upload(mesh), Version = mesh.Version, PoseVersion = mesh.PoseVersion };
             entries[mesh] = e;
+        }
+        else if (e.Version == mesh.Version && e.PoseVersion != mesh.PoseVersion && mesh.VertexCount <= ushort.MaxValue)
+        {
+            // A body in a new pose: only its positions and normals moved.
+            UpdateMeshBuffer(e.Gpu, PositionBuffer, new ReadOnlySpan<Vector3>(mesh.Vertices), 0);
+            if (mesh.Normals.Length == mesh.VertexCount) UpdateMeshBuffer(e.Gpu, NormalBuffer, new ReadOnlySpan<Vector3>(mesh.Normals), 0);
+            e.PoseVersion = mesh.PoseVersion;
         }
         else if (e.Version != mesh.Version)
         {
             UnloadMesh(e.Gpu);
             e.Gpu = Upload(mesh);
             e.Version = mesh.Version;
+            e.PoseVersion = mesh.PoseVersion;
         }
         e.LastUsedFrame = frame;
         return e.Gpu;

@@ -34,12 +34,19 @@ internal sealed class LitDrawer : IDisposable
         return n;
     }
 
-    public void BeginCamera(SceneLighting lighting, Vector3 drawEye) => builds.BeginCamera(lighting, drawEye);
+    /// <summary>Starts a camera; with <paramref name="shadow"/>, every lit draw reads the sun's shadow map.</summary>
+    public void BeginCamera(SceneLighting lighting, Vector3 drawEye, ShadowFrame? shadow = null)
+    {
+        builds.BeginCamera(lighting, drawEye, shadow);
+        shadowed = shadow is not null ? LitVariant.Shadowed : LitVariant.Plain;
+    }
+
+    private LitVariant shadowed;
 
     /// <summary>One mesh at <paramref name="transform"/> (as raylib takes it); <paramref name="uvBaked"/> for merged meshes.</summary>
     public void DrawPlain(Raylib_cs.Mesh gpu, in SurfaceKey surface, bool uvBaked, bool pointLit, in Matrix4x4 transform)
     {
-        var variant = LitShaderSet.For(surface, instanced: false, pointLit, textures);
+        var variant = LitShaderSet.For(surface, instanced: false, pointLit, textures) | shadowed;
         DrawMesh(gpu, Bind(surface, variant, uvBaked), transform);
         calls++;
         if (!pointLit) ReadyPointLit(gpu, surface, variant, uvBaked);
@@ -49,7 +56,7 @@ internal sealed class LitDrawer : IDisposable
     public unsafe void DrawInstanced(Raylib_cs.Mesh gpu, in SurfaceKey surface, bool pointLit, List<Matrix4x4> transforms)
     {
         var uncoloured = surface with { Color = Platform.Rendering.Color.White };
-        var variant = LitShaderSet.For(uncoloured, instanced: true, pointLit, textures);
+        var variant = LitShaderSet.For(uncoloured, instanced: true, pointLit, textures) | shadowed;
         var material = Bind(uncoloured, variant, uvBaked: false);
         fixed (Matrix4x4* m = CollectionsMarshal.AsSpan(transforms)) DrawMeshInstanced(gpu, material, m, transforms.Count);
         calls++;

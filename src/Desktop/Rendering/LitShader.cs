@@ -14,6 +14,7 @@ internal sealed class LitShader : IDisposable
 {
     private readonly int viewPos, sunDir, sunColor, skyZenith, skyHorizon, skyGround, ambientSky, ambientGround;
     private readonly int fogDensity, exposure, uvTransform, unlit, fogAmount, pointCount, pointPosRange, pointColor;
+    private readonly int lightVP, shadowMap, shadowMapMoving, shadowTexel;
     private Vector4 lastUv = new(float.NaN);
     private float lastUnlit = float.NaN, lastFogAmount = float.NaN;
 
@@ -27,6 +28,7 @@ internal sealed class LitShader : IDisposable
         fogDensity = Loc("fogDensity"); exposure = Loc("exposure");
         uvTransform = Loc("uvTransform"); unlit = Loc("unlit"); fogAmount = Loc("fogAmount");
         pointCount = Loc("pointCount"); pointPosRange = Loc("pointPosRange"); pointColor = Loc("pointColor");
+        lightVP = Loc("lightVP"); shadowMap = Loc("shadowMap"); shadowMapMoving = Loc("shadowMapMoving"); shadowTexel = Loc("shadowTexel");
         if (defines.Contains("INSTANCED"))
             unsafe { Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform"); }
         var material = LoadMaterialDefault();
@@ -49,6 +51,15 @@ internal sealed class LitShader : IDisposable
         if (pointCount >= 0) SetShaderValue(Shader, pointCount, l.PointCount, ShaderUniformDataType.Int);
         if (pointPosRange >= 0) SetShaderValueV(Shader, pointPosRange, l.PointPositionRange, ShaderUniformDataType.Vec4, SceneLighting.MaxPointLights);
         if (pointColor >= 0) SetShaderValueV(Shader, pointColor, l.PointColor, ShaderUniformDataType.Vec3, SceneLighting.MaxPointLights);
+    }
+
+    /// <summary>The sun's shadow maps for this camera, read from texture units <paramref name="still"/> and <paramref name="moving"/>.</summary>
+    public void SetShadow(in ShadowFrame shadow, int still, int moving)
+    {
+        if (lightVP >= 0) SetShaderValueMatrix(Shader, lightVP, shadow.LightViewProjection);
+        if (shadowMap >= 0) SetShaderValue(Shader, shadowMap, still, ShaderUniformDataType.Int);
+        if (shadowMapMoving >= 0) SetShaderValue(Shader, shadowMapMoving, moving, ShaderUniformDataType.Int);
+        Float(shadowTexel, shadow.Texel);
     }
 
     /// <summary>Texture placement, unlit and fog share; merged meshes carry their placement in their texture coordinates.</summary>

@@ -9,19 +9,21 @@ namespace Desktop.Rendering;
 /// </summary>
 internal sealed class LitShaderSet : IDisposable
 {
-    private const int VariantCount = (int)(LitVariant.Instanced | LitVariant.Textured | LitVariant.Glass | LitVariant.PointLights) + 1;
+    private const int VariantCount = (int)(LitVariant.Instanced | LitVariant.Textured | LitVariant.Glass | LitVariant.PointLights | LitVariant.Shadowed) + 1;
 
     private readonly LitShader?[] builds = new LitShader?[VariantCount];
     private readonly int[] lightedFor = new int[VariantCount];
     private SceneLighting? lighting;
     private Vector3 eye;
+    private ShadowFrame? shadow;
     private int camera;
 
     /// <summary>Starts a camera: its lighting and eye reach each build when that build is first used.</summary>
-    public void BeginCamera(SceneLighting cameraLighting, Vector3 drawEye)
+    public void BeginCamera(SceneLighting cameraLighting, Vector3 drawEye, ShadowFrame? sunShadow)
     {
         lighting = cameraLighting;
         eye = drawEye;
+        shadow = sunShadow;
         camera++;
     }
 
@@ -32,6 +34,7 @@ internal sealed class LitShaderSet : IDisposable
         if (lightedFor[i] != camera && lighting is not null)
         {
             shader.SetFrame(lighting, eye);
+            if (shadow is { } s && variant.HasFlag(LitVariant.Shadowed)) shader.SetShadow(s, SunShadows.Unit, SunShadows.MovingUnit);
             lightedFor[i] = camera;
         }
         return shader;
@@ -60,6 +63,7 @@ internal sealed class LitShaderSet : IDisposable
         if (v.HasFlag(LitVariant.Textured)) defines.Add("TEXTURED");
         if (v.HasFlag(LitVariant.Glass)) defines.Add("GLASS");
         if (v.HasFlag(LitVariant.PointLights)) defines.Add("POINT_LIGHTS");
+        if (v.HasFlag(LitVariant.Shadowed)) defines.Add("SHADOWS");
         return defines.ToArray();
     }
 

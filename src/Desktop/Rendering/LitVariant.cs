@@ -17,4 +17,6 @@ internal enum LitVariant
     Glass = 4,
     /// <summary>A point light reaches what is drawn; the light loop, even when empty, costs about a quarter of a frame's processor time.</summary>
     PointLights = 8,
+    /// <summary>The sun's shadow map dims the sunlight (medium and high quality).</summary>
+    Shadowed = 16,
 }

@@ -27,6 +27,9 @@ internal sealed class StaticBatcher : IDisposable
     public IReadOnlyList<StaticBatch> Batches => batches;
 
     /// <summary>True when this renderer goes into a merged mesh rather than being drawn on its own.</summary>
+    /// <summary>Bumped each time the merged meshes are rebuilt.</summary>
+    public int Version { get; private set; }
+
     public static bool Takes(Renderer r) => r.isStatic && !SurfaceKey.Of(r.sharedMaterial).IsTransparent;
 
     /// <summary>Brings the merged meshes up to date with <paramref name="renderers"/> (the visible static ones).</summary>
@@ -36,6 +39,7 @@ internal sealed class StaticBatcher : IDisposable
         if (now == signature) return;
         signature = now;
         Rebuild(renderers);
+        Version++;
     }
 
     private static long Signature(IReadOnlyList<Renderer> renderers)

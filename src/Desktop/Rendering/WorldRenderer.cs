@@ -42,6 +42,10 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<(float Distance, Renderer Renderer, Bounds Box)> farToNear = new();
     private readonly InstanceGroups groups = new();
     private readonly RenderTargetCache targets;
+    private readonly SunShadows sunShadows = new();
+    private Platform.Rendering.Camera? shadowedCamera;
+    private ShadowFrame shadowFrame;
+    private int shadowedBatches = -1;
     private int skies;
     private int cullingMask = Platform.Physics.LayerMask.AllLayers;
 
@@ -60,6 +64,9 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>No camera draws farther than this (the graphics quality's draw distance), metres.</summary>
     public float MaxDrawDistance { get; set; } = float.PositiveInfinity;
 
+    /// <summary>The main view casts the sun's shadows (medium and high quality).</summary>
+    public bool SunShadows { get; set; }
+
     /// <summary>Draw calls of the last frame (meshes and merged batches; the sky counts as one).</summary>
     public int DrawCalls { get; private set; }
 
@@ -74,6 +81,7 @@ internal sealed class WorldRenderer : IDisposable
         SortRenderers();
         if (Batching) batcher.Update(statics);
         var cameras = scene.Cameras;
+        DrawSunShadows(cameras, width, height);
         // Pictures first: the window's own cameras then draw over a screen nothing else touches.
         int onScreen = 0;
         for (int i = 0; i < cameras.Count; i++)
@@ -143,7 +151,7 @@ internal sealed class WorldRenderer : IDisposable
             Handedness.ToDrawing(cam.Transform.Up), cam.fieldOfView, CameraProjection.Perspective);
         lighting.Gather(scene, eye);
         var drawEye = Handedness.ToDrawing(eye);
-        lit.BeginCamera(lighting, drawEye);
+        lit.BeginCamera(lighting, drawEye, ReferenceEquals(cam, shadowedCamera) ? shadowFrame : null);
 
         Rlgl.SetClipPlanes(cam.nearClipPlane, MathF.Min(cam.farClipPlane, MaxDrawDistance));
         BeginMode3D(camera3D);
@@ -159,6 +167,45 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
         EndMode3D();
+    }
+
+    /// <summary>
+    /// The sun's view of what stands around the point the main view looks at, into the shadow map,
+    /// before anything is drawn: the still world's blocks (not the ground, which only receives) and
+    /// every moving mesh.
+    /// </summary>
+    private void DrawSunShadows(IReadOnlyList<Platform.Rendering.Camera> cameras, int width, int height)
+    {
+        shadowedCamera = null;
+        if (!SunShadows || !Batching) return;
+        Platform.Rendering.Camera? main = null;
+        for (int i = 0; i < cameras.Count && main is null; i++)
+            if (cameras[i].targetTexture is null && cameras[i].clearFlags == CameraClearFlags.Skybox) main = cameras[i];
+        if (main is null) return;
+        var eye = main.Transform.Position;
+        lighting.Gather(scene, eye);
+        shadowFrame = sunShadows.Aim(Handedness.ToDrawing(eye), Handedness.ToDrawing(main.Transform.Forward), main.fieldOfView, lighting.SunDirection);
+        if (sunShadows.StillWorldStale || batcher.Version != shadowedBatches)
+        {
+            sunShadows.BeginStill();
+            var batches = batcher.Batches;
+            for (int i = 0; i < batches.Count; i++)
+                if (!batches[i].IsBackdrop && sunShadows.Reaches(batches[i].Bounds.Center, batches[i].Bounds.Extents.Length())) sunShadows.Cast(batches[i].Gpu, BatchTransform);
+            sunShadows.EndStill();
+            shadowedBatches = batcher.Version;
+        }
+        sunShadows.Begin();
+        // The same detail the view picks, so a body posed for the view is not uploaded twice.
+        var shown = new ShownSize(main, height);
+        foreach (var r in moving)
+        {
+            var mesh = r.DrawnMesh!;
+            var world = r.Transform.LocalToWorld;
+            var sphere = BoundingSphere.Around(mesh.Bounds, world);
+            if (sunShadows.Reaches(sphere.Centre, sphere.Radius)) sunShadows.Cast(meshes.Get(shown.Pick(mesh, sphere)), Handedness.ToRaylib(world));
+        }
+        sunShadows.End(width, height);
+        shadowedCamera = main;
     }
 
     private static void Clear(Platform.Rendering.Camera cam)
@@ -289,6 +336,7 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         batcher.Dispose();
+        sunShadows.Dispose();
         meshes.Dispose();
         textures.Dispose();
         if (skyBox is { } box) UnloadMesh(box);

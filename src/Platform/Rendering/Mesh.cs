@@ -30,6 +30,19 @@ public sealed class Mesh
     /// </summary>
     public Mesh? Coarse { get; set; }
 
+    /// <summary>For a skinned mesh: the bones each vertex follows (one per vertex), else null.</summary>
+    public BoneWeight[]? BoneWeights { get; set; }
+
+    /// <summary>For a skinned mesh: each bone's placement at rest, inverted (model space to the bone's space).</summary>
+    public Matrix4x4[]? BindPoses { get; set; }
+
+    /// <summary>
+    /// Bumped when a skinned copy's positions and normals were rewritten in place for a new pose:
+    /// the triangles, colours and texture coordinates are the same, so a backend may refresh only
+    /// the moved arrays.
+    /// </summary>
+    public int PoseVersion { get; private set; }
+
     public int VertexCount => vertices.Length;
     public int TriangleCount => triangles.Length / 3;
 
@@ -81,6 +94,13 @@ public sealed class Mesh
         Bounds = BoundsMath.FromPoints(vertices);
         Version++;
         Coarse = null;
+    }
+
+    /// <summary>Marks the positions and normals rewritten for a new pose (see <see cref="PoseVersion"/>); keeps the stand-in.</summary>
+    public void MarkPosed()
+    {
+        Bounds = BoundsMath.FromPoints(vertices);
+        PoseVersion++;
     }
 
     public override string ToString() => $"{Name} ({Kind}, {VertexCount} vertices)";

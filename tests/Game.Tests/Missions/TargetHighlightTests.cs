@@ -13,16 +13,16 @@ namespace Game.Tests.Missions;
 /// <summary>The play screen's mark button, pressed by its key: the targets drawn marked, their arrows up, while the outline flag is up, and no one else.</summary>
 public sealed class TargetHighlightTests
 {
-    private static List<MeshRenderer> Parts(DamageComponent character)
+    private static List<Renderer> Parts(DamageComponent character)
     {
-        var parts = character.GetComponentsInChildren<MeshRenderer>();
+        var parts = character.GetComponentsInChildren<Renderer>();
         Assert.NotEmpty(parts);
         return parts;
     }
 
     /// <summary>Drawn in the mark's colour alone: no vertex colours left to tint it.</summary>
     private static bool Marked(DamageComponent character) =>
-        Parts(character).All(r => r.sharedMaterials.All(m => m.Color == TargetHighlight.MarkColor && m.Unlit) && r.mesh!.Colors is null);
+        Parts(character).All(r => r.sharedMaterials.All(m => m.Color == TargetHighlight.MarkColor && m.Unlit) && r.DrawnMesh!.Colors is null);
 
     private static bool Unmarked(DamageComponent character) =>
         Parts(character).All(r => r.sharedMaterials.All(m => m.Color != TargetHighlight.MarkColor));
@@ -37,7 +37,7 @@ public sealed class TargetHighlightTests
         var targets = cast.Where(d => d.npcType == DamageComponent.NPCType.Enemy).ToList();
         var others = cast.Except(targets).ToList();
         Assert.NotEmpty(others);
-        var before = Parts(targets[0]).Select(r => (r.sharedMaterials, r.mesh)).ToList();
+        var before = Parts(targets[0]).Select(r => (r.sharedMaterials, r.DrawnMesh)).ToList();
         Assert.All(cast, c => Assert.False(c.arrow!.ActiveSelf, $"{c.Name}'s arrow is up"));
 
         run.Host.Input.PressKey(KeyCode.T);
@@ -56,7 +56,7 @@ public sealed class TargetHighlightTests
         Assert.False(run.Session.outlineCheck);
         Assert.All(targets, t => Assert.True(Unmarked(t), $"{t.Name} is still marked"));
         Assert.All(targets, t => Assert.False(t.arrow!.ActiveSelf, $"{t.Name}'s arrow is still up"));
-        Assert.Equal(before, Parts(targets[0]).Select(r => (r.sharedMaterials, r.mesh)));
+        Assert.Equal(before, Parts(targets[0]).Select(r => (r.sharedMaterials, r.DrawnMesh)));
         run.RunGame(GameStateManager.OutlineRestSeconds + 0.1f);
         Assert.True(run.Shows(run.Session.outlineButton));
     }

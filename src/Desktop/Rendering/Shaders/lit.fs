@@ -1,6 +1,6 @@
 #version 330
-// Built with TEXTURED (sample texture0), GLASS (its alpha marks sky-reflecting glass) and
-// POINT_LIGHTS only where a draw needs them: the software rasteriser runs every branch and loop
+// Built with TEXTURED (sample texture0), GLASS (its alpha marks sky-reflecting glass),
+// SHADOWS (the sun's shadow map) and POINT_LIGHTS only where a draw needs them: the software rasteriser runs every branch and loop
 // test for every pixel, used or not.
 in vec3 fragPosition;
 #ifdef TEXTURED
@@ -22,6 +22,26 @@ uniform float fogAmount;
 uniform int pointCount;
 uniform vec4 pointPosRange[4]; // position, range
 uniform vec3 pointColor[4];
+#ifdef SHADOWS
+uniform sampler2DShadow shadowMap;       // the still world
+uniform sampler2DShadow shadowMapMoving; // people and vehicles, this frame
+uniform float shadowTexel;
+in vec4 fragLight;
+
+// The share of the sun that reaches this pixel: four filtered taps of the still world's depth and
+// two of the moving casters', the darker kept; 1 outside the maps.
+float sunShadow()
+{
+    vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
+    float z = p.z - 0.0003;
+    float d = shadowTexel * 0.9;
+    float s = texture(shadowMap, vec3(p.xy + vec2(-d, -d), z)) + texture(shadowMap, vec3(p.xy + vec2(d, -d), z))
+            + texture(shadowMap, vec3(p.xy + vec2(-d, d), z)) + texture(shadowMap, vec3(p.xy + vec2(d, d), z));
+    float m = texture(shadowMapMoving, vec3(p.xy + vec2(-d, 0.0), z)) + texture(shadowMapMoving, vec3(p.xy + vec2(d, 0.0), z));
+    vec2 edge = step(vec2(0.0), p.xy) * step(p.xy, vec2(1.0));
+    return mix(1.0, min(s * 0.25, m * 0.5), edge.x * edge.y * step(p.z, 1.0));
+}
+#endif
 out vec4 finalColor;
 
 #include "sky.glsl"
@@ -43,6 +63,9 @@ void main()
     vec3 n = normalize(fragNormal);
     vec3 albedo = base.rgb * base.rgb;                       // display colour to light (gamma 2)
     float sun = max(dot(n, -sunDir), 0.0);
+#ifdef SHADOWS
+    sun *= sunShadow();
+#endif
     vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * sun;
 #ifdef POINT_LIGHTS
     for (int i = 0; i < pointCount; i++)

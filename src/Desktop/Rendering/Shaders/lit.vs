@@ -17,6 +17,10 @@ out vec2 fragTexCoord;
 out vec4 fragColor;
 out vec3 fragNormal;
 out vec3 fragFogColor;
+#ifdef SHADOWS
+uniform mat4 lightVP;
+out vec4 fragLight;
+#endif
 
 #include "sky.glsl"
 
@@ -45,6 +49,10 @@ void main()
     fragColor = vertexColor;
 #endif
     fragNormal = normalMatrix * vertexNormal;
+#ifdef SHADOWS
+    // Looked up a little off the surface, so a face does not shadow itself in stripes.
+    fragLight = lightVP * vec4(world.xyz + normalize(fragNormal) * 0.08, 1.0);
+#endif
     // The haze colour changes slowly across the view, so it is worked out per vertex.
     vec3 view = world.xyz - viewPos;
     fragFogColor = hazeColor(normalize(vec3(view.x, 0.0, view.z) + vec3(0.0, 1e-4, 0.0)));

@@ -64,6 +64,7 @@ public sealed class TargetHighlight : Component, IUpdatable
                 marked.Add((character, part, part.sharedMaterials, meshed?.mesh));
                 part.sharedMaterials = MarkArray(part.sharedMaterials.Length);
                 if (meshed?.mesh is { } mesh) meshed.mesh = Plain(mesh);
+                if (part is SkinnedMeshRenderer body) body.withoutVertexColours = true;
             }
         }
     }
@@ -94,6 +95,7 @@ public sealed class TargetHighlight : Component, IUpdatable
         if (entry.Part == null || entry.Part.IsDestroyed) return;
         entry.Part.sharedMaterials = entry.Own;
         if (entry.Part is MeshRenderer meshed) meshed.mesh = entry.OwnMesh;
+        if (entry.Part is SkinnedMeshRenderer body) body.withoutVertexColours = false;
     }
 
     /// <summary>Shows the target's arrow if it is down; an arrow still up from the start of play is left to its own timer.</summary>

@@ -51,6 +51,6 @@ internal static class BalconyCast
         for (float x = -2.5f; x <= 2.51f; x += 0.25f)
             kit.Block("Balcony post", new Vector3(floor.X + x, floor.Y, front), new Vector3(0.035f, 0.95f, 0.035f), iron, solid: false);
         foreach (float side in new[] { -2.56f, 2.56f })
-            kit.Block("Balcony rail", new Vector3(floor.X + side, floor.Y + 0.95f, floor.Z), new Vector3(0.08f, 0.07f, 2.3f), iron, solid: false);
+            kit.Block("Balcony rail", new Vector3(floor.X + side, floor.Y + 0.935f, floor.Z), new Vector3(0.08f, 0.07f, 2.3f), iron, solid: false); // under the front rail where they cross
     }
 }

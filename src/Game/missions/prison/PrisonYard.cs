@@ -18,7 +18,7 @@ internal static class PrisonYard
     public static (Vector3 Vantage, Vector3 Focus) Build(Transform mission)
     {
         var kit = EndlessGround.Begin(mission, "Prison Yard", Origin);
-        kit.Ground("Yard", new Vector3(0, 0, 40), new Vector2(140, 180), SurfaceTextures.Concrete, new Color(0.9f, 0.88f, 0.84f), 5, 0.02f);
+        kit.Ground("Yard", new Vector3(0, 0, 40), new Vector2(139.6f, 179.6f), SurfaceTextures.Concrete, new Color(0.9f, 0.88f, 0.84f), 5, 0.02f);
         var wall = EnvironmentKit.Plain(new Color(0.66f, 0.64f, 0.6f));
         kit.Wall(new Vector3(-70, 0, 130), new Vector3(70, 0, 130), 7, 1.2f, wall);
         kit.Wall(new Vector3(-70, 0, -50), new Vector3(-70, 0, 130), 7, 1.2f, wall);

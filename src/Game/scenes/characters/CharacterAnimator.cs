@@ -17,13 +17,14 @@ public static class CharacterAnimator
     private const float FallBlendSeconds = 0.12f;
 
     /// <param name="freedHostage">The finished pose is a hostage's relief rather than a turn away.</param>
-    public static AnimatorController For(Stance stance, bool freedHostage)
+    /// <param name="habit">What a standing character does while it waits: stand, talk or phone (see <see cref="CharacterClips.IdleFor(Stance, IdleHabit)"/>).</param>
+    public static AnimatorController For(Stance stance, bool freedHostage, IdleHabit habit = IdleHabit.Stand)
     {
         var controller = new AnimatorController("Character " + stance)
             .AddTrigger(DeathTrigger)
             .AddBool(FinishedParameter)
             .AddBool(RunningParameter);
-        var idle = controller.AddState(CharacterClips.Idle, CharacterClips.IdleFor(stance));
+        var idle = controller.AddState(CharacterClips.Idle, CharacterClips.IdleFor(stance, habit));
         var run = controller.AddState(CharacterClips.Run, CharacterClips.RunCycle());
         var death = controller.AddState(CharacterClips.Death, CharacterClips.Fall());
         var finished = controller.AddState(CharacterClips.Finished, freedHostage ? CharacterClips.Relief() : CharacterClips.TurnAway(stance));
@@ -40,6 +41,14 @@ public static class CharacterAnimator
     {
         var controller = new AnimatorController("Moving " + motion.Name);
         controller.AddState(motion.Name, motion);
+        return controller;
+    }
+
+    /// <summary>A death's controller: <paramref name="fall"/> (see <see cref="FallPoses"/>) once, in a state named like every death.</summary>
+    public static AnimatorController Falling(AnimationClip fall)
+    {
+        var controller = new AnimatorController("Falling");
+        controller.AddState(CharacterClips.Death, fall);
         return controller;
     }
 

@@ -33,7 +33,29 @@ public static class CharacterClips
         _ => (new(0, 0, -6), new(0, 0, 6)),
     };
 
-    public static AnimationClip IdleFor(Stance stance)
+    public static AnimationClip IdleFor(Stance stance) => IdleFor(stance, IdleHabit.Stand);
+
+    /// <summary>The idle of a stance; a standing character's habit gives it a telephone at the ear or talking hands.</summary>
+    public static AnimationClip IdleFor(Stance stance, IdleHabit habit)
+    {
+        var clip = BaseIdle(stance);
+        return habit switch
+        {
+            IdleHabit.Phone => clip
+                .Euler(HumanRig.ArmRight, (0, new(-50, -65, 8)), (2.4f, new(-52, -67, 7)), (IdleSeconds, new(-50, -65, 8)))
+                .Euler(HumanRig.ForearmRight, (0, new(-150, 0, 0)))
+                .Euler(HumanRig.Head, (0, new(0, 0, 12)), (2.4f, new(6, 8, 12)), (IdleSeconds, new(0, 0, 12))),
+            IdleHabit.Talk => clip
+                .Euler(HumanRig.ArmLeft, (0, new(-20, 0, -10)), (0.8f, new(-35, 10, -16)), (1.6f, new(-18, 0, -8)), (2.8f, new(-30, 5, -14)), (IdleSeconds, new(-20, 0, -10)))
+                .Euler(HumanRig.ForearmLeft, (0, new(-70, 0, 0)), (0.8f, new(-90, 0, 0)), (1.6f, new(-60, 0, 0)), (2.8f, new(-85, 0, 0)), (IdleSeconds, new(-70, 0, 0)))
+                .Euler(HumanRig.ArmRight, (0, new(-25, 0, 12)), (1.2f, new(-15, -10, 8)), (2.2f, new(-35, 0, 15)), (3.6f, new(-20, 0, 10)), (IdleSeconds, new(-25, 0, 12)))
+                .Euler(HumanRig.ForearmRight, (0, new(-80, 0, 0)), (1.2f, new(-55, 0, 0)), (2.2f, new(-95, 0, 0)), (3.6f, new(-65, 0, 0)), (IdleSeconds, new(-80, 0, 0)))
+                .Euler(HumanRig.Head, (0, Vector3.Zero), (1.0f, new(-4, 12, 0)), (2.4f, new(3, -6, 0)), (3.6f, new(-2, 8, 0)), (IdleSeconds, Vector3.Zero)),
+            _ => clip,
+        };
+    }
+
+    private static AnimationClip BaseIdle(Stance stance)
     {
         var (left, right) = ArmsOf(stance);
         var sway = new Vector3(0, 0, stance == Stance.HandsUp ? 4 : 2);
@@ -45,8 +67,21 @@ public static class CharacterClips
             .Euler(HumanRig.Torso, (0, Vector3.Zero), (1.2f, new(1.5f, 0, 0)), (2.4f, Vector3.Zero), (3.6f, new(1.5f, 0, 0)), (IdleSeconds, Vector3.Zero))
             .Euler(HumanRig.Head, (0, Vector3.Zero), (1.6f, new(0, 10, 0)), (2.4f, new(0, 10, 0)), (4.0f, new(0, -8, 0)), (IdleSeconds, Vector3.Zero))
             .Euler(HumanRig.ArmLeft, (0, left), (2.4f, left - sway), (IdleSeconds, left))
-            .Euler(HumanRig.ArmRight, (0, right), (2.4f, right + sway), (IdleSeconds, right));
+            .Euler(HumanRig.ArmRight, (0, right), (2.4f, right + sway), (IdleSeconds, right))
+            .Euler(HumanRig.ForearmLeft, (0, ForearmOf(stance, right: false)))
+            .Euler(HumanRig.ForearmRight, (0, ForearmOf(stance, right: true)))
+            .Euler(HumanRig.ShinLeft, (0, Vector3.Zero))
+            .Euler(HumanRig.ShinRight, (0, Vector3.Zero));
     }
+
+    /// <summary>How a stance bends the elbows: a briefcase or a raised hand slightly, a pistol arm held straight.</summary>
+    public static Vector3 ForearmOf(Stance stance, bool right) => stance switch
+    {
+        Stance.Pistol => right ? Vector3.Zero : new(-40, 0, 0),
+        Stance.HandsUp => new(-25, 0, 0),
+        Stance.Reaching => new(-10, 0, 0),
+        _ => new(-12, 0, 0),
+    };
 
     public static AnimationClip RunCycle()
     {
@@ -61,7 +96,11 @@ public static class CharacterClips
             .Euler(HumanRig.LegLeft, (0, new(-32, 0, 0)), (half, new(32, 0, 0)), (StrideSeconds, new(-32, 0, 0)))
             .Euler(HumanRig.LegRight, (0, new(32, 0, 0)), (half, new(-32, 0, 0)), (StrideSeconds, new(32, 0, 0)))
             .Euler(HumanRig.ArmLeft, (0, new(28, 0, -6)), (half, new(-28, 0, -6)), (StrideSeconds, new(28, 0, -6)))
-            .Euler(HumanRig.ArmRight, (0, new(-28, 0, 6)), (half, new(28, 0, 6)), (StrideSeconds, new(-28, 0, 6)));
+            .Euler(HumanRig.ArmRight, (0, new(-28, 0, 6)), (half, new(28, 0, 6)), (StrideSeconds, new(-28, 0, 6)))
+            .Euler(HumanRig.ShinLeft, (0, new(10, 0, 0)), (quarter, new(25, 0, 0)), (half, new(70, 0, 0)), (half + quarter, new(45, 0, 0)), (StrideSeconds, new(10, 0, 0)))
+            .Euler(HumanRig.ShinRight, (0, new(70, 0, 0)), (quarter, new(45, 0, 0)), (half, new(10, 0, 0)), (half + quarter, new(25, 0, 0)), (StrideSeconds, new(70, 0, 0)))
+            .Euler(HumanRig.ForearmLeft, (0, new(-70, 0, 0)))
+            .Euler(HumanRig.ForearmRight, (0, new(-70, 0, 0)));
     }
 
     /// <summary>A zombie's slow shamble: short dragging steps, arms held out ahead, the head lolling.</summary>
@@ -79,7 +118,11 @@ public static class CharacterClips
             .Euler(HumanRig.LegLeft, (0, new(-18, 0, 0)), (half, new(16, 0, 0)), (ShambleSeconds, new(-18, 0, 0)))
             .Euler(HumanRig.LegRight, (0, new(16, 0, 0)), (half, new(-18, 0, 0)), (ShambleSeconds, new(16, 0, 0)))
             .Euler(HumanRig.ArmLeft, (0, left), (half, left + new Vector3(8, 0, 0)), (ShambleSeconds, left))
-            .Euler(HumanRig.ArmRight, (0, right + new Vector3(8, 0, 0)), (half, right), (ShambleSeconds, right + new Vector3(8, 0, 0)));
+            .Euler(HumanRig.ArmRight, (0, right + new Vector3(8, 0, 0)), (half, right), (ShambleSeconds, right + new Vector3(8, 0, 0)))
+            .Euler(HumanRig.ShinLeft, (0, new(8, 0, 0)), (half, new(30, 0, 0)), (ShambleSeconds, new(8, 0, 0)))
+            .Euler(HumanRig.ShinRight, (0, new(30, 0, 0)), (half, new(8, 0, 0)), (ShambleSeconds, new(30, 0, 0)))
+            .Euler(HumanRig.ForearmLeft, (0, new(20, 0, 0)), (half, new(28, 0, 0)), (ShambleSeconds, new(20, 0, 0)))
+            .Euler(HumanRig.ForearmRight, (0, new(28, 0, 0)), (half, new(20, 0, 0)), (ShambleSeconds, new(28, 0, 0)));
     }
 
     /// <summary>A fall onto the back, ending flat on the ground.</summary>
@@ -88,8 +131,8 @@ public static class CharacterClips
             .Position(HumanRig.Hips, (0, HumanRig.HipsPivot), (0.35f, new(0, 0.72f, -0.15f)), (FallSeconds, new(0, 0.14f, -0.55f)))
             .Euler(HumanRig.Hips, (0, Vector3.Zero), (0.35f, new(-30, 0, 0)), (FallSeconds, new(-88, 0, 0)))
             .Euler(HumanRig.Head, (0, Vector3.Zero), (FallSeconds, new(-15, 20, 0)))
-            .Euler(HumanRig.ArmLeft, (0.2f, new(-30, 0, -20)), (FallSeconds, new(-20, 0, -75)))
-            .Euler(HumanRig.ArmRight, (0.2f, new(-30, 0, 20)), (FallSeconds, new(-20, 0, 75)))
+            .Euler(HumanRig.ArmLeft, (0.2f, new(-30, 0, -20)), (FallSeconds, new(0, 0, -15)))
+            .Euler(HumanRig.ArmRight, (0.2f, new(-30, 0, 20)), (FallSeconds, new(0, 0, 30)))
             .Euler(HumanRig.LegLeft, (FallSeconds, new(-10, 0, -4)))
             .Euler(HumanRig.LegRight, (FallSeconds, new(6, 0, 4)));
 

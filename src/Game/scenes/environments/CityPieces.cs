@@ -56,10 +56,10 @@ internal static class CityPieces
     }
 
     /// <summary>Tall blocks far behind the scene, half lost in the haze.</summary>
-    public static void Skyline(EnvironmentKit kit, float z, float width, int seed)
+    public static void Skyline(EnvironmentKit kit, float z, float width, int seed, float centreX = 0)
     {
         var random = new System.Random(seed);
-        for (float x = -width / 2; x < width / 2; x += 26 + random.Next(0, 20))
+        for (float x = centreX - width / 2; x < centreX + width / 2; x += 26 + random.Next(0, 20))
         {
             float height = 3.3f * random.Next(8, 22);
             kit.Building(new Vector3(x, 0, z + random.Next(0, 60)), new Vector3(20.4f, height, 20), (FacadeStyle)random.Next(0, 4));

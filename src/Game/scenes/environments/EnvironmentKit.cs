@@ -2,6 +2,8 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Rendering;
 
+using Game.Scenes.Shadows;
+
 namespace Game.Scenes.Environments;
 
 /// <summary>
@@ -15,6 +17,8 @@ internal sealed class EnvironmentKit(Transform root)
 {
     /// <summary>Width of one window bay and height of one storey, in metres.</summary>
     private const float Bay = 3.4f, Storey = 3.3f;
+
+    private int buildings;
 
     /// <summary>Windows per facade tile across and up (the tile's grid).</summary>
     private const int WindowsPerTile = 4;
@@ -42,16 +46,24 @@ internal sealed class EnvironmentKit(Transform root)
     public GameObject Block(string name, Vector3 baseCenter, Vector3 size, Material material, float yaw = 0, bool solid = true) =>
         Piece(name, cube.Value, material, baseCenter + new Vector3(0, size.Y / 2, 0), size, yaw, solid ? PieceColliders.Box : null);
 
-    /// <summary>A building: walls with a window grid, a roof slab with a parapet, and a darker base storey.</summary>
+    /// <summary>
+    /// A building: walls with a window grid, a roof slab, a darker base storey, and what the
+    /// building grammar adds (<see cref="BuildingGrammar"/>: parapets, balconies, a shop front,
+    /// a cornice, a water tank or a stair house on the roof).
+    /// </summary>
     public GameObject Building(Vector3 baseCenter, Vector3 size, FacadeStyle style, float yaw = 0)
     {
         var building = Group("Building", baseCenter, yaw);
         var facade = Textured(SurfaceTextures.FacadeOf(style), Color.White, Vector2.One);
-        Piece("Walls", FacadeMesh(size), facade, new Vector3(0, size.Y / 2, 0), Vector3.One, 0, PieceColliders.Box, building.Transform);
+        // A little above the ground, so the walls' underside does not lie in the plinth's (hidden in the roof slab at the top).
+        Piece("Walls", FacadeMesh(size), facade, new Vector3(0, size.Y / 2 + 0.03f, 0), Vector3.One, 0, PieceColliders.Box, building.Transform);
         var roof = Plain(new Color(0.55f, 0.54f, 0.52f));
-        Piece("Roof", cube.Value, roof, new Vector3(0, size.Y + 0.15f, 0), new Vector3(size.X + 0.6f, 0.3f, size.Z + 0.6f), 0, PieceColliders.Box, building.Transform);
-        Piece("Parapet", cube.Value, roof, new Vector3(0, size.Y + 0.6f, size.Z / 2 + 0.15f), new Vector3(size.X + 0.6f, 0.6f, 0.3f), 0, PieceColliders.Box, building.Transform);
-        Piece("Plinth", cube.Value, Plain(new Color(0.36f, 0.34f, 0.33f)), new Vector3(0, 0.45f, 0), new Vector3(size.X + 0.2f, 0.9f, size.Z + 0.2f), 0, PieceColliders.Box, building.Transform);
+        Piece("Roof", cube.Value, roof, new Vector3(0, size.Y + 0.15f, 0), new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f), 0, PieceColliders.Box, building.Transform);
+        Piece("Parapet", cube.Value, roof, new Vector3(0, size.Y + 0.6f, size.Z / 2 + 0.15f), new Vector3(size.X + 0.3f, 0.6f, 0.3f), 0, PieceColliders.Box, building.Transform);
+        // Neighbours' plinths differ in height, so where two buildings meet or overlap their tops never share a plane.
+        float plinth = 0.9f + 0.04f * (buildings++ % 4);
+        Piece("Plinth", cube.Value, Plain(new Color(0.36f, 0.34f, 0.33f)), new Vector3(0, plinth / 2, 0), new Vector3(size.X + 0.2f, plinth, size.Z + 0.2f), 0, PieceColliders.Box, building.Transform);
+        BuildingGrammar.Dress(this, building.Transform, size, plinth, BuildingGrammar.SeedOf(baseCenter, size));
         return building;
     }
 
@@ -83,6 +95,7 @@ internal sealed class EnvironmentKit(Transform root)
     public GameObject Car(Vector3 basePoint, float yaw, Color paint)
     {
         var car = Group("Car", basePoint, yaw);
+        ContactShadow.Under(car, new Vector2(1.25f, 2.6f));
         var body = Plain(paint);
         Piece("Body", cube.Value, body, new Vector3(0, 0.7f, 0), new Vector3(1.8f, 0.7f, 4.3f), 0, PieceColliders.Box, car.Transform);
         Piece("Cabin", cube.Value, Plain(new Color(0.16f, 0.2f, 0.26f)), new Vector3(0, 1.3f, -0.2f), new Vector3(1.6f, 0.55f, 2.2f), 0, PieceColliders.Box, car.Transform);
@@ -111,6 +124,8 @@ internal sealed class EnvironmentKit(Transform root)
         var middle = (from + to) / 2;
         var along = to - from;
         float yaw = MathF.Atan2(along.X, along.Z) * 180f / MathF.PI;
+        // Walls meeting at a corner overlap there: those running along X stand a little taller, so their tops never share a plane.
+        if (MathF.Abs(along.X) > MathF.Abs(along.Z)) height += 0.04f;
         return Block("Wall", middle, new Vector3(thickness, height, along.Length()), material, yaw);
     }
 
@@ -129,6 +144,14 @@ internal sealed class EnvironmentKit(Transform root)
         go.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
         return go;
     }
+
+    /// <summary>A box piece of a building (its centre and size in the building's frame), solid to bullets or not.</summary>
+    public GameObject BuildingBox(string name, Material material, Vector3 centre, Vector3 size, Transform building, bool solid = true) =>
+        Piece(name, cube.Value, material, centre, size, 0, solid ? PieceColliders.Box : null, building);
+
+    /// <summary>An upright cylinder piece of a building (a water tank), solid.</summary>
+    public GameObject BuildingDrum(string name, Material material, Vector3 centre, float radius, float height, Transform building) =>
+        Piece(name, cylinder.Value, material, centre, new Vector3(radius * 2, height, radius * 2), 0, PieceColliders.Box, building);
 
     /// <param name="addCollider">adds the piece's solid (one of <see cref="PieceColliders"/>); null for none.</param>
     private GameObject Piece(string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, float yaw,

@@ -77,7 +77,7 @@ internal static class OpenSettings
         kit.Building(new Vector3(0, 0, 86), new Vector3(64, 16.5f, 22), FacadeStyle.Cream);
         var column = EnvironmentKit.Plain(new Color(0.95f, 0.94f, 0.9f));
         for (int i = 0; i < 8; i++) kit.Block("Column", new Vector3(-14 + i * 4, 0, 73.5f), new Vector3(1.1f, 9.9f, 1.1f), column);
-        kit.Block("Portico", new Vector3(0, 9.9f, 73.5f), new Vector3(34, 1.2f, 3), column);
+        kit.Block("Portico", new Vector3(0, 9.9f, 73.5f), new Vector3(34, 1.2f, 3.1f), column);
         kit.Block("Flag pole", new Vector3(0, 0, 62), new Vector3(0.2f, 14, 0.2f), EnvironmentKit.Plain(new Color(0.7f, 0.7f, 0.72f)));
         kit.Block("Flag", new Vector3(1.6f, 11.5f, 62), new Vector3(3, 2, 0.05f), EnvironmentKit.Plain(new Color(0.2f, 0.35f, 0.7f)));
         var railing = EnvironmentKit.Plain(new Color(0.18f, 0.2f, 0.22f));

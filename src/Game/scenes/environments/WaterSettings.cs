@@ -37,15 +37,16 @@ internal static class WaterSettings
         Water(kit);
         var concrete = EnvironmentKit.Plain(new Color(0.72f, 0.7f, 0.66f));
         kit.Ground("Deck", new Vector3(0, 0, 30), new Vector2(320, 14), SurfaceTextures.Asphalt, Color.White, 8, 12);
-        kit.Block("Deck body", new Vector3(0, 10.6f, 30), new Vector3(320, 1.4f, 14.4f), concrete);
+        // Its top and ends inside the road's slab: coplanar with the road they would flicker in stripes.
+        kit.Block("Deck body", new Vector3(0, 10.6f, 30), new Vector3(319.6f, 1.3f, 14.4f), concrete);
         kit.Wall(new Vector3(-160, 12, 23), new Vector3(160, 12, 23), 1.1f, 0.3f, concrete);
         kit.Wall(new Vector3(-160, 12, 37), new Vector3(160, 12, 37), 1.1f, 0.3f, concrete);
         foreach (var x in new[] { -70f, 70f })
         {
             kit.Block("Tower", new Vector3(x, -2, 22), new Vector3(4, 52, 4), concrete);
             kit.Block("Tower", new Vector3(x, -2, 38), new Vector3(4, 52, 4), concrete);
-            kit.Block("Tower beam", new Vector3(x, 44, 30), new Vector3(4, 3, 20), concrete);
-            kit.Block("Pier", new Vector3(x, -2, 30), new Vector3(10, 12.6f, 20), concrete);
+            kit.Block("Tower beam", new Vector3(x, 44, 30), new Vector3(3.6f, 3, 19.6f), concrete);
+            kit.Block("Pier", new Vector3(x, -2, 30), new Vector3(10, 12.6f, 19.6f), concrete);
         }
         foreach (var side in new[] { -1f, 1f })
         {

@@ -36,18 +36,21 @@ public static class ImpactEffectsBuilder
             p.amountToBuffer = [PuffsEach, PuffsEach, CasesReady];
         });
 
-    /// <summary>A cluster of balls pushed out from the struck surface along the template's forward axis (the surface's normal).</summary>
+    /// <summary>
+    /// Particles thrown out of the struck surface along the template's forward axis (the surface's
+    /// normal): dust spreads wide, slows and settles as it swells; blood sprays in a tighter cone
+    /// and falls. A second, finer spray of each hangs in the air a little longer.
+    /// </summary>
     private static GameObject Puff(string name, Color light, Color dark, float radius, AudioClip sound)
     {
         var puff = GameObject.CreateTemplate(name);
         puff.Layer = LayerMask.IgnoreRaycast;
-        new ModelParts()
-            .Sphere(new Vector3(0, 0, radius * 0.8f), radius, light)
-            .Sphere(new Vector3(radius * 0.7f, radius * 0.4f, radius * 1.3f), radius * 0.7f, dark)
-            .Sphere(new Vector3(-radius * 0.6f, radius * 0.5f, radius * 1.1f), radius * 0.75f, light)
-            .Sphere(new Vector3(0, -radius * 0.5f, radius * 1.5f), radius * 0.55f, dark)
-            .Attach("Cloud", puff.Transform, new Material(Color.White, name) { FogAmount = 0.6f });
-        puff.AddComponent<ImpactPuff>();
+        bool blood = name == BulletImpacts.BloodPuff;
+        Burst(puff, "Spray", light, dark, count: blood ? 14 : 12, speed: blood ? 3.2f : 2.4f, spread: blood ? 0.45f : 0.8f,
+            gravity: blood ? 9.8f : 1.2f, drag: blood ? 1.2f : 3.5f, life: blood ? 0.8f : 0.9f, size: radius * (blood ? 0.22f : 0.45f), growth: blood ? 1f : 2.2f);
+        Burst(puff, "Mist", light, dark, count: 8, speed: blood ? 1.4f : 1.0f, spread: 1f,
+            gravity: blood ? 3f : 0.3f, drag: 2.5f, life: blood ? 0.9f : 0.95f, size: radius * (blood ? 0.35f : 0.7f), growth: 1.8f);
+        puff.AddComponent<ImpactPuff>(p => { p.size = radius * 2; p.lifeSeconds = blood ? 0.9f : 0.95f; });
         puff.AddComponent<AudioSource>(a =>
         {
             a.clip = sound;
@@ -55,6 +58,26 @@ public static class ImpactEffectsBuilder
             a.volume = 0.8f;
         });
         return puff;
+    }
+
+    private static void Burst(GameObject puff, string name, Color light, Color dark, int count, float speed, float spread,
+        float gravity, float drag, float life, float size, float growth)
+    {
+        var node = new GameObject(name, puff.Transform);
+        node.Layer = LayerMask.IgnoreRaycast;
+        node.AddComponent<ParticleBurst>(b =>
+        {
+            b.count = count;
+            b.speed = speed;
+            b.spread = spread;
+            b.gravity = gravity;
+            b.drag = drag;
+            b.lifeSeconds = life;
+            b.size = size;
+            b.growth = growth;
+            b.light = light;
+            b.dark = dark;
+        });
     }
 
     /// <summary>The hit marker on the scope's canvas, over the centre; hidden until a person is struck.</summary>

@@ -23,6 +23,11 @@ public sealed record RifleLook
     public bool MuzzleBrake { get; init; }
     public bool Bipod { get; init; }
 
-    /// <summary>A skeleton stock of metal tubes in place of the wooden one.</summary>
-    public bool TacticalStock { get; init; }
+    public StockStyle StockShape { get; init; } = StockStyle.Sporter;
+
+    /// <summary>Grooves along the barrel (lighter, and it reads as a target rifle's).</summary>
+    public bool FlutedBarrel { get; init; }
+
+    /// <summary>A shade tube ahead of the scope's objective.</summary>
+    public bool Sunshade { get; init; }
 }

@@ -6,7 +6,7 @@ namespace Game.Scenes.Rig;
 
 /// <summary>
 /// Builds a rifle from shapes as the player sees it in first person: receiver, barrel, forend and
-/// stock (wooden, or a skeleton of tubes), a scope with its bells, turrets and rings, a trigger
+/// stock (one shape per rifle: <see cref="RifleStocks"/>), a scope with its bells, turrets and rings, a trigger
 /// guard, the magazine and the bolt handle on nodes of their own (the clips move them), muzzle
 /// devices and a bipod where the rifle has them, and the gloved hands that hold it. The receiver's
 /// centre is the origin and the barrel points along +Z. Clip paths: "Body", "Body/Bolt",
@@ -43,7 +43,7 @@ public static class RifleModelBuilder
         var furniture = new ModelParts();
         AddReceiverAndBarrel(frame, furniture, look);
         AddScope(frame, look);
-        if (look.TacticalStock) AddSkeletonStock(frame, furniture, look); else AddWoodenStock(frame, furniture, look);
+        RifleStocks.Add(frame, furniture, look);
         AddMuzzleDevice(frame, look);
         if (look.Bipod) AddBipod(frame, look);
         if (withHands) AddHands(frame);
@@ -74,6 +74,10 @@ public static class RifleModelBuilder
         p.Box(new Vector3(0.029f, 0.012f, 0.0f), new Vector3(0.004f, 0.022f, 0.07f), look.Accent); // ejection port
         p.CylinderZ(new Vector3(0, 0.008f, ReceiverFront + look.BarrelLength / 2), look.BarrelRadius, look.BarrelLength, look.Metal);
         p.CylinderZ(new Vector3(0, 0.008f, ReceiverFront + 0.03f), look.BarrelRadius * 1.6f, 0.06f, look.Metal);
+        if (look.FlutedBarrel)
+            foreach (var (x, y) in new[] { (1f, 0f), (-1f, 0f), (0f, 1f) })
+                p.Box(new Vector3(x * look.BarrelRadius, 0.008f + y * look.BarrelRadius, ReceiverFront + 0.1f + look.BarrelLength * 0.35f),
+                    new Vector3(0.003f + y * 0.004f, 0.003f + x * x * 0.004f, look.BarrelLength * 0.6f), look.Accent);
         float forendLength = MathF.Min(0.36f, look.BarrelLength * 0.62f);
         furniture.Box(new Vector3(0, -0.014f, ReceiverFront + forendLength / 2 - 0.02f), new Vector3(0.066f, 0.058f, forendLength), Neutral);
         furniture.Box(new Vector3(0, -0.045f, ReceiverFront + forendLength / 2 - 0.02f), new Vector3(0.05f, 0.012f, forendLength * 0.9f), ModelParts.Shade(Neutral, 0.82f));
@@ -95,32 +99,13 @@ public static class RifleModelBuilder
         p.CylinderZ(tube with { Z = tube.Z + half + 0.018f }, (look.ScopeRadius + bell) / 2, 0.036f, ModelParts.Shade(look.Metal, 0.8f));
         p.CylinderZ(tube with { Z = tube.Z + half + 0.07f }, bell, 0.07f, ModelParts.Shade(look.Metal, 0.8f));
         p.CylinderZ(tube with { Z = tube.Z + half + 0.106f }, bell * 0.86f, 0.004f, Glass);
+        if (look.Sunshade) p.CylinderZ(tube with { Z = tube.Z + half + 0.16f }, bell * 1.02f, 0.1f, look.Accent);
         p.CylinderZ(tube with { Z = tube.Z - half - 0.03f }, look.ScopeRadius * 1.35f, 0.06f, ModelParts.Shade(look.Metal, 0.8f));
         p.CylinderZ(tube with { Z = tube.Z - half - 0.062f }, look.ScopeRadius * 1.42f, 0.008f, look.Accent);
         p.CylinderZ(tube with { Z = tube.Z - half - 0.067f }, look.ScopeRadius * 1.1f, 0.003f, Glass);
         p.CylinderY(tube + new Vector3(0, look.ScopeRadius + 0.009f, 0.01f), 0.011f, 0.02f, look.Accent);
         p.CylinderX(tube + new Vector3(look.ScopeRadius + 0.009f, 0, 0.01f), 0.011f, 0.02f, look.Accent);
         p.CylinderZ(tube + new Vector3(0, 0, 0.01f), look.ScopeRadius * 1.25f, 0.045f, ModelParts.Shade(look.Metal, 0.7f));
-    }
-
-    private static void AddWoodenStock(ModelParts p, ModelParts furniture, RifleLook look)
-    {
-        var wood = Neutral;
-        furniture.Box(new Vector3(0, -0.078f, -0.175f), new Vector3(0.04f, 0.1f, 0.05f), wood, new Vector3(-18, 0, 0)); // grip
-        furniture.Box(new Vector3(0, -0.022f, -0.31f), new Vector3(0.05f, 0.066f, 0.34f), wood);
-        furniture.Box(new Vector3(0, -0.06f, -0.45f), new Vector3(0.05f, 0.13f, 0.13f), wood, new Vector3(8, 0, 0));
-        p.Box(new Vector3(0, -0.062f, -0.522f), new Vector3(0.054f, 0.15f, 0.022f), look.Accent, new Vector3(8, 0, 0));
-        furniture.Box(new Vector3(0, 0.022f, -0.34f), new Vector3(0.046f, 0.024f, 0.17f), ModelParts.Shade(wood, 0.9f));
-    }
-
-    private static void AddSkeletonStock(ModelParts p, ModelParts furniture, RifleLook look)
-    {
-        var c = Neutral;
-        p.Box(new Vector3(0, -0.078f, -0.175f), new Vector3(0.04f, 0.1f, 0.05f), look.Accent, new Vector3(-18, 0, 0));
-        furniture.Tube(new Vector3(0, 0.0f, -0.14f), new Vector3(0, 0.0f, -0.5f), 0.014f, c);
-        furniture.Tube(new Vector3(0, -0.03f, -0.18f), new Vector3(0, -0.11f, -0.5f), 0.011f, c);
-        p.Box(new Vector3(0, -0.055f, -0.51f), new Vector3(0.05f, 0.15f, 0.03f), look.Accent);
-        furniture.Box(new Vector3(0, 0.03f, -0.38f), new Vector3(0.045f, 0.03f, 0.14f), ModelParts.Shade(c, 0.9f));
     }
 
     private static void AddMuzzleDevice(ModelParts p, RifleLook look)

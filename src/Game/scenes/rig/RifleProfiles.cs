@@ -29,7 +29,7 @@ public static class RifleProfiles
         },
         BoltSeconds = 1.15f,
         ReloadSeconds = 2.4f,
-        Look = new RifleLook { ScopeLength = 0.27f, ObjectiveRadius = 0.022f },
+        Look = new RifleLook { ScopeLength = 0.27f, ObjectiveRadius = 0.022f, BarrelLength = 0.5f },
     };
 
     public static readonly RifleProfile MarksmanRifle = new()
@@ -55,6 +55,9 @@ public static class RifleProfiles
             BarrelLength = 0.62f,
             ScopeLength = 0.32f,
             ObjectiveRadius = 0.027f,
+            StockShape = StockStyle.Thumbhole,
+            FlutedBarrel = true,
+            Sunshade = true,
         },
     };
 
@@ -87,7 +90,7 @@ public static class RifleProfiles
             ObjectiveRadius = 0.02f,
             MagazineDepth = 0.09f,
             BoltHandle = false,
-            TacticalStock = true,
+            StockShape = StockStyle.Skeleton,
         },
     };
 
@@ -122,7 +125,7 @@ public static class RifleProfiles
             MagazineDepth = 0.05f,
             MuzzleBrake = true,
             Bipod = true,
-            TacticalStock = true,
+            StockShape = StockStyle.Chassis,
         },
     };
 
@@ -153,6 +156,7 @@ public static class RifleProfiles
             ObjectiveRadius = 0.026f,
             MagazineDepth = 0.04f,
             Suppressor = true,
+            StockShape = StockStyle.Precision,
         },
     };
 

@@ -86,6 +86,22 @@ public sealed record ShotEffects(GameObject Case, GameObject MuzzleFlash)
             l.color = Color.FromBytes(255, 190, 110);
             l.range = 6f;
         });
+        // Smoke from the muzzle: a little grey that rises, spreads and thins while the bolt is worked.
+        var smoke = new GameObject("Smoke", flash.Transform);
+        smoke.Layer = LayerMask.IgnoreRaycast;
+        smoke.AddComponent<Game.Combat.Impacts.ParticleBurst>(b =>
+        {
+            b.count = 10;
+            b.speed = 1.6f;
+            b.spread = 0.5f;
+            b.gravity = -0.5f;
+            b.drag = 2.2f;
+            b.lifeSeconds = 2.4f;
+            b.size = 0.035f;
+            b.growth = 4f;
+            b.light = Color.FromBytes(200, 198, 192);
+            b.dark = Color.FromBytes(150, 148, 144);
+        });
         flash.AddComponent<FlashFade>(f =>
         {
             f.flashLight = light;

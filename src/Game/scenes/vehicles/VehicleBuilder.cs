@@ -3,6 +3,7 @@ using Game.Combat.Behaviours;
 using Platform.Core;
 using Platform.Physics;
 using Platform.Rendering;
+using Game.Scenes.Shadows;
 
 namespace Game.Scenes.Vehicles;
 
@@ -31,6 +32,7 @@ internal static class VehicleBuilder
         Part(root, "Cabin", cube.Value, new Material(glass), new Vector3(0, 1.3f, -0.2f), new Vector3(1.6f, 0.55f, 2.2f));
         Part(root, "Roof", cube.Value, body, new Vector3(0, 1.6f, -0.25f), new Vector3(1.5f, 0.08f, 1.9f));
         var wheels = Wheels(root, 0.85f, 0.36f, [1.4f, -1.4f]);
+        ContactShadow.Under(root, new Vector2(1.25f, 2.6f));
         return new Vehicle(root, wheels);
     }
 
@@ -50,6 +52,7 @@ internal static class VehicleBuilder
         Part(root, "Windscreen", cube.Value, new Material(glass), new Vector3(0, BusSill + 0.5f, 5.45f), new Vector3(2.4f, 1f, 0.08f));
         Part(root, "Roof", cube.Value, new Material(new Color(0.92f, 0.92f, 0.9f)), new Vector3(0, BusSill + 1.15f, 0), new Vector3(2.5f, 0.3f, 11f));
         var wheels = Wheels(root, 1.15f, 0.5f, [3.6f, -2.6f, -3.8f]);
+        ContactShadow.Under(root, new Vector2(1.7f, 6.2f));
         return new Vehicle(root, wheels);
     }
 
