@@ -45,11 +45,7 @@ public sealed partial class GameStateManager
         objectiveTextTyperwithOutCutScene?.Cancel();
         Screens.ShowPlay(useTimeLimit, BriefingText(gameData.levelHints));
         if (MissionSelectors.FromStore().IsEndlessMode) ShowKillCounter();
-        if (AdsManager.instance != null)
-        {
-            AdsManager.instance.RequestBannerAd();
-            AdsManager.instance.ShowAdmobBannerAd();
-        }
+        Started?.Invoke();
     }
 
     /// <summary>The level data entry of the running mission: 13 prisoner mode, 14 zombie mode, k − 1 for story mission k.</summary>

@@ -27,9 +27,9 @@ public sealed partial class GameStateManager
         paused = true;
         countdownRanBeforePause = timeCheck;
         isGameRunning = false;
-        if (AdsManager.instance != null) AdsManager.instance.HideAdmobBannerAd();
         Screens.ShowPause();
         Time.TimeScale = 0;
+        Paused?.Invoke();
     }
 
     /// <summary>
@@ -45,11 +45,7 @@ public sealed partial class GameStateManager
         timeCheck = countdownRanBeforePause;
         Screens.HidePause();
         isGameRunning = true;
-        if (AdsManager.instance != null)
-        {
-            AdsManager.instance.RequestBannerAd();
-            AdsManager.instance.ShowAdmobBannerAd();
-        }
+        Resumed?.Invoke();
     }
 
     /// <summary>Replays the mission: the gameplay scene again, by its build index.</summary>
@@ -95,45 +91,11 @@ public sealed partial class GameStateManager
         Screens.ShowLoading();
         Time.TimeScale = 1;
         requestLoad();
-        if (offerAd) DisplayAds();
+        Left?.Invoke(offerAd);
     }
 
-    /// <summary>
-    /// One interstitial per way out of a mission, the two networks taking turns in being preferred
-    /// over the whole process; the turn passes even when neither has one ready.
-    /// </summary>
-    public void DisplayAds()
-    {
-        var ads = AdsManager.instance;
-        if (ads == null) return;
-        switch (adsCounter)
-        {
-            case 0:
-                adsCounter = 1;
-                if (!TryVideoNetInterstitial(ads)) TryAdmobInterstitial(ads);
-                break;
-            case 1:
-                adsCounter = 0;
-                if (!TryAdmobInterstitial(ads)) TryVideoNetInterstitial(ads);
-                break;
-        }
-    }
-
-    private static bool TryAdmobInterstitial(AdsManager ads)
-    {
-        if (!ads.IsAdmobInterstitialAdAvailable()) return false;
-        ads.ShowAdmobInterstitialAd();
-        return true;
-    }
-
-    /// <summary>The reason is cleared first, so watching this interstitial grants no pending reward.</summary>
-    private static bool TryVideoNetInterstitial(AdsManager ads)
-    {
-        if (!ads.IsVideoNetInterstitialAdAvailable()) return false;
-        ads.rewardedVideoType = RewardedVideoType.None;
-        ads.ShowVideoNetInterstitialAd();
-        return true;
-    }
+    /// <summary>One interstitial, the networks taking turns over the process (the way out's own break, for binding).</summary>
+    public void DisplayAds() => InterstitialPacing.Offer();
 
     /// <summary>Loads the scene with build index <paramref name="a"/> in the background while the loading screen follows it.</summary>
     public IEnumerator LoadTheLevel(int a) => FollowLoad(() => SceneManager.LoadSceneAsync(a));

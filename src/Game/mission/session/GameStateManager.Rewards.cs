@@ -9,9 +9,6 @@ namespace Game.Mission.Session;
 // The two rewarded-video offers of the end screens: double the mission's reward, skip the mission.
 public sealed partial class GameStateManager
 {
-    /// <summary>The end screens go with the scene: a reward that arrives later must not reach them.</summary>
-    protected override void OnDestroy() => AdsManager.ForgetHandlersOf(this);
-
     /// <summary>
     /// The double-reward button: a rewarded video whose earned reward pays the mission's cash once
     /// more. With no video on either network the player is told so and nothing is registered.

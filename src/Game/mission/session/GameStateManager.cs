@@ -2,6 +2,7 @@ using Game.Combat.Kit;
 using Game.Mission.Data;
 using Game.Mission.Loading;
 using Game.Screens;
+using Game.Services;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Scenes;
@@ -23,8 +24,15 @@ namespace Game.Mission.Session;
 /// lifecycle; the briefing, countdown, ending, reports, endless-mode counter, navigation,
 /// rewarded videos and sound settings live in their own files.
 /// </summary>
-public sealed partial class GameStateManager : Component, IUpdatable, IMissionEvents, IMissionView
+public sealed partial class GameStateManager : Component, IUpdatable, IMissionEvents, IMissionView, IMissionLifecycle
 {
+    public event Action? Started;
+    public event Action? Paused;
+    public event Action? Resumed;
+    public event Action<bool>? Completed;
+    public event Action<Game.Mission.Causes.MissionFailure>? Failed;
+    public event Action<bool>? Left;
+
     /// <summary>The time scale on the end screens: a near-stop, so the world barely moves behind them.</summary>
     public const float EndScreenTimeScale = 0.0000001f;
 
@@ -74,8 +82,6 @@ public sealed partial class GameStateManager : Component, IUpdatable, IMissionEv
     /// <summary>Extra cash gathered during the mission.</summary>
     public int cashForCurrentLevel;
     public Text? currentEarnedCash;
-    /// <summary>Completions counted for the rating prompt over the whole process; the prompt shows at even counts.</summary>
-    public static int rateScreenCounter = 1;
     public GameObject? nextButton;
     public GameObject? skipfailedButton;
     public GameObject? doubleRewardBtn;
@@ -83,8 +89,8 @@ public sealed partial class GameStateManager : Component, IUpdatable, IMissionEv
     public Text? timesUpText;
     public GameObject? skipLevel;
     public GameObject? doubleReward;
-    /// <summary>Which ad network the next interstitial prefers, over the whole process.</summary>
-    public static int adsCounter;
+    /// <summary>Which network the next break between scenes prefers, over the whole process.</summary>
+    public static int adsCounter { get => InterstitialPacing.turn; set => InterstitialPacing.turn = value; }
     public static int adsCounterPause;
     public InfoDialoge? infoDialoge;
     public string canvasSceneName = "Menus";
