@@ -3,7 +3,6 @@ using Game.Mission.Data;
 using Game.Mission.Endless;
 using Game.Mission.Loading;
 using Game.Save;
-using Game.Services;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Timing;

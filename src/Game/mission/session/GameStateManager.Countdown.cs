@@ -1,4 +1,3 @@
-using Game.Services;
 using Platform.Timing;
 
 namespace Game.Mission.Session;

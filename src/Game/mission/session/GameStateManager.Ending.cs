@@ -4,7 +4,6 @@ using Game.Mission.Causes;
 using Game.Mission.Loading;
 using Game.Records;
 using Game.Save;
-using Game.Services;
 using Platform.Diagnostics;
 using Platform.Timing;
 

@@ -15,14 +15,14 @@ public sealed partial class GameStateManager
     /// </summary>
     public void DoubleRewardVideo()
     {
-        if (!RewardedVideoOffer.Show(DoubleTheReward, RewardedVideoType.ForCashDoubleReward))
+        if (!EndScreenVideos.OfferDouble(DoubleTheReward))
             Inform("Video Failed to load", doubleReward);
     }
 
     /// <summary>The reward handler of <see cref="DoubleRewardVideo"/>.</summary>
     public void DoubleTheReward()
     {
-        RewardedVideoOffer.Deregister(DoubleTheReward);
+        EndScreenVideos.Withdraw(DoubleTheReward);
         GoogleRewardDouble();
     }
 
@@ -53,7 +53,7 @@ public sealed partial class GameStateManager
     /// </summary>
     public void SkipLevelWatchVideo()
     {
-        if (!RewardedVideoOffer.Show(SkipTheLevel, RewardedVideoType.FOrSkipLevel))
+        if (!EndScreenVideos.OfferSkip(SkipTheLevel))
             Inform("Rewarded video can not loaded", skipLevel);
         SkipTheLevel();
     }
@@ -61,7 +61,7 @@ public sealed partial class GameStateManager
     /// <summary>The reward handler of <see cref="SkipLevelWatchVideo"/>; it also runs at once from there.</summary>
     public void SkipTheLevel()
     {
-        RewardedVideoOffer.Deregister(SkipTheLevel);
+        EndScreenVideos.Withdraw(SkipTheLevel);
         GoogleRewardSkipLevel();
     }
 
