@@ -6,7 +6,7 @@ using Platform.Timing;
 
 namespace Game.Mission.Session;
 
-// Pause and resume, the end screens' ways out of the mission, the interstitial between scenes and
+// Pause and resume, the end screens' ways out of the mission, the break between scenes and
 // the asynchronous load with its progress display.
 public sealed partial class GameStateManager
 {
@@ -18,7 +18,7 @@ public sealed partial class GameStateManager
     public bool IsPaused => paused;
 
     /// <summary>
-    /// The pause button (Esc): stops time and hides the banner. Only a mission being played pauses;
+    /// The pause button (Esc): stops time and says so (the banner follows). Only a mission being played pauses;
     /// the key does nothing on the briefing, the end screens or after time over.
     /// </summary>
     public void PauseGame()
@@ -33,7 +33,7 @@ public sealed partial class GameStateManager
     }
 
     /// <summary>
-    /// The pause screen's resume button: time runs again and a fresh banner shows. The countdown
+    /// The pause screen's resume button: time runs again and it says so (a fresh banner follows). The countdown
     /// continues only if it ran before the pause: a mission whose end is already pending keeps its
     /// countdown stopped, so time over cannot overtake that end.
     /// </summary>
@@ -69,7 +69,7 @@ public sealed partial class GameStateManager
 
     /// <summary>
     /// Back to the level selection from a gameplay scene that found nothing to play: no mission was
-    /// left, so no interstitial is shown and none of their turns is spent.
+    /// left, so the way out offers no break and none of its turns is spent.
     /// </summary>
     public void LeaveWithNothingToPlay() => Leave(LoadMenusOnLevelSelection, offerAd: false);
 
@@ -81,8 +81,9 @@ public sealed partial class GameStateManager
 
     /// <summary>
     /// Every way out: the loading screen, normal time, the scene load (it takes effect next frame)
-    /// and one interstitial over the loading screen. A second button in the same moment is ignored,
-    /// so the mission number is raised and an interstitial offered once.
+    /// and the word that the player left (the services then show one interstitial over the loading
+    /// screen). A second button in the same moment is ignored, so the mission number is raised and
+    /// the player leaves once.
     /// </summary>
     private void Leave(Action requestLoad, bool offerAd = true)
     {
