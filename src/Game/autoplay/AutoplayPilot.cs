@@ -79,11 +79,11 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
     {
         if (Result != null) return;
         if (float.IsNaN(startedAt)) (startedAt, startedAtGame) = (Time.RealTime, Time.GameTime);
-        var session = GameStateManager.instance;
-        if (session != null && Shows(session.levelCompletedScreen)) Finish(AutoplayResult.Completed(Played()));
-        else if (session != null && Shows(session.levelFailScreen)) Finish(AutoplayResult.Failed(Played(), session.Failure?.Text));
-        else if (session != null && Shows(session.gameObjectiveScreen)) ConfirmBriefing(frame, session);
-        else if (GameStateManager.isGameRunning) Hunt(frame);
+        var session = MissionLink.Session;
+        if (session != null && Shows(session.CompletedScreen)) Finish(AutoplayResult.Completed(Played()));
+        else if (session != null && Shows(session.FailedScreen)) Finish(AutoplayResult.Failed(Played(), session.Failure?.Text));
+        else if (session != null && Shows(session.BriefingScreen)) ConfirmBriefing(frame, session);
+        else if (MissionLink.IsPlaying) Hunt(frame);
         if (Result == null && (Time.GameTime - startedAtGame > GiveUpSeconds || Time.RealTime - startedAt > GiveUpRealSeconds))
         {
             var why = $"the bot gave up after {Time.GameTime - startedAtGame:0} s of play ({Time.RealTime - startedAt:0} s real) without an end screen";
@@ -114,10 +114,10 @@ public sealed class AutoplayPilot(Action<AutoplayResult> finished, TargetFinder?
     }
 
     /// <summary>Presses the pointer on the confirm button for one frame once the briefing has been read, then lets go.</summary>
-    private void ConfirmBriefing(InputSnapshot frame, GameStateManager session)
+    private void ConfirmBriefing(InputSnapshot frame, IMissionSession session)
     {
         briefingSince ??= Time.RealTime;
-        var button = session.gameObjectiveScreen!.GetComponentInChildren<Button>();
+        var button = session.BriefingScreen!.GetComponentInChildren<Button>();
         if (button == null || Time.RealTime - briefingSince < ReadingSeconds) return;
         frame.PointerPosition = button.GetComponent<Graphic>()?.ScreenRect.Center ?? frame.PointerPosition;
         pointerDown = !pointerDown;

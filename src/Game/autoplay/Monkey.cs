@@ -1,4 +1,4 @@
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Platform.Input;
 using Platform.Timing;
 
@@ -40,7 +40,7 @@ public sealed class Monkey
     {
         frame.WindowFocused = true;
         // The bot's spell ends with its mission: at an end screen or away from play it has nothing to do.
-        bool botDone = spell == Spell.Bot && (pilot!.Result is not null || GameStateManager.instance == null);
+        bool botDone = spell == Spell.Bot && (pilot!.Result is not null || MissionLink.Session == null);
         if (Time.RealTime >= spellEnds || botDone) NextSpell(frame);
         if (spell == Spell.Bot) pilot!.Drive(frame);
         else if (spell == Spell.Hand) hand.Drive(frame);
@@ -51,7 +51,7 @@ public sealed class Monkey
         hand.Release(frame);
         frame.Axes.Clear();
         // Half the time in a mission the bot plays it; elsewhere the random hand finds the way.
-        double roll = random.NextDouble() * (GameStateManager.instance != null ? 1 : 0.5) + (GameStateManager.instance != null ? 0 : 0.5);
+        double roll = random.NextDouble() * (MissionLink.Session != null ? 1 : 0.5) + (MissionLink.Session != null ? 0 : 0.5);
         (spell, double seconds) = roll switch
         {
             < 0.5 => (Spell.Bot, 5 + random.NextDouble() * 55),

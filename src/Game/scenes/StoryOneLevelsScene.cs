@@ -88,6 +88,7 @@ public static class StoryOneLevelsScene
             g.loadingRadial = loading.Radial;
             g.loadingText = loading.Percent;
         });
+        controller.AddComponent<Game.Services.MissionServices>(m => m.ratePrompt = dialogs.RatePrompt);
 
         sounds.Wire(briefing.Confirm, session.OkButton);
         sounds.Wire(dialogs.RateLater, () => dialogs.RatePrompt.SetActive(false));

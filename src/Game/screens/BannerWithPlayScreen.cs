@@ -1,4 +1,4 @@
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Game.Services;
 using Platform.Core;
 
@@ -19,7 +19,7 @@ public sealed class BannerWithPlayScreen : Component, ILateUpdatable
     {
         var ads = AdsManager.instance;
         if (play == null || ads == null) return;
-        bool playing = GameStateManager.isGameRunning;
+        bool playing = MissionLink.IsPlaying;
         if (!play.ActiveInHierarchy)
         {
             if (playing && ads.IsBannerShown)

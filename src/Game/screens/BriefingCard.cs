@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Combat.Kit;
 using Game.Mission.Data;
 using Game.Mission.Loading;
 using Game.Mission.Session;
@@ -23,7 +24,7 @@ public sealed class BriefingCard : Component
 
     protected override void OnEnable()
     {
-        var session = GameStateManager.instance;
+        var session = MissionLink.Session;
         if (session == null) return;
         var saved = MissionSelectors.FromStore();
         int entry = GameStateManager.BriefingEntry(saved);
@@ -32,8 +33,8 @@ public sealed class BriefingCard : Component
             : "MISSION " + saved.StoryOneMission.ToString("00", CultureInfo.InvariantCulture));
         Set(subtitleText, Subtitle(saved));
         Set(titleText, entry >= 0 && entry < gameData.levelName.Count ? gameData.levelName[entry] : "");
-        Set(timeLimitText, session.useTimeLimit ? TimeLimit(session.minutes, session.seconds) : "NO LIMIT");
-        Set(rewardText, session.levelCash.ToString("N0", CultureInfo.InvariantCulture));
+        Set(timeLimitText, session.UsesTimeLimit ? TimeLimit(session.CountdownMinutes, session.CountdownSeconds) : "NO LIMIT");
+        Set(rewardText, session.Reward.ToString("N0", CultureInfo.InvariantCulture));
     }
 
     public const string StorySubtitle = "STORY ONE  ·  CONTRACT BRIEFING";

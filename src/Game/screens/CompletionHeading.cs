@@ -1,4 +1,4 @@
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Platform.Core;
 using Platform.UI;
 
@@ -17,7 +17,7 @@ public sealed class CompletionHeading : Component
     protected override void OnEnable()
     {
         if (title == null || subtitle == null) return;
-        bool skipped = GameStateManager.instance?.Skipped == true;
+        bool skipped = MissionLink.Session?.Skipped == true;
         title.text = skipped ? SkippedTitle : WonTitle;
         subtitle.text = skipped ? SkippedSubtitle : WonSubtitle;
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Platform.Core;
 using Platform.Input;
 using Platform.Rendering;
@@ -50,7 +50,7 @@ public sealed class EndingCard : Component, ILateUpdatable
     public void LateUpdate()
     {
         if (shown || card == null || completedScreen == null || !completedScreen.ActiveInHierarchy) return;
-        if (GameStateManager.instance?.StoryFinished != true) return;
+        if (MissionLink.Session?.StoryFinished != true) return;
         shown = true;
         card.SetActive(true);
     }

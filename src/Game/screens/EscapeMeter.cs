@@ -1,6 +1,6 @@
 using System.Globalization;
 using Game.Combat.Behaviours;
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Platform.Core;
 using Platform.UI;
 
@@ -28,7 +28,7 @@ public sealed class EscapeMeter : Component, ILateUpdatable
     public void LateUpdate()
     {
         // Only with the play screen (not over the briefing, the bullet camera, pause or the end screens).
-        bool playing = GameStateManager.instance?.gameplayScreen is { ActiveInHierarchy: true };
+        bool playing = MissionLink.Session?.PlayScreen is { ActiveInHierarchy: true };
         Shown = playing ? Nearest() : null;
         bool visible = Shown != null;
         if (content != null && content.ActiveSelf != visible) content.SetActive(visible);

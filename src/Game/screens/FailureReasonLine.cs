@@ -1,3 +1,4 @@
+using Game.Combat.Kit;
 using Game.Mission.Causes;
 using Game.Mission.Data;
 using Game.Mission.Loading;
@@ -37,10 +38,10 @@ public sealed class FailureReasonLine : Component, ILateUpdatable
         if (reason.GameObject.ActiveSelf == timeOver) reason.GameObject.SetActive(!timeOver);
         if (written) return;
         written = true;
-        var session = GameStateManager.instance;
+        var session = MissionLink.Session;
         var cause = session?.Failure ?? (timeOver ? MissionFailure.TimeOver : MissionFailure.Unstated);
         reason.text = cause.Text;
-        if (rule != null) rule.text = RuleFor(cause.Kind, session?.currentActiveLevel?.GameObject.Name);
+        if (rule != null) rule.text = RuleFor(cause.Kind, session?.Level?.GameObject.Name);
     }
 
     /// <summary>The hint's sentence the running mission declares for <paramref name="kind"/>, in the player's marker wording; "" when it declares none.</summary>

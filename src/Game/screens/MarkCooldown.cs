@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Combat.Kit;
 using Game.Mission.Session;
 using Platform.Core;
 using Platform.UI;
@@ -19,9 +20,9 @@ public sealed class MarkCooldown : Component, ILateUpdatable
 
     public void LateUpdate()
     {
-        var session = GameStateManager.instance;
+        var session = MissionLink.Session;
         float left = session != null ? session.OutlineCooldownLeft : 0;
-        bool waiting = left > 0 && session?.outlineButton is { ActiveSelf: false };
+        bool waiting = left > 0 && session?.OutlineButton is { ActiveSelf: false };
         if (panel != null && panel.ActiveSelf != waiting) panel.SetActive(waiting);
         if (!waiting) return;
         int seconds = (int)MathF.Ceiling(left);

@@ -1,5 +1,5 @@
 using Game.Combat.Debrief;
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Platform.Core;
 using Platform.Input;
 using Platform.Timing;
@@ -37,8 +37,8 @@ public sealed class MissPrompt : Component, IUpdatable
             seen = log.Finished;
             if (log.LastFinished is { IsMiss: true }) shownUntil = Time.RealTime + ShownSeconds;
         }
-        bool offered = GameStateManager.isGameRunning && Time.RealTime < shownUntil;
-        if (offered && Input.GetKeyDown(DebriefKey) && GameStateManager.instance is { } session)
+        bool offered = MissionLink.IsPlaying && Time.RealTime < shownUntil;
+        if (offered && Input.GetKeyDown(DebriefKey) && MissionLink.Session is { } session)
         {
             session.PauseGame();
             debrief?.Open();
@@ -54,6 +54,6 @@ public sealed class MissPrompt : Component, IUpdatable
     {
         if (!openedFromPlay || debrief is { IsOpen: true }) return;
         openedFromPlay = false;
-        GameStateManager.instance?.ResumeGame();
+        MissionLink.Session?.ResumeGame();
     }
 }

@@ -1,3 +1,4 @@
+using Game.Combat.Kit;
 using Game.Mission.Session;
 using Platform.Core;
 using Platform.Input;
@@ -24,8 +25,8 @@ public sealed class PlayCursor : Component, IUpdatable
     /// the pause button as play left them, so the outcome is asked as well: the failure screen
     /// behind it needs the pointer.
     /// </summary>
-    public bool IsPlaying => GameStateManager.isGameRunning && pauseButton != null && pauseButton.GameObject.ActiveSelf
-        && GameStateManager.instance is not { Outcome: not MissionOutcome.Playing };
+    public bool IsPlaying => MissionLink.IsPlaying && pauseButton != null && pauseButton.GameObject.ActiveSelf
+        && MissionLink.Session is not { Outcome: not MissionOutcome.Playing };
 
     public void Update()
     {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Game.Records;
 using Platform.Core;
 using Platform.Rendering;
@@ -56,7 +56,7 @@ public sealed class ResultsPanel : Component
 
     protected override void OnEnable()
     {
-        if (GameStateManager.instance is { Results: { } results } session) Show(results, session.Record);
+        if (MissionLink.Session is { Results: { } results } session) Show(results, session.Record);
     }
 
     /// <summary>Writes <paramref name="results"/> and the mission's <paramref name="record"/> into the block.</summary>

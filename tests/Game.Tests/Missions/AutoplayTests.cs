@@ -73,7 +73,6 @@ public sealed class AutoplayTests
         Assert.Equal("story two mission 1 completed", result.Line);
         Assert.True(run.Shows(run.Session.levelCompletedScreen));
         var script = Component.FindObjectOfType<LevelFourteen>()!;
-        Assert.True(script.heliCheck && script.busCheck);
         Assert.False(script.helicopter!.IsMoving);
         Assert.False(script.bus!.IsMoving);
         Assert.False(script.bus.ReachedEnd);

@@ -136,7 +136,8 @@ public sealed class BrokenRuleTests
         Assert.False(run.Shows(run.Session.timesUpText?.GameObject), "the mission ended by time over, not by the escape");
         var script = Component.FindObjectOfType<LevelFourteen>()!;
         Assert.True(script.bus!.ReachedEnd || script.helicopter!.ReachedEnd);
-        Assert.False(script.check);
+        Assert.Equal(MissionOutcome.Failed, run.Session.Outcome);
+        Assert.False(run.Shows(run.Session.levelCompletedScreen), "no hijacker fell, so nothing completes behind the failure");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Combat.Hits;
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Scripts;
 using Game.Mission.Session;
 using Game.Missions.Balcony;
@@ -72,8 +73,8 @@ public sealed class LevelScriptTests : IDisposable
         f.Hit(hostage, BodyZone.Body);
         f.Host.RunGameSeconds(LevelOne.CompletionDelaySeconds + 0.5f);
 
-        Assert.True(script.enemyCheck && script.hostageCheck);
         Assert.Equal(MissionOutcome.Failed, session.Outcome); // its 2 s delay ends before the completion's 2.5 s
+        Assert.Equal(FailureKind.HostageHit, session.Failure!.Kind);
     }
 
     [Fact]
@@ -82,11 +83,10 @@ public sealed class LevelScriptTests : IDisposable
         var dealer = f.Character(CharacterRole.Target, new Vector3(0, 0, 20), "Dealer");
         var script = new GameObject("Mission 02").AddComponent<LevelTwo>(s => s.enemy = dealer);
         f.Host.RunGameSeconds(5);
-        Assert.False(script.enemyCheck);
+        Assert.Equal(MissionOutcome.Playing, session.Outcome);
 
         f.Hit(dealer, BodyZone.Arm);
         f.Host.RunFrames(2);
-        Assert.True(script.enemyCheck);
         f.AssertEndsAfter(session, LevelTwo.CompletionDelaySeconds, MissionOutcome.Completed);
     }
 }

@@ -1,5 +1,4 @@
 using Game.Combat.Kit;
-using Game.Mission.Session;
 using Platform.Core;
 using Platform.Rendering;
 
@@ -33,7 +32,7 @@ public sealed class TargetHighlight : Component, IUpdatable
 
     public void Update()
     {
-        bool wanted = GameStateManager.instance is { outlineCheck: true };
+        bool wanted = MissionLink.Session is { OutlineOn: true };
         if (shown) UnmarkTheDead();
         if (wanted == shown) return;
         shown = wanted;

@@ -1,5 +1,5 @@
 using System.Collections;
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Game.Save;
 using Platform.Animation;
 using Platform.Core;
@@ -64,8 +64,7 @@ public sealed class SurvivalMode : Component
     {
         _spawnedEnemies--;
         if (countEnemies <= totalEnemy) StartCoroutine(SpawnEnemie());
-        if (FindObjectsOfType<PathFollower>().Count == 0 && GameStateManager.instance != null)
-            GameStateManager.instance.LevelCompleted();
+        if (FindObjectsOfType<PathFollower>().Count == 0) MissionLink.Session?.LevelCompleted();
     }
 
     /// <summary>Runs <see cref="EnemyDefeated"/> after <paramref name="time"/> seconds of game time.</summary>

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Game.Save;
 using Game.Services;
 using Platform.Core;
@@ -36,7 +36,7 @@ public sealed class LevelLoader : Component
         {
             // With nothing to play the scene has no briefing and no pause button: the player would be
             // stuck. Nothing started, so no start is reported and no ad closes a mission never played.
-            if (GameStateManager.instance != null) GameStateManager.instance.LeaveWithNothingToPlay();
+            MissionLink.Session?.LeaveWithNothingToPlay();
             return;
         }
         levels[pick.ObjectIndex]?.SetActive(true);

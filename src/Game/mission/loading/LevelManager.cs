@@ -1,4 +1,4 @@
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Platform.Core;
 using Platform.Diagnostics;
 
@@ -37,7 +37,7 @@ public sealed class LevelManager : Component
 
     protected override void Start()
     {
-        var session = GameStateManager.instance;
+        var session = MissionLink.Session;
         if (session == null)
         {
             Debug.LogWarning($"Mission '{Name}' found no mission controller; its briefing cannot start.");

@@ -1,7 +1,6 @@
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
 using Game.Mission.Causes;
-using Game.Mission.Session;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Input;
@@ -72,19 +71,19 @@ public abstract class MissionScript : Component, IUpdatable
 
     protected static void Complete(float delaySeconds)
     {
-        if (GameStateManager.instance != null) GameStateManager.instance.LevelCompleted(delaySeconds);
+        MissionLink.Session?.LevelCompleted(delaySeconds);
     }
 
     /// <summary>Fails the mission after <paramref name="delaySeconds"/>, for <paramref name="cause"/>.</summary>
     protected static void Fail(float delaySeconds, MissionFailure cause)
     {
-        if (GameStateManager.instance != null) GameStateManager.instance.LevelFailed(delaySeconds, cause);
+        MissionLink.Session?.LevelFailed(delaySeconds, cause);
     }
 
     /// <summary>Fails the mission now, for <paramref name="cause"/>.</summary>
     protected static void FailNow(MissionFailure cause)
     {
-        if (GameStateManager.instance != null) GameStateManager.instance.LevelFailed(cause);
+        MissionLink.Session?.LevelFailed(cause);
     }
 
     /// <summary>The first of the listed bystanders who fell, as the failure he brings; none while all stand.</summary>

@@ -3,7 +3,6 @@ using Game.Mission.Data;
 using Game.Mission.Endless;
 using Game.Mission.Loading;
 using Game.Save;
-using Game.Services;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Timing;
@@ -45,11 +44,7 @@ public sealed partial class GameStateManager
         objectiveTextTyperwithOutCutScene?.Cancel();
         Screens.ShowPlay(useTimeLimit, BriefingText(gameData.levelHints));
         if (MissionSelectors.FromStore().IsEndlessMode) ShowKillCounter();
-        if (AdsManager.instance != null)
-        {
-            AdsManager.instance.RequestBannerAd();
-            AdsManager.instance.ShowAdmobBannerAd();
-        }
+        Started?.Invoke();
     }
 
     /// <summary>The level data entry of the running mission: 13 prisoner mode, 14 zombie mode, k − 1 for story mission k.</summary>

@@ -1,4 +1,3 @@
-using Game.Services;
 using Platform.Timing;
 
 namespace Game.Mission.Session;
@@ -30,10 +29,9 @@ public sealed partial class GameStateManager
         if (!ending.TimeOver().EndsMission) return;
         Time.TimeScale = 1;
         timeCheck = false;
-        if (AdsManager.instance != null) AdsManager.instance.HideAdmobBannerAd();
         TakeResults(completed: false);
         Platform.Diagnostics.Debug.Log("Mission failed: " + ending.Failure!.Text);
-        SendMissionEvent("level_fail", "Failed_Level_", ending.Failure!);
         Screens.ShowTimeOver();
+        Failed?.Invoke(ending.Failure!);
     }
 }

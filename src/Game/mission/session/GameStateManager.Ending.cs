@@ -4,7 +4,6 @@ using Game.Mission.Causes;
 using Game.Mission.Loading;
 using Game.Records;
 using Game.Save;
-using Game.Services;
 using Platform.Diagnostics;
 using Platform.Timing;
 
@@ -82,13 +81,11 @@ public sealed partial class GameStateManager
         if (!Ends(ending.Fail(cause))) return;
         timeCheck = false;
         isGameRunning = false;
-        if (AdsManager.instance != null) AdsManager.instance.HideAdmobBannerAd();
         TakeResults(completed: false);
         Debug.Log("Mission failed: " + cause.Text);
-        SendMissionEvent("level_fail", "Failed_Level_", cause);
         Screens.ShowFailed(MissionEnding.FailureOffersSkip(MissionSelectors.FromStore()));
-        SetScoreToLB();
         Time.TimeScale = EndScreenTimeScale;
+        Failed?.Invoke(cause);
     }
 
     /// <summary>
@@ -119,21 +116,16 @@ public sealed partial class GameStateManager
         HideGameplay();
         timeCheck = false;
         isGameRunning = false;
-        if (AdsManager.instance != null) AdsManager.instance.HideAdmobBannerAd();
-        OfferRatingPrompt();
         TakeResults(completed: true);
         var saved = MissionSelectors.FromStore();
-        SendAnalyticsEvent("level_complete", saved.StoryOneMission);
-        if (saved.Story == 1) SendMilestone("Complete_Level_", saved.StoryOneMission);
         var completion = MissionEnding.Completing(saved, PlayerPrefsManager.GetLevelsOfStory_Two(), levelCash, cashForCurrentLevel, survivalCounter);
         if (completion.StoryOneUnlocked is { } storyOne) PlayerPrefsManager.SetLevelsOfStory_One(storyOne);
         if (completion.StoryTwoUnlocked is { } storyTwo) PlayerPrefsManager.SetLevelsOfStory_Two(storyTwo);
         if (saved.IsLongShot) LongShots.Won(LongShots.Current());
         PayReward(completion.Earned);
-        SetScoreToLB();
-        UnlockAchivement();
         PlayOnce(winEffect);
         Time.TimeScale = EndScreenTimeScale;
+        Completed?.Invoke(ending.Skipped);
     }
 
     /// <summary>The amount shown is the amount credited, once; with no next mission the kills become the reward.</summary>
@@ -145,13 +137,6 @@ public sealed partial class GameStateManager
         // A skipped mission pays its reward once: there is nothing won to double.
         if (ending.Skipped) Hide(doubleRewardBtn);
         Screens.ShowCompleted(earned);
-    }
-
-    /// <summary>The rating prompt shows at the 2nd, 4th, 6th … completion of the process, until the player has rated.</summary>
-    private void OfferRatingPrompt()
-    {
-        if (PlayerPrefsManager.GetRateGame() != 3 && rateScreenCounter % 2 == 0) Screens.ShowRatePrompt();
-        rateScreenCounter++;
     }
 
     public void HideGameplay()

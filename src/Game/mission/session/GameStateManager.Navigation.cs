@@ -7,7 +7,7 @@ using Platform.Timing;
 
 namespace Game.Mission.Session;
 
-// Pause and resume, the end screens' ways out of the mission, the interstitial between scenes and
+// Pause and resume, the end screens' ways out of the mission, the break between scenes and
 // the asynchronous load with its progress display.
 public sealed partial class GameStateManager
 {
@@ -19,7 +19,7 @@ public sealed partial class GameStateManager
     public bool IsPaused => paused;
 
     /// <summary>
-    /// The pause button (Esc): stops time and hides the banner. Only a mission being played pauses;
+    /// The pause button (Esc): stops time and says so (the banner follows). Only a mission being played pauses;
     /// the key does nothing on the briefing, the end screens or after time over.
     /// </summary>
     public void PauseGame()
@@ -28,13 +28,13 @@ public sealed partial class GameStateManager
         paused = true;
         countdownRanBeforePause = timeCheck;
         isGameRunning = false;
-        if (AdsManager.instance != null) AdsManager.instance.HideAdmobBannerAd();
         Screens.ShowPause();
         Time.TimeScale = 0;
+        Paused?.Invoke();
     }
 
     /// <summary>
-    /// The pause screen's resume button: time runs again and a fresh banner shows. The countdown
+    /// The pause screen's resume button: time runs again and it says so (a fresh banner follows). The countdown
     /// continues only if it ran before the pause: a mission whose end is already pending keeps its
     /// countdown stopped, so time over cannot overtake that end.
     /// </summary>
@@ -46,11 +46,7 @@ public sealed partial class GameStateManager
         timeCheck = countdownRanBeforePause;
         Screens.HidePause();
         isGameRunning = true;
-        if (AdsManager.instance != null)
-        {
-            AdsManager.instance.RequestBannerAd();
-            AdsManager.instance.ShowAdmobBannerAd();
-        }
+        Resumed?.Invoke();
     }
 
     /// <summary>Replays the mission: the gameplay scene again, by its build index.</summary>
@@ -76,7 +72,7 @@ public sealed partial class GameStateManager
 
     /// <summary>
     /// Back to the level selection from a gameplay scene that found nothing to play: no mission was
-    /// left, so no interstitial is shown and none of their turns is spent.
+    /// left, so the way out offers no break and none of its turns is spent.
     /// </summary>
     public void LeaveWithNothingToPlay() => Leave(LoadMenusOnLevelSelection, offerAd: false);
 
@@ -88,8 +84,9 @@ public sealed partial class GameStateManager
 
     /// <summary>
     /// Every way out: the loading screen, normal time, the scene load (it takes effect next frame)
-    /// and one interstitial over the loading screen. A second button in the same moment is ignored,
-    /// so the mission number is raised and an interstitial offered once.
+    /// and the word that the player left (the services then show one interstitial over the loading
+    /// screen). A second button in the same moment is ignored, so the mission number is raised and
+    /// the player leaves once.
     /// </summary>
     private void Leave(Action requestLoad, bool offerAd = true)
     {
@@ -98,45 +95,11 @@ public sealed partial class GameStateManager
         Screens.ShowLoading();
         Time.TimeScale = 1;
         requestLoad();
-        if (offerAd) DisplayAds();
+        Left?.Invoke(offerAd);
     }
 
-    /// <summary>
-    /// One interstitial per way out of a mission, the two networks taking turns in being preferred
-    /// over the whole process; the turn passes even when neither has one ready.
-    /// </summary>
-    public void DisplayAds()
-    {
-        var ads = AdsManager.instance;
-        if (ads == null) return;
-        switch (adsCounter)
-        {
-            case 0:
-                adsCounter = 1;
-                if (!TryVideoNetInterstitial(ads)) TryAdmobInterstitial(ads);
-                break;
-            case 1:
-                adsCounter = 0;
-                if (!TryAdmobInterstitial(ads)) TryVideoNetInterstitial(ads);
-                break;
-        }
-    }
-
-    private static bool TryAdmobInterstitial(AdsManager ads)
-    {
-        if (!ads.IsAdmobInterstitialAdAvailable()) return false;
-        ads.ShowAdmobInterstitialAd();
-        return true;
-    }
-
-    /// <summary>The reason is cleared first, so watching this interstitial grants no pending reward.</summary>
-    private static bool TryVideoNetInterstitial(AdsManager ads)
-    {
-        if (!ads.IsVideoNetInterstitialAdAvailable()) return false;
-        ads.rewardedVideoType = RewardedVideoType.None;
-        ads.ShowVideoNetInterstitialAd();
-        return true;
-    }
+    /// <summary>One interstitial, the networks taking turns over the process (the way out's own break, for binding).</summary>
+    public void DisplayAds() => InterstitialPacing.Offer();
 
     /// <summary>Loads the scene with build index <paramref name="a"/> in the background while the loading screen follows it.</summary>
     public IEnumerator LoadTheLevel(int a) => FollowLoad(() => SceneManager.LoadSceneAsync(a));

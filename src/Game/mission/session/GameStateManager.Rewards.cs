@@ -9,23 +9,20 @@ namespace Game.Mission.Session;
 // The two rewarded-video offers of the end screens: double the mission's reward, skip the mission.
 public sealed partial class GameStateManager
 {
-    /// <summary>The end screens go with the scene: a reward that arrives later must not reach them.</summary>
-    protected override void OnDestroy() => AdsManager.ForgetHandlersOf(this);
-
     /// <summary>
     /// The double-reward button: a rewarded video whose earned reward pays the mission's cash once
     /// more. With no video on either network the player is told so and nothing is registered.
     /// </summary>
     public void DoubleRewardVideo()
     {
-        if (!RewardedVideoOffer.Show(DoubleTheReward, RewardedVideoType.ForCashDoubleReward))
+        if (!EndScreenVideos.OfferDouble(DoubleTheReward))
             Inform("Video Failed to load", doubleReward);
     }
 
     /// <summary>The reward handler of <see cref="DoubleRewardVideo"/>.</summary>
     public void DoubleTheReward()
     {
-        RewardedVideoOffer.Deregister(DoubleTheReward);
+        EndScreenVideos.Withdraw(DoubleTheReward);
         GoogleRewardDouble();
     }
 
@@ -56,7 +53,7 @@ public sealed partial class GameStateManager
     /// </summary>
     public void SkipLevelWatchVideo()
     {
-        if (!RewardedVideoOffer.Show(SkipTheLevel, RewardedVideoType.FOrSkipLevel))
+        if (!EndScreenVideos.OfferSkip(SkipTheLevel))
             Inform("Rewarded video can not loaded", skipLevel);
         SkipTheLevel();
     }
@@ -64,7 +61,7 @@ public sealed partial class GameStateManager
     /// <summary>The reward handler of <see cref="SkipLevelWatchVideo"/>; it also runs at once from there.</summary>
     public void SkipTheLevel()
     {
-        RewardedVideoOffer.Deregister(SkipTheLevel);
+        EndScreenVideos.Withdraw(SkipTheLevel);
         GoogleRewardSkipLevel();
     }
 

@@ -2,6 +2,7 @@ using Game.Combat.Kit;
 using Game.Mission.Data;
 using Game.Mission.Loading;
 using Game.Screens;
+using Game.Services;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Scenes;
@@ -14,17 +15,25 @@ namespace Game.Mission.Session;
 /// The controller of one mission in the gameplay scene, reachable through <see cref="instance"/>.
 /// It takes the mission's settings from the mission object, shows the briefing, starts play when
 /// the player confirms it, runs the optional countdown and turns the end of the mission into the
-/// completion or failure screen with the reward, the unlock and the reports. The mission's own
-/// rules live in the mission scripts and the enemy registry, which call <c>LevelCompleted</c> and
-/// <c>LevelFailed</c>; combat reaches it only through <see cref="MissionLink"/>. How the mission
-/// ends is decided by <see cref="MissionEnding"/>, and its screens change through
-/// <see cref="MissionScreens"/>; this class applies their answers to the scene, the save and the
-/// services. The class is split by concern: this file holds the authored fields and the
-/// lifecycle; the briefing, countdown, ending, reports, endless-mode counter, navigation,
-/// rewarded videos and sound settings live in their own files.
+/// completion or failure screen with the reward and the unlock. The mission's own rules live in
+/// the mission scripts and the enemy registry, which call <c>LevelCompleted</c> and
+/// <c>LevelFailed</c>; the rest of the game reaches it only through <see cref="MissionLink"/>. How
+/// the mission ends is decided by <see cref="MissionEnding"/>, and its screens change through
+/// <see cref="MissionScreens"/>; this class applies their answers to the scene and the save, and
+/// raises the mission's events (<see cref="IMissionLifecycle"/>), on which the services, the
+/// banner, the interstitials and the rating prompt act on their own. The class is split by
+/// concern: this file holds the authored fields and the lifecycle; the briefing, countdown,
+/// ending, endless-mode counter, navigation, rewarded videos and sound settings live in their own files.
 /// </summary>
-public sealed partial class GameStateManager : Component, IUpdatable, IMissionEvents, IMissionView
+public sealed partial class GameStateManager : Component, IUpdatable, IMissionEvents, IMissionView, IMissionLifecycle
 {
+    public event Action? Started;
+    public event Action? Paused;
+    public event Action? Resumed;
+    public event Action<bool>? Completed;
+    public event Action<Game.Mission.Causes.MissionFailure>? Failed;
+    public event Action<bool>? Left;
+
     /// <summary>The time scale on the end screens: a near-stop, so the world barely moves behind them.</summary>
     public const float EndScreenTimeScale = 0.0000001f;
 
@@ -74,8 +83,8 @@ public sealed partial class GameStateManager : Component, IUpdatable, IMissionEv
     /// <summary>Extra cash gathered during the mission.</summary>
     public int cashForCurrentLevel;
     public Text? currentEarnedCash;
-    /// <summary>Completions counted for the rating prompt over the whole process; the prompt shows at even counts.</summary>
-    public static int rateScreenCounter = 1;
+    /// <summary>Completions counted for the rating prompt over the whole process (the prompt offers itself at even counts).</summary>
+    public static int rateScreenCounter { get => MissionServices.rateScreenCounter; set => MissionServices.rateScreenCounter = value; }
     public GameObject? nextButton;
     public GameObject? skipfailedButton;
     public GameObject? doubleRewardBtn;
@@ -83,8 +92,8 @@ public sealed partial class GameStateManager : Component, IUpdatable, IMissionEv
     public Text? timesUpText;
     public GameObject? skipLevel;
     public GameObject? doubleReward;
-    /// <summary>Which ad network the next interstitial prefers, over the whole process.</summary>
-    public static int adsCounter;
+    /// <summary>Which network the next break between scenes prefers, over the whole process.</summary>
+    public static int adsCounter { get => InterstitialPacing.turn; set => InterstitialPacing.turn = value; }
     public static int adsCounterPause;
     public InfoDialoge? infoDialoge;
     public string canvasSceneName = "Menus";

@@ -53,8 +53,6 @@ public readonly record struct MissionScreens(
 
     public void HideGameplay() => Hide(Play);
 
-    public void ShowRatePrompt() => Show(RatePrompt);
-
     /// <summary>The completion screen with the cash earned; with no next mission, no next button.</summary>
     public void ShowCompleted(EarnedCash earned)
     {

@@ -1,4 +1,4 @@
-using Game.Mission.Session;
+using Game.Combat.Kit;
 using Platform.Core;
 
 namespace Game.Scenes.Casts;
@@ -11,7 +11,7 @@ public sealed class ShownDuringPlay : Component, ILateUpdatable
     public void LateUpdate()
     {
         if (content == null) return;
-        var play = GameStateManager.instance?.gameplayScreen;
+        var play = MissionLink.Session?.PlayScreen;
         bool shown = play != null && play.ActiveInHierarchy;
         if (content.ActiveSelf != shown) content.SetActive(shown);
     }

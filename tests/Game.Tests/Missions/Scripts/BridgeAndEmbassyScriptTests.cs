@@ -37,7 +37,6 @@ public sealed class BridgeAndEmbassyScriptTests : IDisposable
         Assert.Equal(start, (one.Transform.Position, two.Transform.Position));
 
         f.PullTrigger();
-        Assert.True(script.check3);
         f.Host.RunGameSeconds(3);
         float walked = one.GetComponent<PathFollower>()!.Distance;
         Assert.True(walked > 2.5f, $"the first target walked {walked} m in 3 s");
@@ -53,7 +52,6 @@ public sealed class BridgeAndEmbassyScriptTests : IDisposable
         var (script, one, two) = Bridge();
         f.Kill(one);
         f.Kill(two);
-        Assert.True(script.check);
         f.AssertEndsAfter(LevelNine.CompletionDelaySeconds, MissionOutcome.Completed);
     }
 
@@ -98,7 +96,6 @@ public sealed class BridgeAndEmbassyScriptTests : IDisposable
             if (i == bodyShot) Assert.True(f.Requested(nameof(GameStateManager.LevelFailed)));
         }
         Assert.Equal(2, script.counter);
-        Assert.False(script.completeCheck);
         Assert.False(f.Requested(nameof(GameStateManager.LevelCompleted)));
         f.Host.RunGameSeconds(5);
         Assert.Equal(MissionOutcome.Failed, f.Session.Outcome);

@@ -78,7 +78,6 @@ public sealed class CarparkScriptTests : IDisposable
     {
         f.Kill(bystander);
         f.Kill(courier);
-        Assert.True(script.check);
         Assert.False(f.Requested(nameof(GameStateManager.LevelCompleted)));
         f.Host.RunGameSeconds(LevelFive.FailureDelaySeconds);
         Assert.Equal(MissionOutcome.Failed, f.Session.Outcome);

@@ -20,10 +20,11 @@ public sealed class CompoundHarbourHijackScriptTests : IDisposable
     public void Compound_all_three_guards_down_complete_the_mission()
     {
         var guards = new[] { f.Target("Guard 1"), f.Target("Guard 2"), f.Target("Guard 3") };
-        var script = f.Script<LevelEleven>(s => (s.enemy1, s.enemy2, s.enemy3) = (guards[0], guards[1], guards[2]));
+        f.Script<LevelEleven>(s => (s.enemy1, s.enemy2, s.enemy3) = (guards[0], guards[1], guards[2]));
         f.Kill(guards[0]);
         f.Kill(guards[2]);
-        Assert.False(script.check);
+        f.Host.RunGameSeconds(LevelEleven.CompletionDelaySeconds + 0.1f);
+        Assert.Equal(MissionOutcome.Playing, f.Session.Outcome);
         f.Kill(guards[1]);
         f.AssertEndsAfter(LevelEleven.CompletionDelaySeconds, MissionOutcome.Completed);
     }
@@ -32,9 +33,10 @@ public sealed class CompoundHarbourHijackScriptTests : IDisposable
     public void Harbour_both_bodyguards_down_complete_the_mission()
     {
         var guards = new[] { f.Target("Bodyguard 1"), f.Target("Bodyguard 2") };
-        var script = f.Script<LevelTwelve>(s => (s.enemy1, s.enemy2) = (guards[0], guards[1]));
+        f.Script<LevelTwelve>(s => (s.enemy1, s.enemy2) = (guards[0], guards[1]));
         f.Kill(guards[1]);
-        Assert.False(script.check);
+        f.Host.RunGameSeconds(LevelTwelve.CompletionDelaySeconds + 0.1f);
+        Assert.Equal(MissionOutcome.Playing, f.Session.Outcome);
         f.Kill(guards[0]);
         f.AssertEndsAfter(LevelTwelve.CompletionDelaySeconds, MissionOutcome.Completed);
     }

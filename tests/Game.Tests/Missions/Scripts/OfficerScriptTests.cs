@@ -72,13 +72,14 @@ public sealed class OfficerScriptTests : IDisposable
     [Fact]
     public void Station_an_officer_lost_after_both_gunmen_changes_nothing()
     {
-        var (script, gunmen, officers, bars) = Station();
+        var (_, gunmen, officers, bars) = Station();
         f.Kill(gunmen[0]);
         f.Kill(gunmen[1]);
         bars[0].value = 0;
         f.Kill(officers[1]);
-        Assert.True(script.check);
         Assert.False(f.Requested(nameof(GameStateManager.LevelFailed)));
+        f.Host.RunGameSeconds(LevelEight.CompletionDelaySeconds + 0.1f);
+        Assert.Equal(MissionOutcome.Completed, f.Session.Outcome);
     }
 
     private (LevelThirteen Script, DamageComponent[] Gang, DamageComponent[] Officers, Slider[] Bars) Square()

@@ -1,5 +1,6 @@
 using Game.Combat.Hits;
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Session;
 using Game.Missions.Market;
 using Game.Missions.Park;
@@ -32,14 +33,12 @@ public sealed class ParkAndMarketScriptTests : IDisposable
     [Fact]
     public void Park_one_leader_down_is_not_enough_and_both_complete_the_mission()
     {
-        var script = Park(out var cast);
+        Park(out var cast);
         f.Kill(cast[0]);
-        f.Host.RunGameSeconds(3);
-        Assert.False(script.check);
+        f.Host.RunGameSeconds(LevelThree.CompletionDelaySeconds + 1);
         Assert.Equal(MissionOutcome.Playing, f.Session.Outcome);
 
         f.Kill(cast[1]);
-        Assert.True(script.check);
         f.AssertEndsAfter(LevelThree.CompletionDelaySeconds, MissionOutcome.Completed);
     }
 
@@ -102,10 +101,10 @@ public sealed class ParkAndMarketScriptTests : IDisposable
     [InlineData(BodyZone.Leg, MissionOutcome.Failed)]
     public void Market_the_target_must_fall_to_a_head_shot(int zone, MissionOutcome outcome)
     {
-        var script = Market(out var target, out _);
+        Market(out var target, out _);
         f.Kill(target, zone);
-        Assert.True(script.check);
         f.AssertEndsAfter(LevelFour.EndDelaySeconds, outcome);
+        Assert.Equal(outcome == MissionOutcome.Failed ? FailureKind.BodyShot : null, f.Session.Failure?.Kind);
     }
 
     [Fact]

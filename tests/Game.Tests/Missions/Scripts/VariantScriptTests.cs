@@ -1,5 +1,6 @@
 using Game.Combat.Hits;
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Scripts;
 using Game.Mission.Session;
 using Game.Missions.Balcony;
@@ -59,22 +60,23 @@ public sealed class VariantScriptTests : IDisposable
     [Fact]
     public void FourA_the_officer_down_fails_on_a_guard_of_its_own()
     {
-        var (script, _, officer, _) = FourA();
+        var (_, _, officer, _) = FourA();
         f.Kill(officer);
-        Assert.True(script.policeCheck && !script.enemyCheck && !script.hostageCheck);
         f.AssertEndsAfter(LevelFourA.FailureDelaySeconds, MissionOutcome.Failed);
+        Assert.Equal(FailureKind.OfficerHit, f.Session.Failure!.Kind);
     }
 
     [Fact]
     public void FourA_the_kidnapper_down_after_the_hostages_body_replaced_her_skips_her_pose_without_an_error()
     {
-        var (script, kidnapper, _, hostage) = FourA(DamageComponent.DeathType.Ragdoll);
+        var (_, kidnapper, _, hostage) = FourA(DamageComponent.DeathType.Ragdoll);
         f.Kill(hostage);
         f.Host.RunGameSeconds(DamageComponent.SwappedCharacterLifetimeSeconds + 0.2f); // her object is destroyed
         Assert.True(hostage == null, "the swapped hostage is gone");
 
         f.Kill(kidnapper);
-        Assert.True(script.enemyCheck);
+        f.Host.RunGameSeconds(LevelFourA.CompletionDelaySeconds + 0.1f);
+        Assert.Equal(FailureKind.HostageHit, f.Session.Failure?.Kind);
         Assert.True(Finished(kidnapper), "he took his pose when she fell, while he stood");
         Assert.DoesNotContain(f.Host.Log.Entries, e => e.Level >= LogLevel.Error);
     }
@@ -84,13 +86,14 @@ public sealed class VariantScriptTests : IDisposable
     {
         var kidnapper = f.Target("Kidnapper", d => d.deathType = DamageComponent.DeathType.Ragdoll);
         var hostage = f.Ally(CharacterRole.Hostage, "Hostage");
-        var script = f.Script<LevelOne>(s => (s.enemy, s.hostage) = (kidnapper, hostage));
+        f.Script<LevelOne>(s => (s.enemy, s.hostage) = (kidnapper, hostage));
         f.Kill(kidnapper);
         Assert.False(kidnapper.GameObject.ActiveSelf, "his dead body took his place");
         f.Kill(hostage);
 
-        Assert.True(script.hostageCheck);
         Assert.False(kidnapper.GetComponent<Animator>()!.GetBool(MissionScript.FinishedParameter));
+        f.Host.RunGameSeconds(LevelOne.CompletionDelaySeconds + 0.1f);
+        Assert.Equal(FailureKind.HostageHit, f.Session.Failure?.Kind);
         Assert.DoesNotContain(f.Host.Log.Entries, e => e.Level >= LogLevel.Error);
     }
 
@@ -99,10 +102,9 @@ public sealed class VariantScriptTests : IDisposable
     {
         var target = f.Target();
         var bystander = f.Bystander();
-        var script = f.Script<LevelFiveA>(s => (s.enemy, s.civilian) = (target, bystander));
+        f.Script<LevelFiveA>(s => (s.enemy, s.civilian) = (target, bystander));
         f.Kill(target);
         f.Kill(bystander);
-        Assert.True(script.check && script.check2);
         Assert.True(f.Requested(nameof(GameStateManager.LevelCompleted)) && f.Requested(nameof(GameStateManager.LevelFailed)));
         f.Host.RunGameSeconds(LevelFiveA.EndDelaySeconds + 0.5f);
         Assert.Equal(MissionOutcome.Completed, f.Session.Outcome);
@@ -113,9 +115,10 @@ public sealed class VariantScriptTests : IDisposable
     {
         var one = f.Target("Target 1");
         var two = f.Target("Target 2");
-        var script = f.Script<LevelSixA>(s => (s.enemy1, s.enemy2) = (one, two));
+        f.Script<LevelSixA>(s => (s.enemy1, s.enemy2) = (one, two));
         f.Kill(one);
-        Assert.False(script.check);
+        f.Host.RunGameSeconds(LevelSixA.CompletionDelaySeconds + 0.1f);
+        Assert.Equal(MissionOutcome.Playing, f.Session.Outcome);
         f.Kill(two);
         f.AssertEndsAfter(LevelSixA.CompletionDelaySeconds, MissionOutcome.Completed);
     }
@@ -131,7 +134,7 @@ public sealed class VariantScriptTests : IDisposable
     public void Fifteen_every_frame_the_trigger_is_held_sets_all_five_running_and_all_five_down_complete()
     {
         var targets = Enumerable.Range(1, 5).Select(i => f.Walker($"Target {i}")).ToArray();
-        var script = f.Script<LevelFifteen>(s =>
+        f.Script<LevelFifteen>(s =>
             (s.enemy, s.enemy1, s.enemy2, s.enemy3, s.enemy4) = (targets[0], targets[1], targets[2], targets[3], targets[4]));
         f.PullTrigger();
         Assert.All(targets, t => Assert.Equal(LevelFifteen.AlarmedSpeed, t.GetComponent<PathFollower>()!.Speed));
@@ -140,7 +143,7 @@ public sealed class VariantScriptTests : IDisposable
         Assert.Equal(LevelFifteen.AlarmedSpeed, targets[0].GetComponent<PathFollower>()!.Speed);
 
         foreach (var t in targets.Skip(1)) f.Kill(t);
-        Assert.False(script.check);
+        Assert.False(f.Requested(nameof(GameStateManager.LevelCompleted)), "one target still stands");
         f.Kill(targets[0], BodyZone.Head);
         f.AssertEndsAfter(LevelFifteen.CompletionDelaySeconds, MissionOutcome.Completed);
     }

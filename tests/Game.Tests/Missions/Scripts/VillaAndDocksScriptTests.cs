@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Combat.Behaviours;
 using Game.Combat.Kit;
+using Game.Mission.Causes;
 using Game.Mission.Session;
 using Game.Missions.Docks;
 using Game.Missions.Villa;
@@ -60,7 +61,6 @@ public sealed class VillaAndDocksScriptTests : IDisposable
         var (script, target, car, _) = Villa();
         target.GameObject.SetActive(true);
         f.PullTrigger();
-        Assert.True(script.check2);
         Assert.Equal(LevelSix.FleeingTargetSpeed, target.GetComponent<PathFollower>()!.Speed);
         Assert.Equal(LevelSix.FleeingCarSpeed, car.Speed);
 
@@ -76,7 +76,6 @@ public sealed class VillaAndDocksScriptTests : IDisposable
         target.GameObject.SetActive(true);
         f.Host.RunFrame();
         f.Kill(target);
-        Assert.True(script.check);
         f.AssertEndsAfter(LevelSix.CompletionDelaySeconds, MissionOutcome.Completed);
     }
 
@@ -133,9 +132,9 @@ public sealed class VillaAndDocksScriptTests : IDisposable
         var (script, smugglers, dockers) = Docks();
         f.Kill(dockers[0]);
         f.Kill(dockers[1]);
-        Assert.True(script.check2);
         f.Host.RunGameSeconds(LevelSeven.FailureDelaySeconds + 0.1f);
         Assert.Equal(MissionOutcome.Failed, f.Session.Outcome);
+        Assert.Equal(FailureKind.BystanderHit, f.Session.Failure!.Kind);
     }
 
     [Fact]

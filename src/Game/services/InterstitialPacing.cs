@@ -1,0 +1,47 @@
+using Platform.Core;
+
+namespace Game.Services;
+
+/// <summary>
+/// One interstitial per way out of a mission, the two networks taking turns in being preferred
+/// over the whole process; the turn passes even when neither has one ready.
+/// </summary>
+[ProcessStatic]
+public static class InterstitialPacing
+{
+    /// <summary>Which network the next interstitial prefers: 0 the second network, 1 the first.</summary>
+    public static int turn;
+
+    public static void Offer()
+    {
+        var ads = AdsManager.instance;
+        if (ads == null) return;
+        switch (turn)
+        {
+            case 0:
+                turn = 1;
+                if (!TryVideoNet(ads)) TryAdmob(ads);
+                break;
+            case 1:
+                turn = 0;
+                if (!TryAdmob(ads)) TryVideoNet(ads);
+                break;
+        }
+    }
+
+    private static bool TryAdmob(AdsManager ads)
+    {
+        if (!ads.IsAdmobInterstitialAdAvailable()) return false;
+        ads.ShowAdmobInterstitialAd();
+        return true;
+    }
+
+    /// <summary>The reason is cleared first, so watching this interstitial grants no pending reward.</summary>
+    private static bool TryVideoNet(AdsManager ads)
+    {
+        if (!ads.IsVideoNetInterstitialAdAvailable()) return false;
+        ads.rewardedVideoType = RewardedVideoType.None;
+        ads.ShowVideoNetInterstitialAd();
+        return true;
+    }
+}
