@@ -1,5 +1,5 @@
-using Game.Mission.Loading;
 using Game.Save;
+using Game.Session.Loading;
 
 namespace PlayBench;
 

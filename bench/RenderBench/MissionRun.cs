@@ -1,11 +1,11 @@
+using Desktop.Window;
 using Desktop;
 using Game.Autoplay;
-using Game.Mission.Loading;
 using Game.Scenes;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Storage;
-using Desktop.Window;
 using static Raylib_cs.Raylib;
 
 namespace RenderBench;
@@ -27,7 +27,7 @@ internal static class MissionRun
     /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
     /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
     /// <param name="briefing">No bot: the mission's briefing stays on screen.</param>
-    public static int Mission(int? mission, Game.Mission.Loading.EndlessMode? mode, int quality, bool open, bool briefing, bool paced)
+    public static int Mission(int? mission, Game.Session.Loading.EndlessMode? mode, int quality, bool open, bool briefing, bool paced)
     {
         var engine = new Engine(new EngineOptions { Log = new Log(), Store = KeyValueStore.InMemory() });
         using var session = new GameSession(Launch(paced), engine);

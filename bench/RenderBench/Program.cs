@@ -1,6 +1,6 @@
-using Desktop;
 using Desktop.Rendering;
 using Desktop.Window;
+using Desktop;
 using Platform.Core;
 using static Raylib_cs.Raylib;
 
@@ -74,7 +74,7 @@ public static class Program
         int quality = Value(args, "--quality") ?? 0;
         int mode = Array.IndexOf(args, "--mode");
         bool open = args.Contains("--open"), briefing = args.Contains("--briefing");
-        if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Mission.Loading.EndlessMode>(args[mode + 1]), quality, open, briefing, paced);
+        if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Session.Loading.EndlessMode>(args[mode + 1]), quality, open, briefing, paced);
         return MissionRun.Mission(Value(args, "--mission"), null, quality, open, briefing, paced);
     }
 

@@ -1,12 +1,12 @@
 using Desktop.UI;
 using Desktop.Window;
 using Game.Autoplay;
-using Game.Mission.Data;
-using Game.Mission.Loading;
-using Game.Scenes;
-using Game.Scenes.Startup;
 using Game.Options;
+using Game.Scenes.Startup;
+using Game.Scenes;
 using Game.Services.Networks;
+using Game.Session.Data;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Hosting;

@@ -1,8 +1,8 @@
-using Game.Mission.Data;
 using System.CommandLine;
 using Desktop.Window;
 using Game.Autoplay;
-using Game.Mission.Loading;
+using Game.Session.Data;
+using Game.Session.Loading;
 
 namespace Desktop;
 

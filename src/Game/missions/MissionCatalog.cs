@@ -1,5 +1,5 @@
-using Game.Mission.Data;
 using Game.Scenes.Environments;
+using Game.Session.Data;
 
 namespace Game.Missions;
 
@@ -49,7 +49,7 @@ internal static class MissionCatalog
         for (int k = 1; k <= GameDataEntries.StoryMissionCount; k++) CheckRow(data, GameDataEntries.StoryEntry(k), $"story mission {k}");
         CheckRow(data, GameDataEntries.PrisonerMode, "the prisoner mode");
         CheckRow(data, GameDataEntries.ZombieMode, "the zombie mode");
-        for (int k = 1; k <= Mission.Loading.LongShots.Count; k++) CheckRow(data, Mission.Loading.LongShots.Entry(k), $"long shot {k}");
+        for (int k = 1; k <= Session.Loading.LongShots.Count; k++) CheckRow(data, Session.Loading.LongShots.Entry(k), $"long shot {k}");
     }
 
     private static void CheckRow(GameData data, int entry, string what)

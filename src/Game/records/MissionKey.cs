@@ -1,4 +1,4 @@
-using Game.Mission.Loading;
+using Game.Session.Loading;
 
 namespace Game.Records;
 

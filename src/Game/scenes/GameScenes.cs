@@ -1,8 +1,8 @@
-using Game.Mission.Data;
 using Game.Menus;
 using Game.Missions;
 using Game.Save;
 using Game.Scenes.Startup;
+using Game.Session.Data;
 using Platform.Scenes;
 
 namespace Game.Scenes;

@@ -1,11 +1,11 @@
 using Game.Menus.Settings;
-using Game.Mission.Data;
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Missions;
-using Game.Scenes.Environments;
 using Game.Save;
+using Game.Scenes.Environments;
 using Game.Screens;
+using Game.Session.Data;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Services;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Game.Combat.Kit;
-using Game.Mission.Data;
-using Game.Mission.Loading;
-using Game.Mission.Session;
+using Game.Session.Data;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.UI;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Mission.Data;
+using Game.Session.Data;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Input;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Mission.Session;
+using Game.Session.Lifecycle;
 using Platform.Core;
 using Platform.Input;
 using Platform.Rendering;

@@ -1,9 +1,9 @@
 using Game.Combat.Kit;
-using Game.Mission.Causes;
-using Game.Mission.Data;
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Missions;
+using Game.Session.Causes;
+using Game.Session.Data;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.UI;

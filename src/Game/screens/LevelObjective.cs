@@ -1,5 +1,5 @@
 using System.Globalization;
-using Game.Mission.Data;
+using Game.Session.Data;
 using Platform.Core;
 using Platform.UI;
 

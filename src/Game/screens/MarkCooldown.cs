@@ -1,6 +1,6 @@
 using System.Globalization;
 using Game.Combat.Kit;
-using Game.Mission.Session;
+using Game.Session.Lifecycle;
 using Platform.Core;
 using Platform.UI;
 

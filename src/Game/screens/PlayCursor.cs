@@ -1,5 +1,5 @@
 using Game.Combat.Kit;
-using Game.Mission.Session;
+using Game.Session.Lifecycle;
 using Platform.Core;
 using Platform.Input;
 using Platform.UI;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Game.Mission.Causes;
 using Game.Save;
+using Game.Session.Causes;
 
 namespace Game.Services;
 

@@ -1,7 +1,7 @@
-using Game.Mission.Causes;
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Save;
+using Game.Session.Causes;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Platform.Core;
 
 namespace Game.Services;

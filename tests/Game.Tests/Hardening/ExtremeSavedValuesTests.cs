@@ -1,9 +1,9 @@
 using System.Numerics;
 using Game.Combat.Rifle;
-using Game.Mission.Data;
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Scenes;
+using Game.Session.Data;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Diagnostics;

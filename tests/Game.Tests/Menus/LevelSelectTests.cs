@@ -1,9 +1,9 @@
 using Game.Menus.Levels;
-using Game.Mission.Data;
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Save;
 using Game.Scenes;
+using Game.Session.Data;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Input;

@@ -1,7 +1,7 @@
 using Game.Menus.Levels;
-using Game.Mission.Loading;
 using Game.Save;
 using Game.Scenes;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.Scenes;
 using Platform.UI;

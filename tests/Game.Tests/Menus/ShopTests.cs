@@ -1,8 +1,8 @@
 using Game.Combat.Skins;
 using Game.Menus.Shop;
 using Game.Menus.Showcase;
-using Game.Mission.Data;
 using Game.Save;
+using Game.Session.Data;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Rendering;

@@ -1,11 +1,11 @@
-using Game.Mission.Data;
-using Game.Mission.Loading;
-using Game.Mission.Session;
-using Game.Services.Networks;
-using Game.Tests.Services;
 using Game.Save;
 using Game.Scenes;
+using Game.Services.Networks;
+using Game.Session.Data;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
+using Game.Tests.Services;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.Scenes;

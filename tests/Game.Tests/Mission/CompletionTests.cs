@@ -1,7 +1,7 @@
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Save;
 using Game.Services;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 using Platform.Audio;
 using Platform.Timing;

@@ -1,4 +1,4 @@
-using Game.Mission.Session;
+using Game.Session.Lifecycle;
 using Game.Tests.Scenes;
 using Platform.Audio;
 using Platform.Timing;

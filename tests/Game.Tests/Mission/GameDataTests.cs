@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Game.Mission.Data;
 using Game.Missions;
+using Game.Session.Data;
 
 namespace Game.Tests.Mission;
 

@@ -1,6 +1,6 @@
-using Game.Mission.Data;
-using Game.Mission.Loading;
 using Game.Screens;
+using Game.Session.Data;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.UI;

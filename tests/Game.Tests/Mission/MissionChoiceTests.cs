@@ -1,5 +1,5 @@
-using Game.Mission.Loading;
 using Game.Scenes.Environments;
+using Game.Session.Loading;
 
 namespace Game.Tests.Mission;
 

@@ -1,5 +1,5 @@
-using Game.Mission.Loading;
-using Game.Mission.Session;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 
 namespace Game.Tests.Mission;
 

@@ -1,4 +1,4 @@
-using Game.Mission.Session;
+using Game.Session.Lifecycle;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.UI;

@@ -1,6 +1,6 @@
-using Game.Mission.Session;
 using Game.Save;
 using Game.Services;
+using Game.Session.Lifecycle;
 using Game.Tests.Scenes;
 
 namespace Game.Tests.Mission;
@@ -67,7 +67,7 @@ public class NavigationRewardTests
     [InlineData("prisoner", 12, 620 + 500)] // the kills' bonus was paid with the completion; the video pays the base again
     public void Earned_double_reward_pays_the_base_once_more_only_once_and_shows_what_was_paid(string mode, int kills, int paid)
     {
-        using var run = mode == "story" ? MissionRun.Story(3) : MissionRun.Endless(Game.Mission.Loading.EndlessMode.Prisoner);
+        using var run = mode == "story" ? MissionRun.Story(3) : MissionRun.Endless(Game.Session.Loading.EndlessMode.Prisoner);
         run.Confirm();
         run.Session.survivalCounter = kills;
         run.Session.LevelCompleted();

@@ -1,8 +1,8 @@
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Save;
 using Game.Scenes;
 using Game.Services;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Input;

@@ -1,4 +1,4 @@
-using Game.Mission.Session;
+using Game.Session.Lifecycle;
 
 namespace Game.Tests.Mission;
 

@@ -1,11 +1,11 @@
 using Game.Combat.Behaviours;
 using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Game.Mission.Loading;
-using Game.Mission.Scripts;
 using Game.Missions.Rooftop;
-using Game.Mission.Session;
 using Game.Save;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
+using Game.Session.Scripts;
 using Game.Tests.Scenes;
 using Platform.Core;
 

@@ -1,6 +1,6 @@
 using Game.Combat.Kit;
-using Game.Mission.Data;
-using Game.Mission.Loading;
+using Game.Session.Data;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 using Platform.Core;
 

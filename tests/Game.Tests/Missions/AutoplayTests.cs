@@ -1,11 +1,11 @@
 using Game.Autoplay;
 using Game.Combat.Kit;
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Missions.Balcony;
 using Game.Missions.Hijack;
 using Game.Save;
 using Game.Scenes;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Diagnostics;

@@ -1,6 +1,6 @@
 using Game.Autoplay;
-using Game.Mission.Loading;
 using Game.Save;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 
 namespace Game.Tests.Missions;

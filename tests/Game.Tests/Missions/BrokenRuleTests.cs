@@ -1,7 +1,5 @@
 using Game.Autoplay;
 using Game.Combat.Kit;
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Missions.Bridge;
 using Game.Missions.Carpark;
 using Game.Missions.Compound;
@@ -14,6 +12,8 @@ using Game.Missions.Park;
 using Game.Missions.Square;
 using Game.Missions.Station;
 using Game.Missions.Villa;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Paths;

@@ -1,6 +1,6 @@
 using Game.Combat.Behaviours;
-using Game.Mission.Session;
 using Game.Screens;
+using Game.Session.Lifecycle;
 using Game.Tests.Scenes;
 using Platform.Core;
 
@@ -64,7 +64,7 @@ public sealed class ClockAndThreatTests
     [Fact]
     public void In_the_prisoner_mode_the_meter_follows_the_prisoner_nearest_the_wall()
     {
-        using var run = MissionRun.Endless(Game.Mission.Loading.EndlessMode.Prisoner);
+        using var run = MissionRun.Endless(Game.Session.Loading.EndlessMode.Prisoner);
         run.Confirm();
         var meter = Component.FindObjectOfType<EscapeMeter>()!;
         Assert.True(run.Host.RunUntil(() => meter.Shown != null, maxFrames: 60 * 10), "no prisoner was shown running");

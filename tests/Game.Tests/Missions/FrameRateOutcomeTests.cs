@@ -1,5 +1,5 @@
 using Game.Autoplay;
-using Game.Mission.Loading;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 
 namespace Game.Tests.Missions;

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Game.Mission.Causes;
-using Game.Mission.Scripts;
-using Game.Mission.Session;
 using Game.Missions.Balcony;
 using Game.Missions.Rooftop;
-using Game.Scenes;
 using Game.Scenes.Characters;
+using Game.Scenes;
+using Game.Session.Causes;
+using Game.Session.Lifecycle;
+using Game.Session.Scripts;
 using Game.Tests.Combat.Characters;
 using Platform.Animation;
 using Platform.Core;

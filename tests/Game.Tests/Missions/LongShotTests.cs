@@ -1,8 +1,8 @@
 using Game.Combat.Debrief;
 using Game.Combat.Kit;
-using Game.Mission.Loading;
 using Game.Options;
 using Game.Save;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Diagnostics;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Game.Mission.Data;
-using Game.Mission.Loading;
+using Game.Session.Data;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Rendering;

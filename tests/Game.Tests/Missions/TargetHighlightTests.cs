@@ -1,8 +1,8 @@
 using Game.Combat.Characters;
 using Game.Combat.Kit;
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Screens;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Input;

@@ -41,7 +41,7 @@ public sealed class ReducedMotionTests
     [InlineData(MarkerPalette.ColourBlindSafe, "yellow marker")]
     public void The_marker_arrow_takes_the_palette_s_colour_and_the_briefings_name_it(MarkerPalette palette, string named)
     {
-        var data = Game.Mission.Data.GameData.LoadEmbedded();
+        var data = Game.Session.Data.GameData.LoadEmbedded();
         var objectives = data.levelObjectives.Concat(data.levelHints).Select(o => MarkerWording.For(o, palette)).ToList();
         Assert.Contains(objectives, o => o.Contains(named));
         Assert.DoesNotContain(objectives, o => o.Contains(palette == MarkerPalette.Standard ? "yellow marker" : "red marker"));

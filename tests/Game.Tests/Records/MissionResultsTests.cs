@@ -1,10 +1,10 @@
 using System.Numerics;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Missions.Park;
 using Game.Records;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Physics;

@@ -1,9 +1,9 @@
 using System.Globalization;
-using Game.Mission.Loading;
 using Game.Save;
-using Game.Scenes;
 using Game.Scenes.Startup;
+using Game.Scenes;
 using Game.Services;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.Scenes;

@@ -1,8 +1,8 @@
-using Game.Mission.Data;
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Save;
 using Game.Scenes;
+using Game.Session.Data;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.Physics;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Game.Mission.Data;
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Missions.Balcony;
 using Game.Missions.Rooftop;
-using Game.Scenes;
 using Game.Scenes.Characters;
+using Game.Scenes;
+using Game.Session.Data;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.Physics;

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Save;
 using Game.Scenes;
-using Game.Services;
 using Game.Services.Networks;
+using Game.Services;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.UI;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Game.Mission.Loading;
 using Game.Scenes.Characters;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.Rendering;
 

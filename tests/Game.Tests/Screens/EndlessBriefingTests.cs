@@ -1,5 +1,5 @@
-using Game.Mission.Loading;
 using Game.Screens;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 using Platform.UI;
 

@@ -1,12 +1,12 @@
-using Game.Mission.Session;
+using Game.Menus.TopBar;
+using Game.Menus;
 using Game.Save;
-using Game.Services;
+using Game.Screens;
 using Game.Services.Networks;
+using Game.Services;
+using Game.Session.Lifecycle;
 using Game.Tests.Mission;
 using Game.Tests.Scenes;
-using Game.Menus;
-using Game.Menus.TopBar;
-using Game.Screens;
 using Platform.Core;
 using Platform.Input;
 using Platform.Scenes;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Game.Combat.Behaviours;
 using Game.Combat.Characters;
-using Game.Mission.Loading;
-using Game.Mission.Session;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.Diagnostics;
 using Platform.Physics;

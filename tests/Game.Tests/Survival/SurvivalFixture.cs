@@ -1,8 +1,8 @@
 using System.Numerics;
-using Game.Mission.Endless;
-using Game.Mission.Loading;
-using Game.Mission.Session;
 using Game.Save;
+using Game.Session.Endless;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Hosting;

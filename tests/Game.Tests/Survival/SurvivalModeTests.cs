@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game.Mission.Loading;
-using Game.Mission.Session;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Paths;

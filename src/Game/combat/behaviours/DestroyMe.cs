@@ -1,7 +1,7 @@
 using Game.Combat.Characters;
 using Game.Combat.Kit;
-using Game.Mission.Causes;
 using Game.Save;
+using Game.Session.Causes;
 using Platform.Core;
 using Platform.Physics;
 

@@ -1,5 +1,5 @@
 using Game.Combat.Kit;
-using Game.Mission.Causes;
+using Game.Session.Causes;
 using Platform.Core;
 using Platform.Paths;
 

@@ -1,5 +1,5 @@
 using Game.Combat.Kit;
-using Game.Mission.Endless;
+using Game.Session.Endless;
 using Platform.Core;
 
 namespace Game.Combat.Behaviours;

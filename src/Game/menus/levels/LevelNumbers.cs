@@ -1,4 +1,4 @@
-using Game.Mission.Data;
+using Game.Session.Data;
 
 namespace Game.Menus.Levels;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Game.Mission.Data;
 using Game.Screens;
+using Game.Session.Data;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Game.Mission.Data;
-using Game.Mission.Loading;
 using Game.Screens;
+using Game.Session.Data;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.UI;
 using static Game.Scenes.UI.ScreenKit;

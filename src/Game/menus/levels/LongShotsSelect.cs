@@ -1,7 +1,7 @@
 using System.Globalization;
-using Game.Mission.Data;
-using Game.Mission.Loading;
 using Game.Screens;
+using Game.Session.Data;
+using Game.Session.Loading;
 using Platform.Core;
 using Platform.UI;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Game.Mission.Data;
 using Game.Save;
+using Game.Session.Data;
 using Platform.Core;
 using Platform.UI;
 

@@ -1,6 +1,6 @@
 using Game.Combat.Kit;
-using Game.Mission.Causes;
-using Game.Mission.Scripts;
+using Game.Session.Causes;
+using Game.Session.Scripts;
 
 namespace Game.Missions.Convoy;
 
@@ -19,7 +19,7 @@ public sealed class LongShotFour : MissionScript
     /// <summary>The briefing does not stop the world: the pickup sets off once the contract is accepted.</summary>
     public override void Update()
     {
-        if (started || drive == null || !Mission.Session.GameStateManager.isGameRunning) return;
+        if (started || drive == null || !Session.Lifecycle.GameStateManager.isGameRunning) return;
         started = true;
         drive.StartMove();
     }

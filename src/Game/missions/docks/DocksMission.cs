@@ -1,5 +1,5 @@
-using Game.Mission.Causes;
 using Game.Scenes.Environments;
+using Game.Session.Causes;
 
 namespace Game.Missions.Docks;
 

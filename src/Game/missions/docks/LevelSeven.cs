@@ -1,6 +1,6 @@
 using Game.Combat.Kit;
-using Game.Mission.Causes;
-using Game.Mission.Scripts;
+using Game.Session.Causes;
+using Game.Session.Scripts;
 
 namespace Game.Missions.Docks;
 

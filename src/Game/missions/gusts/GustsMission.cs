@@ -1,4 +1,4 @@
-using Game.Mission.Causes;
+using Game.Session.Causes;
 
 namespace Game.Missions.Gusts;
 

@@ -1,5 +1,5 @@
 using Game.Combat.Kit;
-using Game.Mission.Scripts;
+using Game.Session.Scripts;
 
 namespace Game.Missions.Gusts;
 

@@ -1,4 +1,4 @@
-using Game.Mission.Scripts;
+using Game.Session.Scripts;
 
 namespace Game.Missions.Harbour;
 

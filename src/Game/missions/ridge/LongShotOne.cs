@@ -1,6 +1,6 @@
 using Game.Combat.Kit;
-using Game.Mission.Causes;
-using Game.Mission.Scripts;
+using Game.Session.Causes;
+using Game.Session.Scripts;
 using Platform.Paths;
 using Platform.Timing;
 
@@ -31,7 +31,7 @@ public sealed class LongShotOne : MissionScript
         // The briefing does not stop the world: he sets off once the contract is accepted.
         if (!started)
         {
-            if (!Mission.Session.GameStateManager.isGameRunning) return;
+            if (!Session.Lifecycle.GameStateManager.isGameRunning) return;
             started = true;
             walk.StartMove();
         }

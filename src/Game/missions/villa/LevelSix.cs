@@ -1,8 +1,8 @@
 using System.Collections;
 using Game.Combat.Behaviours;
 using Game.Combat.Kit;
-using Game.Mission.Causes;
-using Game.Mission.Scripts;
+using Game.Session.Causes;
+using Game.Session.Scripts;
 using Platform.Core;
 using Platform.Paths;
 using Platform.Physics;

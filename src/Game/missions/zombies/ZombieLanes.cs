@@ -1,7 +1,7 @@
 using System.Numerics;
-using Game.Mission.Endless;
 using Game.Scenes.Characters;
 using Game.Scenes.Endless;
+using Game.Session.Endless;
 using Platform.Core;
 
 namespace Game.Missions.Zombies;

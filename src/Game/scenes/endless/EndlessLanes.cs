@@ -1,8 +1,8 @@
 using System.Numerics;
 using Game.Combat.Behaviours;
 using Game.Combat.Characters;
-using Game.Mission.Endless;
 using Game.Scenes.Characters;
+using Game.Session.Endless;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Paths;

@@ -50,7 +50,7 @@ public static class PlayerRigBuilder
         var (reload, breath) = PlayControlsBuilder.Buttons(playScreen.Transform);
         PlayControlsBuilder.Rounds(playScreen.Transform);
         var lungs = PlayControlsBuilder.LungsGauge(breath);
-        new GameObject("ScopeTurrets").AddComponent<ScopeTurrets>(t => t.accepting = static () => Mission.Session.GameStateManager.isGameRunning);
+        new GameObject("ScopeTurrets").AddComponent<ScopeTurrets>(t => t.accepting = static () => Session.Lifecycle.GameStateManager.isGameRunning);
         var manager = playScreen.AddComponent<PlayerUIManager>(m =>
         {
             m.scope = scope;

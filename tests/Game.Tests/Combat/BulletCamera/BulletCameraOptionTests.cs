@@ -1,8 +1,8 @@
 using Game.Combat.BulletCam;
 using Game.Combat.Characters;
-using Game.Mission.Session;
 using Game.Options;
 using Game.Scenes.Characters;
+using Game.Session.Lifecycle;
 using Platform.Input;
 using Platform.Timing;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Combat.BulletCam;
-using Game.Mission.Session;
+using Game.Session.Lifecycle;
 using Game.Tests.Combat.Rifle;
 using Platform.Animation;
 using Platform.Core;

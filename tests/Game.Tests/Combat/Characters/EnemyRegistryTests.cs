@@ -1,9 +1,9 @@
 using System.Numerics;
 using Game.Combat.Characters;
 using Game.Combat.Hits;
-using Game.Mission.Session;
-using Game.Scenes;
 using Game.Scenes.Characters;
+using Game.Scenes;
+using Game.Session.Lifecycle;
 
 namespace Game.Tests.Combat.Characters;
 

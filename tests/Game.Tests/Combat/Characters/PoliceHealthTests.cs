@@ -1,9 +1,9 @@
 using System.Numerics;
 using Game.Combat.Characters;
 using Game.Combat.Kit;
-using Game.Mission.Session;
-using Game.Scenes;
 using Game.Scenes.Characters;
+using Game.Scenes;
+using Game.Session.Lifecycle;
 using Platform.Core;
 using Platform.UI;
 

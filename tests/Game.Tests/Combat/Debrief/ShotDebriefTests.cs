@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Game.Mission.Loading;
 using Game.Combat.Ballistics;
 using Game.Combat.Debrief;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
-using Game.Mission.Session;
 using Game.Screens;
+using Game.Session.Lifecycle;
+using Game.Session.Loading;
 using Game.Tests.Missions;
 using Game.Tests.Scenes;
 using Platform.Core;

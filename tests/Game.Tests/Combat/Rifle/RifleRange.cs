@@ -1,10 +1,10 @@
 using System.Numerics;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
-using Game.Mission.Session;
 using Game.Save;
 using Game.Scenes.Rig;
 using Game.Screens;
+using Game.Session.Lifecycle;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.Physics;

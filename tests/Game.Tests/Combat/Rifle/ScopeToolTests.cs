@@ -1,9 +1,9 @@
 using System.Numerics;
 using Game.Combat.Ballistics;
 using Game.Combat.Debrief;
-using Game.Mission.Session;
 using Game.Options;
 using Game.Scenes.Rig;
+using Game.Session.Lifecycle;
 using Platform.Core;
 using Platform.Input;
 using Platform.Physics;

@@ -120,7 +120,7 @@ public sealed class SpotterInsetTests
     [Fact]
     public void In_an_endless_mode_every_living_enemy_in_view_is_marked()
     {
-        using var run = MissionRun.Endless(Game.Mission.Loading.EndlessMode.Zombie);
+        using var run = MissionRun.Endless(Game.Session.Loading.EndlessMode.Zombie);
         GameOptions.Current.SpotterInset = true;
         run.Confirm();
         ToggleScope(run);

@@ -1,8 +1,8 @@
 using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Game.Mission.Session;
 using Game.Missions.Bridge;
 using Game.Missions.Embassy;
+using Game.Session.Lifecycle;
 using Platform.Paths;
 
 namespace Game.Tests.Missions.Scripts;

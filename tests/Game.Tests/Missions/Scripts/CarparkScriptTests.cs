@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Game.Mission.Session;
 using Game.Missions.Carpark;
+using Game.Session.Lifecycle;
 
 namespace Game.Tests.Missions.Scripts;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Game.Mission.Session;
 using Game.Missions.Compound;
 using Game.Missions.Harbour;
 using Game.Missions.Hijack;
+using Game.Session.Lifecycle;
 using Platform.Core;
 using Platform.Paths;
 

@@ -1,7 +1,7 @@
 using Game.Combat.Kit;
-using Game.Mission.Session;
 using Game.Missions.Square;
 using Game.Missions.Station;
+using Game.Session.Lifecycle;
 using Platform.Core;
 using Platform.UI;
 

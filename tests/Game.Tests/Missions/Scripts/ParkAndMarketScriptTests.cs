@@ -1,9 +1,9 @@
 using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Game.Mission.Causes;
-using Game.Mission.Session;
 using Game.Missions.Market;
 using Game.Missions.Park;
+using Game.Session.Causes;
+using Game.Session.Lifecycle;
 
 namespace Game.Tests.Missions.Scripts;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Game.Mission.Scripts;
-using Game.Mission.Session;
 using Game.Scenes.Characters;
+using Game.Session.Lifecycle;
+using Game.Session.Scripts;
 using Game.Tests.Combat.Characters;
 using Platform.Core;
 using Platform.Paths;

@@ -1,10 +1,11 @@
 using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Game.Mission.Causes;
-using Game.Mission.Scripts;
-using Game.Mission.Session;
 using Game.Missions.Balcony;
+using Game.Missions.Unplaced;
 using Game.Scenes.Characters;
+using Game.Session.Causes;
+using Game.Session.Lifecycle;
+using Game.Session.Scripts;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Diagnostics;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Game.Combat.Behaviours;
 using Game.Combat.Kit;
-using Game.Mission.Causes;
-using Game.Mission.Session;
 using Game.Missions.Docks;
 using Game.Missions.Villa;
+using Game.Session.Causes;
+using Game.Session.Lifecycle;
 using Platform.Core;
 using Platform.Paths;
 using Platform.Physics;

@@ -1,4 +1,4 @@
-using Game.Mission.Loading;
+using Game.Session.Loading;
 using Game.Tests.Scenes;
 using Platform.Core;
 using Platform.Rendering;

@@ -1,4 +1,0 @@
-namespace Game.Mission.Loading;
-
-/// <summary>The two endless modes.</summary>
-public enum EndlessMode { Prisoner, Zombie }

@@ -1,4 +1,0 @@
-namespace Game.Mission.Loading;
-
-/// <summary>What the gameplay scene runs, as the saved choices decide it.</summary>
-public enum MissionKind { None, Testing, Prisoner, Zombie, StoryOne, StoryTwo, LongShot }

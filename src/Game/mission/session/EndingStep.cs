@@ -1,9 +1,0 @@
-namespace Game.Mission.Session;
-
-/// <summary>The answer to a request to end the mission: it ends it now, or it is ignored (with a note to log, if any).</summary>
-public readonly record struct EndingStep(bool EndsMission, string? Note)
-{
-    public static readonly EndingStep Ends = new(true, null);
-
-    public static EndingStep Ignored(string? note) => new(false, note);
-}

@@ -1,4 +1,0 @@
-namespace Game.Mission.Session;
-
-/// <summary>How the running mission stands: still open, or ended one of three ways.</summary>
-public enum MissionOutcome { Playing, Completed, Failed, TimeOver }

@@ -1,0 +1,54 @@
+namespace Game.Session.Data;
+
+/// <summary>
+/// The level data table: texts and numbers per mission entry, and the rifle prices. Authored as
+/// the JSON asset <see cref="AssetName"/>, loaded once (<see cref="Shared"/>) and read-only at run
+/// time; every screen that needs it holds the same instance. Entry k − 1 describes story mission k;
+/// the reserved entries are named in <see cref="GameDataEntries"/>.
+/// </summary>
+public sealed class GameData
+{
+    /// <summary>The embedded resource the table is read from.</summary>
+    public const string AssetName = "assets/GameData.json";
+
+    private static readonly Lazy<GameData> shared = new(LoadEmbedded);
+
+    public readonly IReadOnlyList<string> levelObjectives;
+    public readonly IReadOnlyList<string> levelHints;
+    public readonly IReadOnlyList<string> levelName;
+    /// <summary>The reward shown for an entry (the reward paid is the mission object's own).</summary>
+    public readonly IReadOnlyList<int> levelCash;
+    public readonly IReadOnlyList<int> levelExperience;
+    public readonly IReadOnlyList<int> energyCostOfLevel;
+    /// <summary>Cash price of each rifle, by rifle index.</summary>
+    public readonly IReadOnlyList<int> gunPrice;
+
+    internal GameData(
+        IReadOnlyList<string> levelObjectives, IReadOnlyList<string> levelHints, IReadOnlyList<string> levelName,
+        IReadOnlyList<int> levelCash, IReadOnlyList<int> levelExperience, IReadOnlyList<int> energyCostOfLevel,
+        IReadOnlyList<int> gunPrice)
+    {
+        this.levelObjectives = levelObjectives;
+        this.levelHints = levelHints;
+        this.levelName = levelName;
+        this.levelCash = levelCash;
+        this.levelExperience = levelExperience;
+        this.energyCostOfLevel = energyCostOfLevel;
+        this.gunPrice = gunPrice;
+    }
+
+    /// <summary>
+    /// The table shipped with the game. The first read loads and checks it; a missing, malformed or
+    /// short table throws <see cref="GameDataException"/> then and on every later read.
+    /// </summary>
+    public static GameData Shared => shared.Value;
+
+    /// <summary>Reads and checks the embedded asset.</summary>
+    public static GameData LoadEmbedded()
+    {
+        using var stream = typeof(GameData).Assembly.GetManifestResourceStream(AssetName)
+            ?? throw new GameDataException($"The level data table \"{AssetName}\" is missing from the game.");
+        using var reader = new StreamReader(stream);
+        return GameDataReader.Parse(reader.ReadToEnd(), AssetName);
+    }
+}

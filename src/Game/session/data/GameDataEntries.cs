@@ -1,0 +1,26 @@
+namespace Game.Session.Data;
+
+/// <summary>Entry numbers of the level data table and of the mission objects that are reserved or fixed.</summary>
+public static class GameDataEntries
+{
+    /// <summary>Story missions of story one, numbered 1 to this.</summary>
+    public const int StoryMissionCount = 13;
+
+    /// <summary>Level data entry and mission object of the prisoner mode.</summary>
+    public const int PrisonerMode = 13;
+
+    /// <summary>Level data entry and mission object of the zombie mode.</summary>
+    public const int ZombieMode = 14;
+
+    /// <summary>Level data entry of the announcement of modes still to come.</summary>
+    public const int ComingSoon = 31;
+
+    /// <summary>The six mission arrays hold at least this many entries (0 to <see cref="ComingSoon"/>).</summary>
+    public const int MissionEntryCount = ComingSoon + 1;
+
+    /// <summary>Rifles in the holder and the shop; <c>gunPrice</c> holds one price each.</summary>
+    public const int RifleCount = 5;
+
+    /// <summary>The level data entry of a story mission's briefing: entry k − 1 for mission k.</summary>
+    public static int StoryEntry(int missionNumber) => missionNumber - 1;
+}

@@ -1,0 +1,4 @@
+namespace Game.Session.Loading;
+
+/// <summary>The two endless modes.</summary>
+public enum EndlessMode { Prisoner, Zombie }
