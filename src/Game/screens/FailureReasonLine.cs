@@ -57,6 +57,6 @@ public sealed class FailureReasonLine : Component, ILateUpdatable
         var hints = (gameData ?? GameData.Shared).levelHints;
         int entry = GameStateManager.BriefingEntry(MissionSelectors.FromStore());
         if (entry < 0 || entry >= hints.Count) return "";
-        return Game.Scenes.Characters.MarkerWording.For(HintSentences.At(hints[entry], declared.HintSentence) ?? "");
+        return Game.Scenes.Bodies.MarkerWording.For(HintSentences.At(hints[entry], declared.HintSentence) ?? "");
     }
 }

@@ -24,7 +24,7 @@ public sealed class LevelObjective : Component
     {
         counter = index;
         SetText(missionCounterText, gameData.levelName[index]);
-        objectiveText?.StartTexting(Game.Scenes.Characters.MarkerWording.For(gameData.levelObjectives[index]), TypingDelaySeconds);
+        objectiveText?.StartTexting(Game.Scenes.Bodies.MarkerWording.For(gameData.levelObjectives[index]), TypingDelaySeconds);
         SetText(expText, "Exp +" + Decimal(gameData.levelExperience[index]));
         SetText(levelCashText, "Reward " + Decimal(gameData.levelCash[index]));
         SetText(energyCost, Decimal(gameData.energyCostOfLevel[index]));

@@ -3,7 +3,7 @@ using Game.Combat.Hits;
 using Game.Combat.Kit;
 using Game.Missions.Balcony;
 using Game.Missions.Rooftop;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Scenes;
 using Game.Session.Causes;
 using Game.Session.Lifecycle;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Options;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Tests.Combat.Rifle;
 
 namespace Game.Tests.Options;

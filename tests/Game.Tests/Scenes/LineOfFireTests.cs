@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Combat.Kit;
 using Game.Missions.Balcony;
 using Game.Missions.Rooftop;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Scenes;
 using Game.Session.Data;
 using Game.Session.Lifecycle;

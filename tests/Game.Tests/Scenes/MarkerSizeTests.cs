@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Tests.Combat.Characters;
 using Platform.Core;
 using Platform.Rendering;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Session.Loading;
 using Platform.Core;
 using Platform.Rendering;

@@ -1,6 +1,7 @@
 using Game.Menus.TopBar;
 using Game.Menus;
 using Game.Save;
+using Game.Scenes;
 using Game.Screens;
 using Game.Services.Networks;
 using Game.Services;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Options;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.Timing;

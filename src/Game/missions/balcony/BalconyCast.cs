@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Combat.Characters;
 using Game.Combat.Kit;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Scenes.Environments;
 using Platform.Core;
 using Platform.Rendering;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Scenes.Casts;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Platform.Core;
 
 namespace Game.Missions.Gusts;

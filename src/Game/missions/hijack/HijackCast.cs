@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Combat.Characters;
 using Game.Combat.Kit;
 using Game.Scenes.Casts;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Scenes.Vehicles;
 using Platform.Core;
 using Platform.Paths;

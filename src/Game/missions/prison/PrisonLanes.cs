@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Scenes.Casts;
 using Game.Scenes.Endless;
 using Platform.Core;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Scenes.Endless;
 using Game.Session.Endless;
 using Platform.Core;

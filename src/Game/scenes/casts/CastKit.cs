@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Combat.BulletCam;
 using Game.Combat.Characters;
 using Game.Combat.Kit;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Scenes.Environments;
 using Game.Scenes.Rig;
 using Platform.Audio;

@@ -1,6 +1,6 @@
 using Game.Combat.Behaviours;
 using Game.Combat.Kit;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Platform.Core;
 using Platform.Paths;
 

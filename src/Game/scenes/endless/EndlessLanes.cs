@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Combat.Behaviours;
 using Game.Combat.Characters;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Session.Endless;
 using Platform.Animation;
 using Platform.Core;

@@ -57,7 +57,7 @@ public sealed partial class GameStateManager
     private static string BriefingText(IReadOnlyList<string> entries)
     {
         int entry = BriefingEntry(MissionSelectors.FromStore());
-        if (entry >= 0 && entry < entries.Count) return Game.Scenes.Characters.MarkerWording.For(entries[entry]);
+        if (entry >= 0 && entry < entries.Count) return Game.Scenes.Bodies.MarkerWording.For(entries[entry]);
         Debug.LogWarning($"The level data has no briefing entry {entry}.");
         return "";
     }

@@ -1,7 +1,7 @@
 using Game.Combat.BulletCam;
 using Game.Combat.Characters;
 using Game.Options;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Session.Lifecycle;
 using Platform.Input;
 using Platform.Timing;

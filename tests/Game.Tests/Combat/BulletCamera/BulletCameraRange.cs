@@ -3,7 +3,7 @@ using Game.Combat.BulletCam;
 using Game.Combat.Characters;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Scenes;
 using Game.Session.Lifecycle;
 using Game.Tests.Combat.Rifle;

@@ -4,7 +4,7 @@ using Game.Combat.Characters;
 using Game.Combat.Kit;
 using Game.Combat.Rifle;
 using Game.Save;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Scenes.Rig;
 using Game.Scenes;
 using Game.Session.Lifecycle;

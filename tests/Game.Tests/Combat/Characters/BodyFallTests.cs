@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Combat.Kit;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Platform.Core;
 using Platform.Physics;
 using Platform.Rendering;

@@ -4,7 +4,7 @@ using Game.Combat.Hits;
 using Game.Combat.Kit;
 using Game.Save;
 using Game.Scenes;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Platform.Animation;
 using Platform.Core;
 using Platform.Diagnostics;

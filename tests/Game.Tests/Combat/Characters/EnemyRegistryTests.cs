@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Combat.Characters;
 using Game.Combat.Hits;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Scenes;
 using Game.Session.Lifecycle;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Combat.Hits;
 using Game.Save;
 using Game.Scenes;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Scenes.Rig;
 
 namespace Game.Tests.Combat.Characters;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Combat.Characters;
 using Game.Combat.Kit;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Scenes;
 using Game.Session.Lifecycle;
 using Platform.Core;

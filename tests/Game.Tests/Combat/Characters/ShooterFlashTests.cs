@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Combat.Characters;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Scenes.Rig;
 using Platform.Core;
 

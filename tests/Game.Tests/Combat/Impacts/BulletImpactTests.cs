@@ -2,7 +2,7 @@ using System.Numerics;
 using Game.Combat.Impacts;
 using Game.Combat.Kit;
 using Game.Combat.Pool;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Tests.Combat.Rifle;
 using Platform.Audio;
 using Platform.Core;

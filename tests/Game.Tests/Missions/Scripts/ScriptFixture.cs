@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Combat.Hits;
 using Game.Combat.Kit;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Session.Lifecycle;
 using Game.Session.Scripts;
 using Game.Tests.Combat.Characters;

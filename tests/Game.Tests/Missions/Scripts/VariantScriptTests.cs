@@ -2,7 +2,7 @@ using Game.Combat.Hits;
 using Game.Combat.Kit;
 using Game.Missions.Balcony;
 using Game.Missions.Unplaced;
-using Game.Scenes.Characters;
+using Game.Scenes.Bodies;
 using Game.Session.Causes;
 using Game.Session.Lifecycle;
 using Game.Session.Scripts;

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Game.Combat.Kit;
+using Game.Scenes.Bodies;
+using Game.Tests.Combat.Characters;
+using Platform.Core;
+using Platform.Rendering;
+
+namespace Game.Tests.Scenes.Bodies;
+
+/// <summary>
+/// The people's bodies: one skinned surface that bends at every joint without tearing open or
+/// folding flat, and crowds in which no two people share build, clothes and colours.
+/// </summary>
+public sealed class PeopleTests
+{
+    /// <summary>Joint rotations (node, Euler degrees) at the ends of the range the clips and falls use.</summary>
+    public static TheoryData<string, (string Node, Vector3 Euler)[]> Poses => new()
+    {
+        { "rest", [] },
+        { "hands up", [(HumanRig.ArmLeft, new(-10, 0, -155)), (HumanRig.ArmRight, new(-10, 0, 155)), (HumanRig.ForearmLeft, new(-25, 0, 0)), (HumanRig.ForearmRight, new(-25, 0, 0))] },
+        { "aiming a pistol", [(HumanRig.ArmRight, new(-100, 35, 0)), (HumanRig.ArmLeft, new(-45, -10, 0)), (HumanRig.ForearmLeft, new(-40, 0, 0))] },
+        { "elbows bent hard", [(HumanRig.ForearmLeft, new(-110, 0, 0)), (HumanRig.ForearmRight, new(-110, 0, 0)), (HumanRig.ArmLeft, new(-70, 0, 0))] },
+        { "running stride", [(HumanRig.LegLeft, new(-32, 0, 0)), (HumanRig.LegRight, new(32, 0, 0)), (HumanRig.ShinRight, new(70, 0, 0)), (HumanRig.Torso, new(8, 0, 0))] },
+        { "sitting, knees up", [(HumanRig.Hips, new(-15, 0, 0)), (HumanRig.LegLeft, new(-120, 0, -10)), (HumanRig.ShinLeft, new(105, 0, 0)), (HumanRig.LegRight, new(-115, 0, 8)), (HumanRig.ShinRight, new(100, 0, 0))] },
+        { "knees bent hard", [(HumanRig.ShinLeft, new(115, 0, 0)), (HumanRig.ShinRight, new(115, 0, 0))] },
+        { "head and torso turned", [(HumanRig.Head, new(30, 45, 15)), (HumanRig.Torso, new(25, 20, 10))] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void The_body_bends_at_its_joints_without_tearing_or_folding_flat(string pose, (string Node, Vector3 Euler)[] joints)
+    {
+        using var host = new Platform.Hosting.HeadlessHost();
+        var person = CharacterBuilder.Build(new CharacterBlueprint("Person", CharacterRole.Bystander, StartsWithPlay: false), null, Vector3.Zero, 0);
+        person.GetComponent<Platform.Animation.Animator>()!.Enabled = false;
+        var skin = person.GetComponent<SkinnedMeshRenderer>()!;
+        var rest = (Vector3[])skin.sharedMesh!.Vertices.Clone();
+        foreach (var (node, euler) in joints) person.Transform.Find(node)!.LocalEulerAngles = euler;
+
+        var posed = skin.DrawnMesh!;
+        Assert.NotSame(skin.sharedMesh, posed);
+        var t = posed.Triangles;
+        float worst = 1f, least = 1f;
+        for (int i = 0; i < t.Length; i += 3)
+            for (int e = 0; e < 3; e++)
+            {
+                int a = t[i + e], b = t[i + (e + 1) % 3];
+                float before = Vector3.Distance(rest[a], rest[b]);
+                if (before < 1e-4f) continue;
+                float ratio = Vector3.Distance(posed.Vertices[a], posed.Vertices[b]) / before;
+                worst = MathF.Max(worst, ratio);
+                least = MathF.Min(least, ratio);
+            }
+        // An edge stretched to several times its length is a seam opening; one gone to nothing is the surface folded flat.
+        Assert.True(worst < 2.2f, $"{pose}: an edge of the body stretched to {worst:F2}× its rest length");
+        Assert.True(least > 0.25f, $"{pose}: an edge of the body shrank to {least:F2}× its rest length");
+        Assert.All(posed.Normals, n => Assert.True(float.IsFinite(n.X) && MathF.Abs(n.Length() - 1) < 0.01f, $"{pose}: a normal {n}"));
+    }
+
+    [Theory]
+    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)] [InlineData(6)] [InlineData(7)]
+    [InlineData(8)] [InlineData(9)] [InlineData(10)] [InlineData(11)] [InlineData(12)] [InlineData(13)]
+    public void No_two_people_in_a_mission_look_alike(int mission)
+    {
+        using var run = Game.Tests.Scenes.MissionRun.Story(mission);
+        // Some arrive later (the banker in his car): wait until the cast is out.
+        run.Host.RunUntil(() => Component.FindObjectsOfType<DamageComponent>().Count > 0, maxFrames: 3600);
+        var people = Component.FindObjectsOfType<DamageComponent>();
+        Assert.NotEmpty(people);
+        var seen = new Dictionary<string, string>();
+        foreach (var person in people)
+        {
+            var body = person.GetComponent<SkinnedMeshRenderer>()!.sharedMesh!;
+            // What the eye sees of a person: the build (the shape, times the height) and every colour on it.
+            var key = $"{person.Transform.LocalScale.Y:F3}|{Checksum(body.Vertices.Select(v => v.X * 3 + v.Y * 7 + v.Z * 11))}|{Checksum(body.Colors!.Select(c => c.R * 3 + c.G * 7 + c.B * 11))}";
+            Assert.False(seen.TryGetValue(key, out var twin), $"mission {mission}: {person.Name} looks just like {twin}");
+            seen[key] = person.Name;
+        }
+    }
+
+    private static string Checksum(IEnumerable<float> values)
+    {
+        double sum = 0;
+        int i = 0;
+        foreach (var v in values) sum += v * (1 + (i++ % 17));
+        return sum.ToString("F4");
+    }
+}
