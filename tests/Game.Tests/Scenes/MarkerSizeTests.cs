@@ -28,9 +28,11 @@ public sealed class MarkerSizeTests
         f.Host.RunFrames(2);
 
         float viewHeight = 2 * distance * MathF.Tan(fieldOfView * MathF.PI / 360f);
+        // In the world's measure: a build other than the standard one scales the whole body.
+        float build = target.Transform.LossyScale.Y;
         float tip = arrow.Transform.Position.Y - target.Transform.Position.Y;
-        float drawn = MarkerArrow.Height * arrow.Transform.LocalScale.Y;
-        float gap = tip - HumanRig.HeadTop;
+        float drawn = MarkerArrow.Height * arrow.Transform.LossyScale.Y;
+        float gap = tip - HumanRig.HeadTop * build;
         Assert.True(drawn / viewHeight >= 0.049f, $"the arrow is {drawn / viewHeight:P1} of the screen's height");
         Assert.True(gap >= 0.3f * drawn, $"a gap of {gap:0.00} m under an arrow {drawn:0.00} m tall");
         Assert.True(gap / viewHeight * 1080 >= 10, $"the gap is {gap / viewHeight * 1080:0.0} px at 1080 lines");

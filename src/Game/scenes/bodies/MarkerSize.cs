@@ -38,7 +38,10 @@ public sealed class MarkerSize : Component, ILateUpdatable
         if (view == null || !view.Enabled || !view.GameObject.ActiveInHierarchy) view = Camera.main;
         if (view == null) return;
         float distance = (Transform.Position - view.Transform.Position).Length();
-        float scale = Scale(distance, view.fieldOfView, screenShare, modelHeight);
+        // The body's build scales its root, so the arrow's local scale undoes that to keep its
+        // share of the screen; its tip, in the body's own measure, then clears the head as before.
+        float build = Transform.Parent?.LossyScale.Y ?? 1f;
+        float scale = Scale(distance, view.fieldOfView, screenShare, modelHeight) / (build > 0 ? build : 1f);
         Transform.LocalScale = new System.Numerics.Vector3(scale);
         var at = Transform.LocalPosition;
         Transform.LocalPosition = at with { Y = TipHeight(scale, headTop, clearance, modelHeight) };

@@ -71,8 +71,8 @@ public sealed class BulletCameraOptionTests : IDisposable
     public void The_skip_control_ends_the_film_of_a_flight_under_way_and_the_bullet_still_strikes()
     {
         Assert.True(GameOptions.Current.Controls.TryBind(ControlNames.SkipBulletCamera, BindingSlot.KeyboardMouse, InputControl.Key(KeyCode.F), out _));
-        var target = range.Character(CharacterRole.Target, 300);
-        range.Character(CharacterRole.Target, 300, sideways: 30);
+        var target = range.Character(CharacterRole.Target, 200);
+        range.Character(CharacterRole.Target, 200, sideways: 30);
         var bullet = range.Fire();
         range.Host.RunFrames(3);
         Assert.True(Time.TimeScale < 0.5f, "the flight should start in slow motion");

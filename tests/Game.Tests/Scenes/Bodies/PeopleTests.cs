@@ -63,7 +63,8 @@ public sealed class PeopleTests
     public void No_two_people_in_a_mission_look_alike(int mission)
     {
         using var run = Game.Tests.Scenes.MissionRun.Story(mission);
-        // Some arrive later (the banker in his car): wait until the cast is out.
+        // Some arrive later (the banker in his car, once the contract is accepted): wait until the cast is out.
+        run.Confirm();
         run.Host.RunUntil(() => Component.FindObjectsOfType<DamageComponent>().Count > 0, maxFrames: 3600);
         var people = Component.FindObjectsOfType<DamageComponent>();
         Assert.NotEmpty(people);
