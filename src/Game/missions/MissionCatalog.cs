@@ -35,6 +35,9 @@ internal static class MissionCatalog
         Hijack.HijackMission.Row,
     ];
 
+    /// <summary>The row of the mission object named <paramref name="missionName"/>, or null when the catalog holds none.</summary>
+    public static MissionRow? Named(string missionName) => All.FirstOrDefault(row => row.Setup.Name == missionName);
+
     /// <summary>The environment objects in order: entry 0 a quiet backdrop, then the environment of each mission that stands in one (story mission k at k, story two's last).</summary>
     public static IReadOnlyList<Func<BuiltEnvironment>> Environments =>
         [CitySettings.Backdrop, .. All.Where(row => row.Environment is not null).Select(row => row.Environment!)];
