@@ -7,7 +7,7 @@ internal static class MissionCauses
 {
     /// <summary>The causes the mission named <paramref name="missionName"/> declares; none for a name the catalog does not hold.</summary>
     public static IReadOnlyList<FailureRule> Of(string missionName) =>
-        MissionCatalog.All.FirstOrDefault(row => row.Setup.Name == missionName)?.Causes ?? [];
+        MissionCatalog.Named(missionName)?.Causes ?? [];
 
     /// <summary>The declared rule of <paramref name="kind"/> for that mission, or null when it declares none.</summary>
     public static FailureRule? Rule(string missionName, FailureKind kind) => Of(missionName).FirstOrDefault(rule => rule.Kind == kind);

@@ -5,7 +5,7 @@ using Platform.UI;
 
 namespace Game.Screens;
 
-/// <summary>The briefing panel of level selection: shows one entry of the level data table.</summary>
+/// <summary>The briefing panel of level selection: shows one entry of the level data table, and the reward of the mission's row.</summary>
 public sealed class LevelObjective : Component
 {
     /// <summary>Seconds before the objective starts typing.</summary>
@@ -26,7 +26,7 @@ public sealed class LevelObjective : Component
         SetText(missionCounterText, gameData.levelName[index]);
         objectiveText?.StartTexting(Game.Scenes.Bodies.MarkerWording.For(gameData.levelObjectives[index]), TypingDelaySeconds);
         SetText(expText, "Exp +" + Decimal(gameData.levelExperience[index]));
-        SetText(levelCashText, "Reward " + Decimal(gameData.levelCash[index]));
+        SetText(levelCashText, "Reward " + Decimal(Missions.MissionCatalog.AtEntry(index)?.Setup.Reward ?? 0));
         SetText(energyCost, Decimal(gameData.energyCostOfLevel[index]));
     }
 

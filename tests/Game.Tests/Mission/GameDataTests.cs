@@ -23,9 +23,9 @@ public class GameDataTests
     }
 
     [Fact]
-    public void Shown_rewards_grow_from_the_first_mission_to_the_last()
+    public void Rewards_grow_from_the_first_mission_to_the_last()
     {
-        var rewards = table.levelCash.Take(GameDataEntries.StoryMissionCount).ToArray();
+        var rewards = MissionCatalog.StoryOne.Select(row => row.Setup.Reward).ToArray();
         Assert.Equal(300, rewards[0]);
         Assert.Equal(1500, rewards[^1]);
         Assert.Equal(rewards.Order(), rewards);
@@ -37,7 +37,7 @@ public class GameDataTests
         { "missing array", t => t.Remove("energyCostOfLevel"), "no \"energyCostOfLevel\" array" },
         { "text entry null", t => t["levelObjectives"]![14] = null, "entry 14 of \"levelObjectives\" must be a text" },
         { "text entry blank", t => t["levelName"]![3] = " ", "entry 3 of \"levelName\" is empty" },
-        { "number not whole", t => t["levelCash"]![2] = 12.5, "entry 2 of \"levelCash\" must be a whole number, not 12.5" },
+        { "number not whole", t => t["levelExperience"]![2] = 12.5, "entry 2 of \"levelExperience\" must be a whole number, not 12.5" },
         { "negative price", t => t["gunPrice"]![1] = -5, "entry 1 of \"gunPrice\" must not be negative" },
         { "a rifle without price", t => t["gunPrice"]!.AsArray().RemoveAt(4), "\"gunPrice\" has 4 entries" },
         { "array of wrong kind", t => t["levelHints"] = "none", "\"levelHints\" must be an array, not a text" },
@@ -66,21 +66,27 @@ public class GameDataTests
         Assert.Contains(expected, e.Message);
     }
 
-    [Theory]
-    [InlineData(3, "row 3 (\"Mission 04\", story mission 4) pays 600, but the level data shows 601 for entry 3")]
-    [InlineData(14, "row 14 (\"Zombie Mode\", the zombie mode) pays 600, but the level data shows 601 for entry 14")]
-    public void Mission_catalog_paying_other_than_its_briefing_shows_is_refused(int entry, string expected)
+    [Fact]
+    public void A_catalog_whose_briefed_missions_reach_the_coming_soon_entry_is_refused()
     {
-        var json = ShippedJson();
-        json["levelCash"]![entry] = 601;
-        var data = GameDataReader.Parse(json.ToJsonString(), "GameData.json");
+        int room = GameDataEntries.ComingSoon - (MissionCatalog.FirstLongShotRow + MissionCatalog.LongShots.Count);
+        var extra = Enumerable.Range(0, room + 1).Select(_ => Game.Missions.Balcony.BalconyMission.Row with { }).ToList();
+        try
+        {
+            foreach (var row in extra.Take(room)) MissionCatalog.AddStoryMission(row);
+            MissionCatalog.CheckAgainst(table);
+            MissionCatalog.AddStoryMission(extra[^1]);
 
-        var e = Assert.Throws<GameDataException>(() => MissionCatalog.CheckAgainst(data));
-
-        Assert.Contains(expected, e.Message);
+            var e = Assert.Throws<GameDataException>(() => MissionCatalog.CheckAgainst(table));
+            Assert.Contains($"holds {GameDataEntries.ComingSoon + 1} missions with a briefing", e.Message);
+        }
+        finally
+        {
+            foreach (var row in extra) MissionCatalog.RemoveStoryMission(row);
+        }
     }
 
-    private static JsonObject ShippedJson()
+    internal static JsonObject ShippedJson()
     {
         using var stream = typeof(GameData).Assembly.GetManifestResourceStream(GameData.AssetName)!;
         return JsonNode.Parse(stream)!.AsObject();

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Game.Missions;
 using Game.Screens;
 using Game.Session.Data;
 using Game.Session.Loading;
@@ -54,5 +56,27 @@ public class LevelPanelsTests : IDisposable
         Assert.Equal("Exp +0", panel.expText!.text);
         Assert.Equal("Reward 0", panel.levelCashText!.text);
         Assert.Equal("0", panel.energyCost!.text);
+    }
+
+    [Fact]
+    public void A_table_that_still_carries_rewards_loads_and_the_rows_rewards_are_the_ones_shown()
+    {
+        var json = GameDataTests.ShippedJson();
+        json["levelCash"] = new JsonArray(Enumerable.Range(0, GameDataEntries.MissionEntryCount).Select(_ => (JsonNode?)601).ToArray());
+        var data = GameDataReader.Parse(json.ToJsonString(), "GameData.json");
+        MissionCatalog.CheckAgainst(data);
+        var reward = new GameObject("Reward").AddComponent<Text>();
+        var panel = new GameObject("Panel").AddComponent<LevelObjective>(p => (p.gameData, p.levelCashText) = (data, reward));
+
+        foreach (var (entry, row) in new[]
+                 {
+                     (GameDataEntries.StoryEntry(4), Game.Missions.Market.MarketMission.Row),
+                     (GameDataEntries.ZombieMode, Game.Missions.Zombies.ZombiesMission.Row),
+                     (LongShots.Entry(1), Game.Missions.Ridge.RidgeMission.Row),
+                 })
+        {
+            panel.SetObjectiveIndex(entry);
+            Assert.Equal($"Reward {row.Setup.Reward}", reward.text);
+        }
     }
 }

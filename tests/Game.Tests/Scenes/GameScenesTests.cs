@@ -1,5 +1,6 @@
 using Game.Save;
 using Game.Scenes;
+using Game.Screens;
 using Game.Session.Data;
 using Game.Session.Lifecycle;
 using Game.Session.Loading;
@@ -47,15 +48,19 @@ public class GameScenesTests
     {
         using var run = MissionRun.Story(1);
         var levels = Component.FindObjectOfType<LevelLoader>()!.levels;
-        var shown = GameData.Shared.levelCash;
+        var shown = new GameObject("Reward").AddComponent<Text>();
+        var panel = new GameObject("Panel").AddComponent<LevelObjective>(p => (p.gameData, p.levelCashText) = (GameData.Shared, shown));
+        void AssertPays(int entry, int mission, string what)
+        {
+            panel.SetObjectiveIndex(entry);
+            Assert.True(shown.text == $"Reward {levels[mission]!.GetComponent<LevelManager>()!.onLevelCompleteCash}", $"{what}: the panel shows \"{shown.text}\"");
+        }
 
         Assert.Equal(GameDataEntries.StoryMissionCount + 3 + LongShots.Count, levels.Length);
-        for (int k = 1; k <= GameDataEntries.StoryMissionCount; k++)
-            Assert.True(shown[k - 1] == levels[k - 1]!.GetComponent<LevelManager>()!.onLevelCompleteCash, $"mission {k}");
-        Assert.Equal(shown[GameDataEntries.PrisonerMode], levels[GameDataEntries.PrisonerMode]!.GetComponent<LevelManager>()!.onLevelCompleteCash);
-        Assert.Equal(shown[GameDataEntries.ZombieMode], levels[GameDataEntries.ZombieMode]!.GetComponent<LevelManager>()!.onLevelCompleteCash);
-        for (int k = 1; k <= LongShots.Count; k++)
-            Assert.True(shown[LongShots.Entry(k)] == levels[LongShots.ObjectIndex(k)]!.GetComponent<LevelManager>()!.onLevelCompleteCash, $"long shot {k}");
+        for (int k = 1; k <= GameDataEntries.StoryMissionCount; k++) AssertPays(GameDataEntries.StoryEntry(k), k - 1, $"mission {k}");
+        AssertPays(GameDataEntries.PrisonerMode, GameDataEntries.PrisonerMode, "the prisoner mode");
+        AssertPays(GameDataEntries.ZombieMode, GameDataEntries.ZombieMode, "the zombie mode");
+        for (int k = 1; k <= LongShots.Count; k++) AssertPays(LongShots.Entry(k), LongShots.ObjectIndex(k), $"long shot {k}");
     }
 
     [Fact]

@@ -150,25 +150,20 @@ public sealed class LevelSelect : Component
         StartCoroutine(LoadTheLevel(storySceneName_One));
     }
 
-    /// <summary>1 shows the story's level buttons; 13 and 14 start the prisoner and the zombie mode at once.</summary>
+    /// <summary>1 shows the story's level buttons; the prisoner mode's and the zombie mode's entries start that mode at once.</summary>
     public void SetMap(int value)
     {
-        switch (value)
+        if (value == 1)
         {
-            case 1:
-                levelsContainer?.SetActive(true);
-                PlayerPrefsManager.SetSStory(1);
-                break;
-            case GameDataEntries.PrisonerMode:
-                levelsContainer?.SetActive(false);
-                WriteModes(story: 0, prisoner: 1, zombie: 0);
-                StartCoroutine(LoadTheLevel(storySceneName_One));
-                break;
-            case GameDataEntries.ZombieMode:
-                levelsContainer?.SetActive(false);
-                WriteModes(story: 0, prisoner: 0, zombie: 1);
-                StartCoroutine(LoadTheLevel(storySceneName_One));
-                break;
+            levelsContainer?.SetActive(true);
+            PlayerPrefsManager.SetSStory(1);
+        }
+        else if (value == GameDataEntries.PrisonerMode || value == GameDataEntries.ZombieMode)
+        {
+            bool prisoner = value == GameDataEntries.PrisonerMode;
+            levelsContainer?.SetActive(false);
+            WriteModes(story: 0, prisoner: prisoner ? 1 : 0, zombie: prisoner ? 0 : 1);
+            StartCoroutine(LoadTheLevel(storySceneName_One));
         }
     }
 

@@ -40,7 +40,7 @@ public sealed record LevelSelectScreen(
         var left = Card("Maps", root.Transform, TopLeft, new Vector2(60, CardTop), new Vector2(LeftWidth, CardHeight)).Transform;
         Caption(left, TopLeft, new Vector2(48, 40), 400, "Choose a map");
         var openCount = Label("OpenCount", left, TopRight, new Vector2(-48, 36), new Vector2(400, 30), "", UiTheme.SmallSize, UiTheme.TextMuted, TextAnchor.MiddleRight);
-        var story = MapCard(left, "StoryMap", 0, "STORY ONE", "13 contracts across the city", SpriteShape.Crosshair, UiTheme.Amber);
+        var story = MapCard(left, "StoryMap", 0, "STORY ONE", $"{GameDataEntries.StoryMissionCount} contracts across the city", SpriteShape.Crosshair, UiTheme.Amber);
         var prisoner = MapCard(left, "PrisonerMap", 1, "PRISON BREAK", "Endless · stop the runners", SpriteShape.Bolt, UiTheme.Danger);
         var zombie = MapCard(left, "ZombieMap", 2, "DEAD WALK", "Endless · hold the line", SpriteShape.Bullet, UiTheme.Success);
         MissionStarsBadge.Build(prisoner.Transform, Records.MissionKey.PrisonerMode, 0, new Vector2(0, 112), 260);

@@ -4,7 +4,8 @@ namespace Game.Session.Data;
 /// The level data table: texts and numbers per mission entry, and the rifle prices. Authored as
 /// the JSON asset <see cref="AssetName"/>, loaded once (<see cref="Shared"/>) and read-only at run
 /// time; every screen that needs it holds the same instance. Entry k − 1 describes story mission k;
-/// the reserved entries are named in <see cref="GameDataEntries"/>.
+/// the reserved entries are named in <see cref="GameDataEntries"/>. A mission's reward and time
+/// limit are its catalog row's alone (a table that still carries a "levelCash" array loads; it is not read).
 /// </summary>
 public sealed class GameData
 {
@@ -16,8 +17,6 @@ public sealed class GameData
     public readonly IReadOnlyList<string> levelObjectives;
     public readonly IReadOnlyList<string> levelHints;
     public readonly IReadOnlyList<string> levelName;
-    /// <summary>The reward shown for an entry (the reward paid is the mission object's own).</summary>
-    public readonly IReadOnlyList<int> levelCash;
     public readonly IReadOnlyList<int> levelExperience;
     public readonly IReadOnlyList<int> energyCostOfLevel;
     /// <summary>Cash price of each rifle, by rifle index.</summary>
@@ -25,13 +24,12 @@ public sealed class GameData
 
     internal GameData(
         IReadOnlyList<string> levelObjectives, IReadOnlyList<string> levelHints, IReadOnlyList<string> levelName,
-        IReadOnlyList<int> levelCash, IReadOnlyList<int> levelExperience, IReadOnlyList<int> energyCostOfLevel,
+        IReadOnlyList<int> levelExperience, IReadOnlyList<int> energyCostOfLevel,
         IReadOnlyList<int> gunPrice)
     {
         this.levelObjectives = levelObjectives;
         this.levelHints = levelHints;
         this.levelName = levelName;
-        this.levelCash = levelCash;
         this.levelExperience = levelExperience;
         this.energyCostOfLevel = energyCostOfLevel;
         this.gunPrice = gunPrice;

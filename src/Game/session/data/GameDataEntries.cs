@@ -1,16 +1,21 @@
+using Game.Missions;
+
 namespace Game.Session.Data;
 
-/// <summary>Entry numbers of the level data table and of the mission objects that are reserved or fixed.</summary>
+/// <summary>
+/// Entry numbers of the level data table and of the mission objects: the missions' follow the
+/// mission catalog's order (entry and mission object alike), the rest are fixed by the table.
+/// </summary>
 public static class GameDataEntries
 {
     /// <summary>Story missions of story one, numbered 1 to this.</summary>
-    public const int StoryMissionCount = 13;
+    public static int StoryMissionCount => MissionCatalog.StoryOne.Count;
 
     /// <summary>Level data entry and mission object of the prisoner mode.</summary>
-    public const int PrisonerMode = 13;
+    public static int PrisonerMode => MissionCatalog.PrisonerRow;
 
     /// <summary>Level data entry and mission object of the zombie mode.</summary>
-    public const int ZombieMode = 14;
+    public static int ZombieMode => MissionCatalog.ZombieRow;
 
     /// <summary>Level data entry of the announcement of modes still to come.</summary>
     public const int ComingSoon = 31;

@@ -28,7 +28,6 @@ public static class GameDataReader
             levelObjectives: ReadTexts(root, source, nameof(GameData.levelObjectives), entries),
             levelHints: ReadTexts(root, source, nameof(GameData.levelHints), entries),
             levelName: ReadTexts(root, source, nameof(GameData.levelName), entries),
-            levelCash: ReadNumbers(root, source, nameof(GameData.levelCash), entries),
             levelExperience: ReadNumbers(root, source, nameof(GameData.levelExperience), entries),
             energyCostOfLevel: ReadNumbers(root, source, nameof(GameData.energyCostOfLevel), entries),
             gunPrice: ReadNumbers(root, source, nameof(GameData.gunPrice), GameDataEntries.RifleCount));

@@ -10,7 +10,7 @@ using Platform.Timing;
 namespace Game.Session.Endless;
 
 /// <summary>
-/// The endless modes' controller on mission objects 13 and 14: it sends enemies in one after
+/// The endless modes' controller on the two endless modes' mission objects: it sends enemies in one after
 /// another along the lanes, at most <see cref="maxEnemiesInGame"/> alive at once, until
 /// <see cref="totalEnemy"/> have been sent, and completes the mode when an enemy has left play and
 /// no path follower is active anywhere in the scene. Lane i is entry i of the four lane lists

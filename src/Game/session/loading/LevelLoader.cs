@@ -17,7 +17,7 @@ public sealed class LevelLoader : Component
     /// <summary>The mission object index chosen for a story mission.</summary>
     public int levelToLoad;
     public GameObject? environment;
-    /// <summary>Mission objects: k − 1 for story mission k, 13 prisoner mode, 14 zombie mode, the last for story two.</summary>
+    /// <summary>Mission objects: k − 1 for story mission k, then the endless modes and the long shots in the mission catalog's order, the last for story two.</summary>
     public GameObject?[] levels = [];
     /// <summary>Development switch: load <see cref="levelNumber"/> whatever the saved choice.</summary>
     public bool testingGame;

@@ -1,3 +1,4 @@
+using Game.Missions;
 using Game.Save;
 using Game.Session.Data;
 
@@ -10,7 +11,7 @@ namespace Game.Session.Loading;
 /// </summary>
 public static class LongShots
 {
-    public const int Count = 4;
+    public static int Count => MissionCatalog.LongShots.Count;
 
     /// <summary>The story flag's value that chooses the chapter.</summary>
     public const int Story = 3;
@@ -19,8 +20,8 @@ public static class LongShots
     public const int OpenedByStoryMission = 5;
 
     /// <summary>Mission object and level data entry of long shot 1; the rest follow.</summary>
-    public const int FirstObject = 15;
-    public const int FirstEntry = 15;
+    public static int FirstObject => MissionCatalog.FirstLongShotRow;
+    public static int FirstEntry => MissionCatalog.FirstLongShotRow;
 
     public static bool Exists(int k) => k >= 1 && k <= Count;
 

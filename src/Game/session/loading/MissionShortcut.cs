@@ -36,7 +36,7 @@ public static class MissionShortcut
         return true;
     }
 
-    /// <summary>Story mission <paramref name="missionNumber"/> (1 to 13) of story one.</summary>
+    /// <summary>Story mission <paramref name="missionNumber"/> of story one, counted from 1.</summary>
     public static void ChooseStoryMission(int missionNumber)
     {
         if (!StoryMissionNumber.Exists(missionNumber))
