@@ -17,7 +17,8 @@ namespace Desktop.Rendering;
 /// under the software renderer its pixels are shaded on worker threads meanwhile. Only the part of
 /// the window the interface leaves uncovered is drawn (a scissor, and a view narrowed to match):
 /// through a scope, that is the lens alone. Moving meshes that look only a few pixels across are
-/// drawn from their coarse stand-ins.
+/// drawn from their coarse stand-ins. A backdrop whose cameras allow it (behind the menus and the
+/// briefing) is drawn into a kept picture a few times a second, and the picture laid in between.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -43,6 +44,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly InstanceGroups groups = new();
     private readonly RenderTargetCache targets;
     private readonly SunShadows sunShadows = new();
+    private readonly KeptWorldPicture kept = new();
     private Platform.Rendering.Camera? shadowedCamera;
     private ShadowFrame shadowFrame;
     private int shadowedBatches = -1;
@@ -76,17 +78,40 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draws every camera inside <paramref name="visible"/> (window pixels, y down): the rest of the window is cleared only.</summary>
     public void Draw(int width, int height, Platform.UI.Rect visible)
     {
-        skies = 0;
         scene.Take();
+        var cameras = scene.Cameras;
+        float hold = KeptWorldPicture.HoldSeconds(cameras);
+        var look = new KeptWorldPicture.Look(width, height, visible, MaxDrawDistance, SunShadows);
+        if (hold <= 0) kept.Forget();
+        else if (kept.StillShows(cameras, look, hold))
+        {
+            kept.Show();
+            DrawCalls = 0;
+            return;
+        }
+        skies = 0;
         SortRenderers();
         if (Batching) batcher.Update(statics);
-        var cameras = scene.Cameras;
         DrawSunShadows(cameras, width, height);
         // Pictures first: the window's own cameras then draw over a screen nothing else touches.
         int onScreen = 0;
         for (int i = 0; i < cameras.Count; i++)
             if (cameras[i].targetTexture is { } picture) DrawIntoPicture(cameras[i], picture);
             else onScreen++;
+        if (hold > 0) kept.Begin(cameras, look);
+        DrawWindowCameras(cameras, onScreen, width, height, visible);
+        if (hold > 0)
+        {
+            kept.End();
+            kept.Show();
+        }
+        DrawCalls = lit.TakeCalls() + skies;
+        meshes.EndFrame();
+    }
+
+    /// <summary>The cameras that draw into the window, inside the visible part of it; the rest cleared.</summary>
+    private void DrawWindowCameras(IReadOnlyList<Platform.Rendering.Camera> cameras, int onScreen, int width, int height, Platform.UI.Rect visible)
+    {
         var pixels = WholePixels(visible, width, height);
         if (onScreen == 0 || pixels.Width <= 0 || pixels.Height <= 0) ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
         else
@@ -102,8 +127,6 @@ internal sealed class WorldRenderer : IDisposable
                 if (cameras[i].targetTexture is null) DrawCamera(cameras[i], width, height, window);
             if (scissored) EndScissorMode();
         }
-        DrawCalls = lit.TakeCalls() + skies;
-        meshes.EndFrame();
     }
 
     /// <summary>A camera's own picture (the spotter's), drawn whole: the interface's bands do not cover it.</summary>
@@ -337,6 +360,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         batcher.Dispose();
         sunShadows.Dispose();
+        kept.Dispose();
         meshes.Dispose();
         textures.Dispose();
         if (skyBox is { } box) UnloadMesh(box);

@@ -36,6 +36,9 @@ public static class MenusScene
     /// <summary>The loading work done before the scene opens: the backdrop's textures.</summary>
     public static IEnumerable<float> Prepare() => SurfaceTextures.Prepare();
 
+    /// <summary>Nothing moves in the city behind the menus: its picture is drawn anew four times a second, and whenever the view changes.</summary>
+    public const float BackdropPictureSeconds = 0.25f;
+
     public static void Build()
     {
         var data = GameData.Shared;
@@ -143,6 +146,7 @@ public static class MenusScene
         {
             c.fieldOfView = 55;
             c.clearFlags = CameraClearFlags.Skybox;
+            c.keepPictureSeconds = BackdropPictureSeconds;
         });
     }
 

@@ -31,6 +31,13 @@ public sealed class Camera : Component
     /// <summary>When set, the camera draws into this picture instead of the window, and its screen points are the picture's pixels.</summary>
     public RenderTexture? targetTexture;
 
+    /// <summary>
+    /// Seconds the window may go on showing this camera's last picture while the camera stays where
+    /// it is: for a backdrop behind a full-screen menu or a briefing card, where what moves in it is
+    /// too small to notice at a few pictures a second. 0 (the default): a new picture every frame.
+    /// </summary>
+    public float keepPictureSeconds;
+
     /// <summary>The enabled camera on an active object tagged "MainCamera" (the first made), or null.</summary>
     public static Camera? main
     {

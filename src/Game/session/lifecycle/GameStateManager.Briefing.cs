@@ -5,6 +5,7 @@ using Game.Session.Endless;
 using Game.Session.Loading;
 using Platform.Core;
 using Platform.Diagnostics;
+using Platform.Rendering;
 using Platform.Timing;
 
 namespace Game.Session.Lifecycle;
@@ -29,6 +30,7 @@ public sealed partial class GameStateManager
         currentPlayer = playerPos;
         GetPlayerGameobjects(playerPos);
         Screens.ShowBriefing();
+        KeepBackdropPicture(BriefingBackdropSeconds);
         objectiveTextTyperwithOutCutScene?.StartTexting(BriefingText(gameData.levelObjectives));
         if (hintText != null) hintText.text = BriefingText(gameData.levelHints);
     }
@@ -40,11 +42,25 @@ public sealed partial class GameStateManager
         timeCheck = true;
         isGameRunning = true;
         playTime.Start(Time.GameTime, useTimeLimit ? minutes * 60 + seconds : null);
+        KeepBackdropPicture(0);
         // A briefing confirmed within the typing's start delay would otherwise start typing on the hidden card.
         objectiveTextTyperwithOutCutScene?.Cancel();
         Screens.ShowPlay(useTimeLimit, BriefingText(gameData.levelHints));
         if (MissionSelectors.FromStore().IsEndlessMode) ShowKillCounter();
         Started?.Invoke();
+    }
+
+    /// <summary>
+    /// Behind the briefing card the world may be shown from a picture this old (drawn anew at once
+    /// when the view moves): its traffic and crowd step ten times a second there, which the card
+    /// draws the eye from; once play starts every frame draws the world.
+    /// </summary>
+    public const float BriefingBackdropSeconds = 0.1f;
+
+    private static void KeepBackdropPicture(float seconds)
+    {
+        foreach (var cam in Component.FindObjectsOfType<Camera>())
+            if (cam.targetTexture is null) cam.keepPictureSeconds = seconds;
     }
 
     /// <summary>The level data entry of the running mission: 13 prisoner mode, 14 zombie mode, k − 1 for story mission k.</summary>
