@@ -10,7 +10,7 @@ namespace Platform.Tests.Storage;
 /// ever, so it must be found before anything opens it. Each reader is run on a task; a wait that
 /// ran out would mean the pipe was opened and the game hung.
 /// </summary>
-public sealed class SpecialFileTests : IDisposable
+public sealed class NonRegularFileTests : IDisposable
 {
     // Generous: the readers take milliseconds; only a blocked open comes near it.
     private static readonly TimeSpan Hung = TimeSpan.FromSeconds(30);
