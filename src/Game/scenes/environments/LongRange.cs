@@ -20,25 +20,8 @@ internal static class LongRange
     {
         var arena = new GameObject(name, mission);
         arena.Transform.Position = origin;
-        var sunObject = new GameObject("Sun", arena.Transform);
-        sunObject.Transform.LookAt(sunObject.Transform.Position + Vector3.Normalize(sky.SunDirection));
-        var sun = sunObject.AddComponent<Light>(l =>
-        {
-            l.type = LightType.Directional;
-            l.color = sky.SunColor;
-            l.intensity = 1;
-        });
-        arena.AddComponent<EnvironmentLook>(look =>
-        {
-            look.zenith = sky.Zenith;
-            look.horizon = sky.Horizon;
-            look.ground = sky.Ground;
-            // Thin enough that a person at the range still shows through the haze.
-            look.fogDensity = MathF.Min(sky.FogDensity, 0.55f / (range + DrawBeyond));
-            look.exposure = sky.Exposure;
-            look.sun = sun;
-            look.leastDrawDistance = range + DrawBeyond;
-        });
+        // Thin enough that a person at the range still shows through the haze.
+        EnvironmentRoot.Light(arena, sky, MathF.Min(sky.FogDensity, 0.55f / (range + DrawBeyond)), range + DrawBeyond);
         return new EnvironmentKit(arena.Transform);
     }
 
