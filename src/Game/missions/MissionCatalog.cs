@@ -81,7 +81,7 @@ internal static class MissionCatalog
 
     /// <summary>The environment objects in order: entry 0 a quiet backdrop, then the environment of each mission that stands in one (story mission k at k, story two's last).</summary>
     public static IReadOnlyList<Func<BuiltEnvironment>> Environments =>
-        [CitySettings.Backdrop, .. All.Where(row => row.Environment is not null).Select(row => row.Environment!)];
+        [Backdrop.Build, .. All.Where(row => row.Environment is not null).Select(row => row.Environment!)];
 
     /// <summary>
     /// Refuses a catalog whose briefed missions run past the level data's mission entries: each
