@@ -86,7 +86,8 @@ internal static class MissionCatalog
     /// <summary>
     /// Refuses a catalog whose briefed missions run past the level data's mission entries: each
     /// row up to the long shots is briefed by the entry of its own place, and the entries stop
-    /// at the announcement of modes to come.
+    /// at the announcement of modes to come. Then each of those missions must find its texts
+    /// there (<see cref="MissionTexts"/>).
     /// </summary>
     public static void CheckAgainst(GameData data)
     {
@@ -95,5 +96,6 @@ internal static class MissionCatalog
         if (briefed > entries)
             throw new GameDataException(
                 $"The mission catalog holds {briefed} missions with a briefing, but the level data briefs missions in entries 0 to {entries - 1} only.");
+        MissionTexts.Check(data);
     }
 }
