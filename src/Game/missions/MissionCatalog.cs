@@ -81,12 +81,13 @@ internal static class MissionCatalog
 
     /// <summary>The environment objects in order: entry 0 a quiet backdrop, then the environment of each mission that stands in one (story mission k at k, story two's last).</summary>
     public static IReadOnlyList<Func<BuiltEnvironment>> Environments =>
-        [CitySettings.Backdrop, .. All.Where(row => row.Environment is not null).Select(row => row.Environment!)];
+        [Backdrop.Build, .. All.Where(row => row.Environment is not null).Select(row => row.Environment!)];
 
     /// <summary>
     /// Refuses a catalog whose briefed missions run past the level data's mission entries: each
     /// row up to the long shots is briefed by the entry of its own place, and the entries stop
-    /// at the announcement of modes to come.
+    /// at the announcement of modes to come. Then each of those missions must find its texts
+    /// there (<see cref="MissionTexts"/>).
     /// </summary>
     public static void CheckAgainst(GameData data)
     {
@@ -95,5 +96,6 @@ internal static class MissionCatalog
         if (briefed > entries)
             throw new GameDataException(
                 $"The mission catalog holds {briefed} missions with a briefing, but the level data briefs missions in entries 0 to {entries - 1} only.");
+        MissionTexts.Check(data);
     }
 }

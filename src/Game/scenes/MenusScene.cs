@@ -136,7 +136,7 @@ public static class MenusScene
 
     private static void BuildBackdrop()
     {
-        var city = CitySettings.Backdrop();
+        var city = Backdrop.Build();
         city.Root.SetActive(true);
         var eye = new GameObject("MenuCamera");
         eye.Tag = Camera.MainCameraTag;

@@ -41,6 +41,8 @@ public class GameDataTests
         { "negative price", t => t["gunPrice"]![1] = -5, "entry 1 of \"gunPrice\" must not be negative" },
         { "a rifle without price", t => t["gunPrice"]!.AsArray().RemoveAt(4), "\"gunPrice\" has 4 entries" },
         { "array of wrong kind", t => t["levelHints"] = "none", "\"levelHints\" must be an array, not a text" },
+        { "no keys", t => t.Remove("levelKey"), "no \"levelKey\" array" },
+        { "key blank", t => t["levelKey"]![6] = "", "entry 6 of \"levelKey\" is empty" },
     };
 
     [Theory]
@@ -67,17 +69,54 @@ public class GameDataTests
     }
 
     [Fact]
+    public void Shipped_table_has_every_briefed_missions_texts_where_the_catalog_reads_them()
+    {
+        MissionCatalog.CheckAgainst(table);
+        for (int entry = 0; MissionCatalog.AtEntry(entry) is { } row; entry++)
+            Assert.Equal(row.Setup.Name, table.levelKey[entry]);
+    }
+
+    public static TheoryData<string, Action<JsonObject>, string> MisplacedTexts => new()
+    {
+        { "a key misspelt", t => t["levelKey"]![6] = "Mission 7",
+            "mission \"Mission 07\" (story mission 7) has no texts: no entry of \"levelKey\" names it; they belong at entry 6" },
+        { "two missions' texts swapped", t => (t["levelKey"]![5], t["levelKey"]![6]) = ("Mission 07", "Mission 06"),
+            "the texts of mission \"Mission 06\" (story mission 6) are at entry 6, but the catalog reads them at entry 5, which is written for \"Mission 07\"" },
+        { "a mission written twice", t => t["levelKey"]![20] = "Long Shot 02",
+            "entries 16 and 20 of \"levelKey\" all name mission \"Long Shot 02\" (long shot 2)" },
+        { "an endless mode left out", t => t["levelKey"]![14] = "Sealed Contract",
+            "mission \"Zombie Mode\" (the zombie mode) has no texts" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MisplacedTexts))]
+    public void A_table_whose_texts_are_not_where_the_catalog_reads_them_is_refused_naming_the_mission(string what, Action<JsonObject> breakIt, string expected)
+    {
+        var json = ShippedJson();
+        breakIt(json);
+        var data = GameDataReader.Parse(json.ToJsonString(), "custom/GameData.json");
+
+        var e = Assert.Throws<GameDataException>(() => MissionCatalog.CheckAgainst(data));
+
+        Assert.StartsWith("custom/GameData.json: ", e.Message);
+        Assert.True(e.Message.Contains(expected, StringComparison.Ordinal), $"{what}: expected \"{expected}\" in: {e.Message}");
+    }
+
+    [Fact]
     public void A_catalog_whose_briefed_missions_reach_the_coming_soon_entry_is_refused()
     {
         int room = GameDataEntries.ComingSoon - (MissionCatalog.FirstLongShotRow + MissionCatalog.LongShots.Count);
-        var extra = Enumerable.Range(0, room + 1).Select(_ => Game.Missions.Balcony.BalconyMission.Row with { }).ToList();
+        var balcony = Game.Missions.Balcony.BalconyMission.Row;
+        var extra = Enumerable.Range(0, room + 1).Select(i => balcony with { Setup = balcony.Setup with { Name = $"Extra {i}" } }).ToList();
+        var texts = extra.Select(row => new LevelDataWith.Entry(row.Setup.Name, row.Setup.Name, "Objective.", "Hint.")).ToArray();
+        int at = GameDataEntries.StoryMissionCount;
         try
         {
             foreach (var row in extra.Take(room)) MissionCatalog.AddStoryMission(row);
-            MissionCatalog.CheckAgainst(table);
+            MissionCatalog.CheckAgainst(LevelDataWith.Inserted(at, texts[..room]));
             MissionCatalog.AddStoryMission(extra[^1]);
 
-            var e = Assert.Throws<GameDataException>(() => MissionCatalog.CheckAgainst(table));
+            var e = Assert.Throws<GameDataException>(() => MissionCatalog.CheckAgainst(LevelDataWith.Inserted(at, texts)));
             Assert.Contains($"holds {GameDataEntries.ComingSoon + 1} missions with a briefing", e.Message);
         }
         finally

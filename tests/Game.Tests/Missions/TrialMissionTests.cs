@@ -1,17 +1,21 @@
 using Game.Autoplay;
+using Game.Missions;
+using Game.Screens;
 using Game.Session.Causes;
 using Game.Session.Data;
-using Game.Missions;
+using Game.Session.Loading;
+using Game.Tests.Mission;
 using Game.Tests.Missions.Trial;
+using Game.Scenes;
 using Game.Tests.Scenes;
 
 namespace Game.Tests.Missions;
 
 /// <summary>
-/// A new mission is a folder and one catalog row: the tests' own trial (its folder <c>Trial/</c>)
-/// added as the story mission after the last is chosen, briefed, played and won or lost through
-/// the same flow as every story mission, by the rule, the time limit and the causes its folder
-/// declares.
+/// A new mission is a folder, one catalog row and its texts in the level data: the tests' own
+/// trial (its folder <c>Trial/</c>) added as the story mission after the last, its texts put in at
+/// its entry, is chosen, briefed, played and won or lost through the same flow as every story
+/// mission, by the rule, the time limit and the causes its folder declares.
 /// </summary>
 public sealed class TrialMissionTests : IDisposable
 {
@@ -21,9 +25,14 @@ public sealed class TrialMissionTests : IDisposable
     {
         MissionCatalog.AddStoryMission(TrialMission.Row);
         number = GameDataEntries.StoryMissionCount;
+        GameData.StandIn(LevelDataWith.Inserted(GameDataEntries.StoryEntry(number), TrialTexts.Entry));
     }
 
-    public void Dispose() => MissionCatalog.RemoveStoryMission(TrialMission.Row);
+    public void Dispose()
+    {
+        GameData.StandIn(null);
+        MissionCatalog.RemoveStoryMission(TrialMission.Row);
+    }
 
     [Fact]
     public void The_bot_wins_the_trial_and_is_paid_its_rows_reward()
@@ -49,4 +58,36 @@ public sealed class TrialMissionTests : IDisposable
         Assert.True(run.Shows(run.Session.levelFailScreen));
         Assert.Contains(run.Session.Failure!.Kind, TrialMission.Row.Causes.Select(rule => rule.Kind));
     }
+
+    [Fact]
+    public void The_trial_is_briefed_with_its_own_texts_and_the_prisoner_mode_still_with_its_own()
+    {
+        var shipped = GameData.LoadEmbedded();
+        // The trial's entry moved the prisoner mode's up one, its texts with it.
+        int shippedPrisonerEntry = GameDataEntries.PrisonerMode - 1;
+        using (var run = MissionRun.Story(number, unlocked: number))
+        {
+            Assert.Equal(TrialTexts.Entry.Name, BriefingTitle(run));
+            Assert.Equal(TrialTexts.Entry.Hint, run.Session.hintText!.text);
+        }
+        using (var run = MissionRun.Endless(EndlessMode.Prisoner))
+        {
+            Assert.Equal(shipped.levelName[shippedPrisonerEntry], BriefingTitle(run));
+            Assert.Equal(shipped.levelHints[shippedPrisonerEntry], run.Session.hintText!.text);
+        }
+    }
+
+    [Fact]
+    public void Without_its_texts_the_game_refuses_to_start_naming_the_trial()
+    {
+        GameData.StandIn(null);
+
+        var e = Assert.Throws<GameDataException>(() => GameScenes.BuildList());
+
+        Assert.Contains($"mission \"{TrialMission.Name}\" (story mission {number}) has no texts", e.Message);
+        Assert.StartsWith(GameData.AssetName + ": ", e.Message);
+    }
+
+    private static string BriefingTitle(MissionRun run) =>
+        run.Session.gameObjectiveScreen!.GetComponentInChildren<BriefingCard>(includeInactive: true)!.titleText!.text;
 }

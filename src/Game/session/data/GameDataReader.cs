@@ -30,7 +30,9 @@ public static class GameDataReader
             levelName: ReadTexts(root, source, nameof(GameData.levelName), entries),
             levelExperience: ReadNumbers(root, source, nameof(GameData.levelExperience), entries),
             energyCostOfLevel: ReadNumbers(root, source, nameof(GameData.energyCostOfLevel), entries),
-            gunPrice: ReadNumbers(root, source, nameof(GameData.gunPrice), GameDataEntries.RifleCount));
+            gunPrice: ReadNumbers(root, source, nameof(GameData.gunPrice), GameDataEntries.RifleCount),
+            levelKey: ReadTexts(root, source, nameof(GameData.levelKey), entries),
+            source: source);
     }
 
     private static JsonDocument ParseDocument(string json, string source)

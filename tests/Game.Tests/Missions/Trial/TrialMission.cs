@@ -5,8 +5,8 @@ namespace Game.Tests.Missions.Trial;
 
 /// <summary>
 /// A mission of the tests' own, written the way a new story mission is: this row, its place
-/// (<see cref="TrialYard"/>), its cast (<see cref="TrialCast"/>) and its rule (<see cref="TrialRule"/>),
-/// nothing anywhere else.
+/// (<see cref="TrialYard"/>), its cast (<see cref="TrialCast"/>), its rule (<see cref="TrialRule"/>)
+/// and its texts for the level data (<see cref="TrialTexts"/>), nothing anywhere else.
 /// </summary>
 internal static class TrialMission
 {

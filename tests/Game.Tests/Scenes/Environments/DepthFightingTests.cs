@@ -21,7 +21,7 @@ public sealed class DepthFightingTests
     private static Platform.Hosting.HeadlessHost Backdrop()
     {
         var host = new Platform.Hosting.HeadlessHost();
-        Game.Scenes.Environments.CitySettings.Backdrop().Root.SetActive(true);
+        Game.Scenes.Environments.Backdrop.Build().Root.SetActive(true);
         return host;
     }
 

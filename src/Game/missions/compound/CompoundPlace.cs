@@ -1,12 +1,13 @@
 using System.Numerics;
+using Game.Scenes.Environments;
 using Platform.Rendering;
 
-namespace Game.Scenes.Environments;
+namespace Game.Missions.Compound;
 
 /// <summary>Mission 11: a walled compound in the desert, watched from a ridge.</summary>
-internal static class DesertSetting
+internal static class CompoundPlace
 {
-    public static BuiltEnvironment Compound()
+    public static BuiltEnvironment Build()
     {
         var kit = EnvironmentRoot.Begin("Environment 11 Desert Compound", Sky.Desert);
         CityPieces.Base(kit, SurfaceTextures.Sand, Color.White);
