@@ -33,6 +33,7 @@ public static class ShotForecast
     public static Strike? Of(KitBullet bullet, Vector3 origin, Vector3 forward, Vector3 up)
     {
         var flight = bullet.Launch(origin, forward, up, out _, out _);
+        var wind = MissionWind.Find();
         var world = Physics.World;
         float step = Time.FixedDeltaTime > 0 ? Time.FixedDeltaTime : 0.02f;
         Component.FindObjectsOfType(followers);
@@ -43,6 +44,8 @@ public static class ShotForecast
             {
                 var from = flight.Position;
                 float then = flight.FlightSeconds;
+                // The wind each step will meet, gusts and all, as the bullet reads it in flight.
+                if (wind != null) flight.Wind = wind.After(then + step);
                 if (flight.Advance(world, step, bullet.layerMask, out var hit)) return StillStruck(hit, flight.FlightSeconds);
                 if (MetOnTheWay(world, bullet.layerMask, from, then, flight) is { } met) return met;
             }
