@@ -42,6 +42,21 @@ public sealed class LongShotTests
         else Assert.True(shot.WindSpeed > 0.3f, "The wind blows at this level.");
     }
 
+    [Fact]
+    public void The_pickup_pulls_up_once_the_dealer_is_shot_so_the_replay_ends_on_him()
+    {
+        using var run = new MissionRun();
+        var result = BotPlay.Play(run, () => MissionShortcut.ApplyLongShot(4), "long shot 4");
+        Assert.Equal("long shot 4 completed", result.Line);
+        var struck = Component.FindObjectOfType<ShotLog>()!.LastFinished!.End;
+        var dealer = Component.FindObjectsOfType<DamageComponent>().Single(d => d.GameObject.Name.StartsWith(Game.Missions.Convoy.ConvoyCast.DealerName));
+        var pickup = dealer.GetComponentInParent<Platform.Paths.PathFollower>()!;
+        run.Host.RunGameSeconds(2f);
+        Assert.False(pickup.IsMoving, "The pickup should have braked to a stop.");
+        // Where the bullet struck him, give or take the few metres the pickup took to pull up and his fall.
+        Assert.InRange(System.Numerics.Vector3.Distance(struck, dealer.Transform.Position), 0f, 6f);
+    }
+
     private static float MinimumRange(int k) => k switch { 1 => 300f, 2 => 550f, 3 => 800f, _ => 1100f };
 
     [Fact]

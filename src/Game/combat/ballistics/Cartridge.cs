@@ -28,6 +28,19 @@ public sealed record Cartridge
 
     private float? zero;
 
+    public Cartridge() { }
+
+    /// <summary>A copy (<c>with</c>) solves its own zero: its sight height or zero range may differ.</summary>
+    [System.Diagnostics.CodeAnalysis.SetsRequiredMembers]
+    private Cartridge(Cartridge original)
+    {
+        Name = original.Name;
+        MuzzleSpeed = original.MuzzleSpeed;
+        BallisticCoefficient = original.BallisticCoefficient;
+        SightHeight = original.SightHeight;
+        ZeroRange = original.ZeroRange;
+    }
+
     public float DragFactor => Atmosphere.DragFactor(BallisticCoefficient);
 
     /// <summary>Radians the bore points above the line of sight for the zero, solved once with the flight itself.</summary>

@@ -39,6 +39,9 @@ public sealed class MissionWind : Component
     /// <summary>The air's velocity now.</summary>
     public Vector3 Now => Toward(setting) * SpeedNow;
 
+    /// <summary>The air's velocity <paramref name="seconds"/> from now, as a bullet in flight will meet it.</summary>
+    public Vector3 After(float seconds) => Toward(setting) * SpeedAt(setting, Time.GameTime + seconds) * share();
+
     /// <summary>Metres per second now, the assist level's share of the setting.</summary>
     public float SpeedNow => SpeedAt(setting, Time.GameTime) * share();
 

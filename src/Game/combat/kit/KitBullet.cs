@@ -76,12 +76,8 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
     {
         ShotOrigin = Transform.Position;
         wind = MissionWind.Find();
-        var turrets = ScopeTurrets.Find();
-        float elevation = turrets?.ElevationMils ?? 0f, windage = turrets?.WindageMils ?? 0f;
-        var air = wind?.Now ?? Vector3.Zero;
-        flight = Ballistics != null
-            ? Ballistics.Launch(ShotOrigin, Transform.Forward, Transform.Up, elevation, windage, air)
-            : new BulletFlight(ShotOrigin, Transform.Forward * Speed, 0f, air);
+        flight = Launch(ShotOrigin, Transform.Forward, Transform.Up, out float elevation, out float windage);
+        var air = flight.Wind;
         stretchStart = flight.Position;
         log = FindObjectOfType<ShotLog>();
         if (log == null) return;
@@ -94,6 +90,22 @@ public sealed class KitBullet : Component, IFixedUpdatable, IUpdatable
         };
         record.Reach(flight.Position, 0f);
         log.Begin(record);
+    }
+
+    /// <summary>
+    /// The flight this bullet takes when fired from <paramref name="origin"/> along a line of sight
+    /// (<paramref name="forward"/>, <paramref name="up"/>): its cartridge with the scope's turrets as
+    /// they are set, in the mission's wind as it blows now. Also asked of the template before a shot.
+    /// </summary>
+    public BulletFlight Launch(Vector3 origin, Vector3 forward, Vector3 up, out float elevationMils, out float windageMils)
+    {
+        var turrets = ScopeTurrets.Find();
+        elevationMils = turrets?.ElevationMils ?? 0f;
+        windageMils = turrets?.WindageMils ?? 0f;
+        var air = MissionWind.Find()?.Now ?? Vector3.Zero;
+        return Ballistics != null
+            ? Ballistics.Launch(origin, forward, up, elevationMils, windageMils, air)
+            : new BulletFlight(origin, Vector3.Normalize(forward) * Speed, 0f, air);
     }
 
     protected override void OnDestroy() => EndRecord(ShotEnd.Nothing);

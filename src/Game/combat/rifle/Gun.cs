@@ -357,8 +357,8 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
     {
         if (BulletWithActionCam == null || NormalCamera == null) return;
         var origin = NormalCamera.ScreenToWorldPoint(new Vector3(Screen.Width / 2, Screen.Height / 2, 0));
-        var direction = NormalCamera.Transform.Forward;
-        var template = ChooseBullet(origin, direction);
+        var view = NormalCamera.Transform;
+        var template = ChooseBullet(origin, view.Forward, view.Up);
         if (template != null)
         {
             var bullet = Instantiate(template, origin, NormalCamera.Transform.Rotation);
@@ -367,15 +367,25 @@ public class Gun : Component, IUpdatable, IFixedUpdatable
         ShowMuzzleFlash();
     }
 
-    /// <summary>The bullet camera follows shots at body parts that allow it; the struck character stops on its path.</summary>
-    private GameObject? ChooseBullet(Vector3 origin, Vector3 direction)
+    /// <summary>
+    /// The bullet camera follows shots that will strike a body part that allows it, as the bullet's
+    /// own flight tells (<see cref="ShotForecast"/>); a walker struck close by stops on his path so
+    /// the shot lands as aimed.
+    /// </summary>
+    private GameObject? ChooseBullet(Vector3 origin, Vector3 forward, Vector3 up)
     {
-        if (!Physics.Raycast(origin, direction, out var hit)) return BulletWithNoActionCam;
-        var bodyPart = hit.Collider.GetComponent<HitReceiver>();
-        if (bodyPart == null) return BulletWithNoActionCam;
-        StruckCharacter.StopPathFollower(bodyPart);
-        return bodyPart.HasAction && BulletCameraChoice.Follows(bodyPart) ? BulletWithActionCam : BulletWithNoActionCam;
+        var bullet = BulletWithActionCam?.GetComponent<KitBullet>();
+        var strike = bullet != null ? ShotForecast.Of(bullet, origin, forward, up) : StraightStrike(origin, forward);
+        if (strike is not { } struck) return BulletWithNoActionCam;
+        if (!struck.Moving && struck.Seconds <= ShotForecast.StopsWalkerWithinSeconds) StruckCharacter.StopPathFollower(struck.Part);
+        return struck.Part.HasAction && BulletCameraChoice.Follows(struck.Part) ? BulletWithActionCam : BulletWithNoActionCam;
     }
+
+    /// <summary>A template without a bullet of the kit: what the straight line of sight meets first.</summary>
+    private static ShotForecast.Strike? StraightStrike(Vector3 origin, Vector3 forward) =>
+        Physics.Raycast(origin, forward, out var hit) && hit.Collider.GetComponent<HitReceiver>() is { } part
+            ? new ShotForecast.Strike(part, 0f, false)
+            : null;
 
     private void ShowMuzzleFlash()
     {

@@ -3,6 +3,7 @@ using Platform.Core;
 using Platform.Rendering;
 
 using Game.Scenes.Shadows;
+using Game.Scenes.Wind;
 
 namespace Game.Scenes.Environments;
 
@@ -86,10 +87,28 @@ internal sealed class EnvironmentKit(Transform root)
         var tree = Group("Tree", basePoint, 0);
         Piece("Trunk", cylinder.Value, Plain(new Color(0.36f, 0.26f, 0.18f)), new Vector3(0, height * 0.3f, 0), new Vector3(0.35f, height * 0.6f, 0.35f), 0, PieceColliders.Box, tree.Transform);
         var leaves = Plain(new Color(0.22f, 0.40f, 0.16f));
-        Piece("Crown", sphere.Value, leaves, new Vector3(0, height * 0.72f, 0), new Vector3(height * 0.55f, height * 0.5f, height * 0.55f), 0, PieceColliders.Ball, tree.Transform);
-        Piece("Crown", sphere.Value, leaves, new Vector3(height * 0.12f, height * 0.9f, -height * 0.06f), new Vector3(height * 0.38f, height * 0.34f, height * 0.38f), 0, PieceColliders.Ball, tree.Transform);
+        Crown(tree.Transform, leaves, new Vector3(0, height * 0.72f, 0), new Vector3(height * 0.55f, height * 0.5f, height * 0.55f));
+        Crown(tree.Transform, leaves, new Vector3(height * 0.12f, height * 0.9f, -height * 0.06f), new Vector3(height * 0.38f, height * 0.34f, height * 0.38f));
         return tree;
     }
+
+    /// <summary>A crown's solid, still, and its leaves drawn on a child that sways in the wind (<see cref="TreeSway"/>).</summary>
+    private void Crown(Transform tree, Material leaves, Vector3 centre, Vector3 size)
+    {
+        var crown = new GameObject("Crown", tree);
+        crown.Transform.LocalPosition = centre;
+        crown.Transform.LocalScale = size;
+        PieceColliders.Ball(crown);
+        var drawn = new GameObject("Leaves", crown.Transform);
+        drawn.AddComponent<MeshRenderer>(r =>
+        {
+            r.mesh = sphere.Value;
+            r.sharedMaterial = leaves;
+        });
+        (sway ??= root.GameObject.GetComponent<TreeSway>() ?? root.GameObject.AddComponent<TreeSway>()).Add(drawn.Transform, centre.Y);
+    }
+
+    private TreeSway? sway;
 
     /// <summary>A parked car: body, cabin and four wheels.</summary>
     public GameObject Car(Vector3 basePoint, float yaw, Color paint)

@@ -76,6 +76,57 @@ public sealed class CartridgeFlightTests
         Assert.InRange(lost, published * 0.94f, published * 1.06f);
     }
 
+    /// <summary>
+    /// The trajectory column of Hornady's table for the same load (item 81500, 2,710 ft/s, G7 0.326):
+    /// −1.5 in at the muzzle, zeroed at 200 yards, +1.9 in at 100, −7.8 at 300, −22.3 at 400 and
+    /// −44.4 at 500 yards (the product page and the Standard Ballistics Chart; the table gives no wind
+    /// drift). The flight is set up as the table is: the scope 1.5 in over the bore, zeroed at 200
+    /// yards. Within 3 % of the figure, and half the table's last digit for its rounding.
+    /// </summary>
+    [Theory]
+    [InlineData(100f, 1.9f)]
+    [InlineData(300f, -7.8f)]
+    [InlineData(400f, -22.3f)]
+    [InlineData(500f, -44.4f)]
+    public void The_marksman_rifle_falls_as_the_makers_table_for_its_load(float yards, float inches)
+    {
+        var cartridge = RifleProfiles.MarksmanRifle.Ballistics with { SightHeight = 1.5f * Inch, ZeroRange = 200f * Yard };
+        float height = HeightAt(cartridge, yards * Yard) / Inch;
+        Assert.InRange(height, inches - 0.03f * MathF.Abs(inches) - 0.05f, inches + 0.03f * MathF.Abs(inches) + 0.05f);
+    }
+
+    /// <summary>
+    /// Lapua's table for its .338 Lapua Magnum 300 gr Scenar load (GB528, item 4318013), the heavy
+    /// rifle's cartridge: the scope 40 mm over the bore, zeroed at 100 m, a full crosswind of 4 m/s.
+    /// Drops (mm below the line of sight) and drifts (mm downwind) as published on the maker's product
+    /// page. The drop within 3 %; the drift, which measures only the time drag cost the flight, within
+    /// 10 %: the maker flies its own Doppler-measured drag curve, the game the standard G7 one, and the
+    /// drift comes out 6–7 % wide of the table at every range.
+    /// </summary>
+    [Theory]
+    [InlineData(300f, -422f, 109f)]
+    [InlineData(600f, -2609f, 469f)]
+    [InlineData(800f, -5404f, 880f)]
+    [InlineData(1000f, -9595f, 1457f)]
+    public void The_heavy_rifle_falls_and_drifts_as_the_makers_table_for_its_load(float metres, float dropMm, float driftMm)
+    {
+        var cartridge = RifleProfiles.HeavyRifle.Ballistics with { SightHeight = 0.040f };
+        var flight = cartridge.Launch(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, wind: new Vector3(4f, 0, 0));
+        Assert.True(Trajectory.ToPlane(ref flight, Vector3.Zero, Vector3.UnitZ, metres));
+        Assert.InRange(flight.Position.Y * 1000f, dropMm * 1.03f, dropMm * 0.97f);
+        Assert.InRange(flight.Position.X * 1000f, driftMm * 0.9f, driftMm * 1.1f);
+    }
+
+    private const float Inch = 0.0254f, Yard = 0.9144f;
+
+    /// <summary>Metres over the line of sight at <paramref name="range"/>, in still air.</summary>
+    private static float HeightAt(Cartridge cartridge, float range)
+    {
+        var flight = cartridge.Launch(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY);
+        Assert.True(Trajectory.ToPlane(ref flight, Vector3.Zero, Vector3.UnitZ, range));
+        return flight.Position.Y;
+    }
+
     [Theory]
     [MemberData(nameof(Rifles))]
     public void Each_rifle_rises_through_the_line_of_sight_and_crosses_it_again_at_its_zero(int rifle)

@@ -6,6 +6,7 @@ using Platform.Audio;
 using Platform.Core;
 using Platform.Input;
 using Platform.Paths;
+using Platform.Physics;
 using Platform.Rendering;
 using Platform.Timing;
 
@@ -86,6 +87,66 @@ public sealed class GunTests : IDisposable
         Fire(range);
         Assert.False(follower.IsMoving);
         Assert.Single(range.Bullets()); // still in flight: the shot itself stopped the walk
+    }
+
+    /// <summary>
+    /// At 800 m the heavy rifle's bullet falls some 5 m: the camera follows the shot held over for
+    /// that drop, which a straight ray from the reticle passes over, and not the shot aimed straight
+    /// at the target, which the bullet passes under; and the bullet fired goes where the forecast said.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Long_shot_starts_the_bullet_camera_when_its_flight_will_strike_the_target(bool heldForDrop, bool actionBullet)
+    {
+        using var range = new RifleRange(selectedRifle: 3, owned: [3]);
+        float fall = heldForDrop ? HeightAt(RifleProfiles.HeavyRifle.Ballistics, 800f) : 0f;
+        var target = range.Target(800, hasAction: true);
+        target.Transform.Position += new Vector3(0, fall, 0);
+        // As large as a car: the view's own sway turns the line of sight by a milliradian or so.
+        target.GetComponent<BoxCollider>()!.Size = new Vector3(3, 3, 0.5f);
+        Fire(range);
+
+        var bullet = Assert.Single(range.Bullets());
+        var expected = actionBullet ? range.Rifle.BulletWithActionCam! : range.Rifle.BulletWithNoActionCam!;
+        Assert.Equal(expected.Name + "(Clone)", bullet.GameObject.Name);
+        range.Host.RunUntil(() => bullet.HasStruck || bullet.Flight.FlightSeconds > 2f, maxFrames: 300);
+        Assert.Equal(heldForDrop, bullet.HasStruck && Vector3.Distance(bullet.Flight.Position, target.Transform.Position) < 2f);
+    }
+
+    [Fact]
+    public void Shot_led_ahead_of_a_crossing_rider_starts_the_bullet_camera_and_leaves_him_moving()
+    {
+        using var range = new RifleRange(selectedRifle: 3, owned: [3]);
+        const float speed = 7f, metres = 600f;
+        var cartridge = RifleProfiles.HeavyRifle.Ballistics;
+        var flight = cartridge.Launch(RifleRange.Eye, Vector3.UnitZ, Vector3.UnitY);
+        Assert.True(Game.Combat.Ballistics.Trajectory.ToPlane(ref flight, RifleRange.Eye, Vector3.UnitZ, metres));
+        // He rides across the line of fire and reaches it as the bullet does.
+        var rider = range.Target(metres, hasAction: true);
+        rider.GetComponent<BoxCollider>()!.Size = new Vector3(2, 3, 2);
+        rider.AddComponent<DamageComponent>(d => d.npcType = DamageComponent.NPCType.Enemy);
+        var at = new Vector3(0, flight.Position.Y, RifleRange.Eye.Z + metres) + new Vector3(-speed * flight.FlightSeconds, 0, 0);
+        var path = new GameObject("Road").AddComponent<WaypointPath>(p => p.UseChildren = false);
+        path.SetPoints([at, at + new Vector3(200, 0, 0)]);
+        var follower = rider.AddComponent<PathFollower>(f => { f.Path = path; f.Speed = speed; });
+        range.Host.RunGameSeconds(range.Rifle.FireRate + 0.05f);
+        follower.StartMove();
+        range.Host.Input.PressButton("Fire1");
+        range.Host.RunFrame();
+
+        var bullet = Assert.Single(range.Bullets());
+        Assert.Equal(range.Rifle.BulletWithActionCam!.Name + "(Clone)", bullet.GameObject.Name);
+        Assert.True(follower.IsMoving, "A rider met by a led shot is not stopped for it.");
+        range.Host.RunUntil(() => bullet.HasStruck || bullet.Flight.FlightSeconds > 2f, maxFrames: 300);
+        Assert.True(bullet.HasStruck, "The led shot should strike the rider as the forecast said.");
+    }
+
+    private static float HeightAt(Game.Combat.Ballistics.Cartridge cartridge, float range)
+    {
+        var flight = cartridge.Launch(RifleRange.Eye, Vector3.UnitZ, Vector3.UnitY);
+        Assert.True(Game.Combat.Ballistics.Trajectory.ToPlane(ref flight, RifleRange.Eye, Vector3.UnitZ, range));
+        return flight.Position.Y - RifleRange.Eye.Y;
     }
 
     [Fact]
