@@ -112,9 +112,9 @@ public static class MenusScene
         WireMainMenu(main, mainMenu, navigator, levels.Root, settings.Root, name.Root, rate.Root, privacy.Root, onOff, sounds);
         WireLevelSelect(levels, levelSelect, navigator, rate.Root, sounds);
         WireShop(shop, selection);
-        WireSettings(settings, settingsPanel, main.Root, frameTime, onOff);
-        WireOptions(options, settings.Root, onOff);
-        var controlsPanel = WireControls(controls, settings.Root, onOff);
+        WireSettings(settings, settingsPanel, frameTime, navigator, sounds);
+        WireOptions(options, navigator, sounds);
+        WireControls(controls, navigator, sounds);
         WireDialogs(name, rate, privacy, info, infoClose, sounds);
         sounds.Wire(top.FreeCoins, () => FreeCoinsOnShownScreen(main.Root, levels.Root, mainMenu, levelSelect, selection));
         sounds.Wire(top.NameButton, () => name.Root.SetActive(true));
@@ -125,9 +125,6 @@ public static class MenusScene
         keys.Add(rate.Root, () => rate.Root.SetActive(false));
         keys.Add(privacy.Root, () => privacy.Root.SetActive(false));
         keys.Add(shop.NeedCash, () => shop.NeedCash.SetActive(false));
-        keys.Add(options.Root, () => { onOff.SetFasle(options.Root); settings.Root.SetActive(true); });
-        keys.Add(controls.Root, () => CloseOrCancel(controlsPanel, controls.Root, settings.Root, onOff));
-        keys.Add(settings.Root, () => onOff.SetFasle(settings.Root));
         keys.Add(levels.LevelsContainer, () => levels.LevelsContainer.SetActive(false));
 
         // A player who never gave a name is asked once, on the first visit to the menus.
@@ -230,7 +227,7 @@ public static class MenusScene
     {
         sounds.Wire(main.Play, () => navigator.Open(levels));
         MenuSounds.Bind(main.Rifles, menu.CharacterSelection);
-        MenuSounds.Bind(main.Settings, () => onOff.SetActive(settings));
+        sounds.Wire(main.Settings, () => navigator.OpenOver(settings));
         MenuSounds.Bind(main.FreeCoins, menu.GetFreeCoins);
         MenuSounds.Bind(main.Name, () => onOff.SetActive(name));
         MenuSounds.Bind(main.Rate, () => onOff.SetActive(rate));
@@ -289,9 +286,9 @@ public static class MenusScene
             }
     }
 
-    private static void WireSettings(SettingsScreen settings, SettingsPanel panel, GameObject main, GameObject frameTime, OnOffManager onOff)
+    private static void WireSettings(SettingsScreen settings, SettingsPanel panel, GameObject frameTime, MenuNavigator navigator, MenuSounds sounds)
     {
-        MenuSounds.Bind(settings.Back, () => onOff.SetFasle(settings.Root));
+        sounds.Wire(settings.Back, navigator.Back);
         settings.Sound.onValueChanged.AddListener(_ => panel.Set_AmbientSound());
         settings.Music.onValueChanged.AddListener(_ => panel.Set_AmbientMusic());
         settings.Colour.onValueChanged.AddListener(_ => panel.Set_AmplifyColor());
@@ -310,11 +307,11 @@ public static class MenusScene
     }
 
     /// <summary>The options take the settings' place and give it back; a click steps a value.</summary>
-    private static void WireOptions(OptionsScreen options, GameObject settings, OnOffManager onOff)
+    private static void WireOptions(OptionsScreen options, MenuNavigator navigator, MenuSounds sounds)
     {
         var panel = options.Root.AddComponent<OptionsPanel>(p => p.values.AddRange(options.Values));
-        MenuSounds.Bind(options.Open, () => { onOff.SetActive(options.Root); settings.SetActive(false); });
-        MenuSounds.Bind(options.Back, () => { onOff.SetFasle(options.Root); settings.SetActive(true); });
+        sounds.Wire(options.Open, () => navigator.Open(options.Root));
+        sounds.Wire(options.Back, navigator.Back);
         for (int i = 0; i < options.Values.Count; i++)
         {
             int row = i;
@@ -322,28 +319,19 @@ public static class MenusScene
         }
     }
 
-    /// <summary>The controls take the settings' place and give it back; a click on a binding listens for its new control.</summary>
-    private static ControlsPanel WireControls(ControlsScreen controls, GameObject settings, OnOffManager onOff)
+    /// <summary>
+    /// The controls take the settings' place and give it back; a click on a binding listens for its
+    /// new control, and Esc while one listens stops the listening and leaves the screen up.
+    /// </summary>
+    private static void WireControls(ControlsScreen controls, MenuNavigator navigator, MenuSounds sounds)
     {
         GameOptions.Load();
         var panel = controls.Root.AddComponent<ControlsPanel>(p => p.screen = controls);
-        MenuSounds.Bind(controls.Open, () => { onOff.SetActive(controls.Root); settings.SetActive(false); });
-        MenuSounds.Bind(controls.Back, () => { onOff.SetFasle(controls.Root); settings.SetActive(true); });
+        sounds.Wire(controls.Open, () => navigator.Open(controls.Root));
+        sounds.Wire(controls.Back, navigator.Back);
+        navigator.TakesBack(controls.Root, panel.CancelListening);
         MenuSounds.Bind(controls.Reset, panel.ResetToDefaults);
         foreach (var cell in controls.Cells) MenuSounds.Bind(cell.Button, () => panel.Listen(cell));
-        return panel;
-    }
-
-    /// <summary>Esc on the controls: a binding that listens stops listening; otherwise back to the settings.</summary>
-    private static void CloseOrCancel(ControlsPanel panel, GameObject controls, GameObject settings, OnOffManager onOff)
-    {
-        if (panel.Listening)
-        {
-            panel.Cancel();
-            return;
-        }
-        onOff.SetFasle(controls);
-        settings.SetActive(true);
     }
 
     private static void WireDialogs(NameScreen name, RateScreen rate, PrivacyScreen privacy, InfoDialoge info, Button infoClose, MenuSounds sounds)

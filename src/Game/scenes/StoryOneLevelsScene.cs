@@ -51,50 +51,60 @@ public static class StoryOneLevelsScene
 
         var session = controller.AddComponent<GameStateManager>(g =>
         {
-            g.buttonAudioSource = sounds.Click;
-            g.bgMusicAudioSource = sounds.Music;
+            g.screens = new MissionScreens
+            {
+                gameObjectiveScreen = briefing.Root,
+                skipButton = briefing.SkipCutScene,
+                objectiveTextTyperwithOutCutScene = briefing.Objective,
+                hintText = briefing.Hint,
+                pauseButton = play.PauseButton,
+                outlineButton = play.OutlineButton,
+                timeBar = play.TimeBar,
+                gameplayScreen = play.Root,
+                timeText = play.TimeText,
+                hintTextGameplay = play.Hint,
+                levelCompletedScreen = ends.Completed,
+                gameRateScreen = dialogs.RatePrompt,
+                currentEarnedCash = ends.EarnedCash,
+                nextButton = ends.NextButton,
+                skipfailedButton = ends.SkipButton,
+                doubleRewardBtn = ends.DoubleRewardButton,
+                levelFailScreen = ends.Failed,
+                timesUpText = ends.TimesUp,
+                infoDialoge = dialogs.Info,
+                pointPopUp = play.KillPopUp,
+                survivalCount = play.KillCounter,
+                survivalCountText = play.KillCounterText,
+                gamePauseScreen = pause.Root,
+                loading = loading.Root,
+                loadingRadial = loading.Radial,
+                loadingText = loading.Percent,
+            };
+            g.settings = new SoundSwitches
+            {
+                buttonAudioSource = sounds.Click,
+                bgMusicAudioSource = sounds.Music,
+                ambientSound = pause.Sound,
+                ambientMusic = pause.Music,
+                sensitivity = sensitivity,
+            };
             g.gameData = data;
-            g.gameObjectiveScreen = briefing.Root;
-            g.skipButton = briefing.SkipCutScene;
-            g.objectiveTextTyperwithOutCutScene = briefing.Objective;
-            g.hintText = briefing.Hint;
-            g.pauseButton = play.PauseButton;
-            g.outlineButton = play.OutlineButton;
-            g.timeBar = play.TimeBar;
-            g.gameplayScreen = play.Root;
-            g.timeText = play.TimeText;
-            g.hintTextGameplay = play.Hint;
-            g.winEffect = AudioSynth.WinSting;
-            g.loseEffect = AudioSynth.LoseSting;
-            g.alarm = AudioSynth.Alarm;
-            g.levelCompletedScreen = ends.Completed;
-            g.gameRateScreen = dialogs.RatePrompt;
-            g.currentEarnedCash = ends.EarnedCash;
-            g.nextButton = ends.NextButton;
-            g.skipfailedButton = ends.SkipButton;
-            g.doubleRewardBtn = ends.DoubleRewardButton;
-            g.levelFailScreen = ends.Failed;
-            g.timesUpText = ends.TimesUp;
-            g.infoDialoge = dialogs.Info;
-            g.pointPopUp = play.KillPopUp;
-            g.survivalCount = play.KillCounter;
-            g.survivalCountText = play.KillCounterText;
-            g.crowdPanic = AudioSynth.CrowdPanic;
-            g.gamePauseScreen = pause.Root;
-            g.ambientSound = pause.Sound;
-            g.ambientMusic = pause.Music;
-            g.sensitivity = sensitivity;
-            g.loading = loading.Root;
-            g.loadingRadial = loading.Radial;
-            g.loadingText = loading.Percent;
+            g.clips = new MissionClips
+            {
+                winEffect = AudioSynth.WinSting,
+                loseEffect = AudioSynth.LoseSting,
+                alarm = AudioSynth.Alarm,
+                crowdPanic = AudioSynth.CrowdPanic,
+            };
         });
         controller.AddComponent<Game.Services.MissionServices>(m => m.ratePrompt = dialogs.RatePrompt);
+        var offers = controller.AddComponent<Game.Services.EndScreenOffers>();
 
         sounds.Wire(briefing.Confirm, session.OkButton);
         sounds.Wire(dialogs.RateLater, () => dialogs.RatePrompt.SetActive(false));
         sounds.Wire(dialogs.InfoClose, dialogs.Info.HideDialoges);
         sounds.Wire(ending.continueButton!, ending.Close);
-        WireMissionScreens(sounds, session, play, pause, ends.Ways);
+        WireMissionScreens(sounds, session, offers, play, pause, ends.Ways);
         controller.AddComponent<Game.Combat.Characters.TargetHighlight>();
         sounds.Wire(debrief.Replay, debrief.Debrief.Replay);
         sounds.Wire(debrief.Close, debrief.Debrief.Close);
@@ -106,7 +116,7 @@ public static class StoryOneLevelsScene
     }
 
     /// <summary>Pause and resume, the ways out of the mission, the two video offers and the sound and music switches.</summary>
-    private static void WireMissionScreens(MissionSounds sounds, GameStateManager session, PlayScreen play, PauseScreen pause, EndScreenWays ways)
+    private static void WireMissionScreens(MissionSounds sounds, GameStateManager session, Game.Services.EndScreenOffers offers, PlayScreen play, PauseScreen pause, EndScreenWays ways)
     {
         sounds.Wire(play.PauseButton.GetComponent<Button>()!, session.PauseGame);
         sounds.Wire(play.OutlineButton.GetComponent<Button>()!, session.OnClick_ToggleOutline);
@@ -116,13 +126,13 @@ public static class StoryOneLevelsScene
         sounds.Wire(ways.CompletedMenu, session.LevelsButton);
         sounds.Wire(ways.CompletedRetry, session.RetryButton);
         sounds.Wire(ways.Next, session.NextButton);
-        sounds.Wire(ways.DoubleReward, session.DoubleRewardVideo);
+        sounds.Wire(ways.DoubleReward, offers.DoubleRewardVideo);
         sounds.Wire(ways.FailedMenu, session.LevelsButton);
         sounds.Wire(ways.FailedRetry, session.RetryButton);
-        sounds.Wire(ways.Skip, session.SkipLevelWatchVideo);
+        sounds.Wire(ways.Skip, offers.SkipLevelWatchVideo);
         // The switches click for themselves, after applying the choice.
         pause.Sound.onValueChanged.AddListener(_ => session.Set_AmbientSound());
         pause.Music.onValueChanged.AddListener(_ => session.Set_AmbientMusic());
-        pause.Sensitivity.onValueChanged.AddListener(_ => session.sensitivity?.Test());
+        pause.Sensitivity.onValueChanged.AddListener(_ => session.settings.sensitivity?.Test());
     }
 }

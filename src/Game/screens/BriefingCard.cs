@@ -27,7 +27,7 @@ public sealed class BriefingCard : Component
         var session = MissionLink.Session;
         if (session == null) return;
         var saved = MissionSelectors.FromStore();
-        int entry = GameStateManager.BriefingEntry(saved);
+        int entry = BriefingEntries.Of(saved);
         Set(missionLabel, saved.IsEndlessMode ? "ENDLESS MODE"
             : saved.IsLongShot ? "LONG SHOT " + LongShots.Current().ToString("00", CultureInfo.InvariantCulture)
             : "MISSION " + saved.StoryOneMission.ToString("00", CultureInfo.InvariantCulture));

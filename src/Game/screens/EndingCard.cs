@@ -50,7 +50,7 @@ public sealed class EndingCard : Component, ILateUpdatable
     public void LateUpdate()
     {
         if (shown || card == null || completedScreen == null || !completedScreen.ActiveInHierarchy) return;
-        if (MissionLink.Session?.StoryFinished != true) return;
+        if (MissionLink.Session?.Tally.StoryFinished != true) return;
         shown = true;
         card.SetActive(true);
     }

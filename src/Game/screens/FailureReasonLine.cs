@@ -55,7 +55,7 @@ public sealed class FailureReasonLine : Component, ILateUpdatable
             return "";
         }
         var hints = (gameData ?? GameData.Shared).levelHints;
-        int entry = GameStateManager.BriefingEntry(MissionSelectors.FromStore());
+        int entry = BriefingEntries.Of(MissionSelectors.FromStore());
         if (entry < 0 || entry >= hints.Count) return "";
         return Game.Scenes.Bodies.MarkerWording.For(HintSentences.At(hints[entry], declared.HintSentence) ?? "");
     }

@@ -31,6 +31,6 @@ public sealed class MarkCooldown : Component, ILateUpdatable
             shownSeconds = seconds;
             secondsText.text = seconds.ToString(CultureInfo.InvariantCulture) + " s";
         }
-        if (bar != null) bar.value = left / GameStateManager.OutlineCycleSeconds;
+        if (bar != null) bar.value = left / OutlineSequence.CycleSeconds;
     }
 }

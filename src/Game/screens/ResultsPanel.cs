@@ -56,7 +56,7 @@ public sealed class ResultsPanel : Component
 
     protected override void OnEnable()
     {
-        if (MissionLink.Session is { Results: { } results } session) Show(results, session.Record);
+        if (MissionLink.Session?.Tally is { Results: { } results } tally) Show(results, tally.Record);
     }
 
     /// <summary>Writes <paramref name="results"/> and the mission's <paramref name="record"/> into the block.</summary>

@@ -10,20 +10,24 @@ namespace Game.Services;
 public static class InterstitialPacing
 {
     /// <summary>Which network the next interstitial prefers: 0 the second network, 1 the first.</summary>
-    public static int turn;
+    public static int adsCounter;
 
-    public static void Offer()
+    /// <summary>Unused: nothing reads or writes it.</summary>
+    public static int adsCounterPause;
+
+    /// <summary>One interstitial, the preferred network first; the preference passes to the other network.</summary>
+    public static void DisplayAds()
     {
         var ads = AdsManager.instance;
         if (ads == null) return;
-        switch (turn)
+        switch (adsCounter)
         {
             case 0:
-                turn = 1;
+                adsCounter = 1;
                 if (!TryVideoNet(ads)) TryAdmob(ads);
                 break;
             case 1:
-                turn = 0;
+                adsCounter = 0;
                 if (!TryAdmob(ads)) TryVideoNet(ads);
                 break;
         }

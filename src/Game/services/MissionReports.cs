@@ -23,13 +23,13 @@ public static class MissionReports
     }
 
     /// <summary>Reports the saved cash to the leaderboard as the player's score.</summary>
-    public static void Score()
+    public static void SetScoreToLB()
     {
         if (PlayServices.instance != null) PlayServices.instance.Leaderboard_MaxScore(PlayerPrefsManager.GetCash());
     }
 
     /// <summary>Reports the achievement that belongs to the number of unlocked story missions (6, 11 or 16), if any.</summary>
-    public static void Achievements()
+    public static void UnlockAchivement()
     {
         var services = PlayServices.instance;
         if (services == null) return;

@@ -45,20 +45,14 @@ public sealed class MissionServices : Component
         mission.Left -= OnLeft;
     }
 
-    /// <summary>The end screens go with the scene: a reward that arrives later must not reach them.</summary>
-    protected override void OnDestroy()
-    {
-        if (mission != null) AdsManager.ForgetHandlersOf(mission);
-    }
-
     private void OnCompleted(bool skipped)
     {
         HideBanner();
         OfferRatingPrompt();
         var saved = MissionSelectors.FromStore();
         MissionReports.Completed(saved.StoryOneMission, saved.Story == 1);
-        MissionReports.Score();
-        MissionReports.Achievements();
+        MissionReports.SetScoreToLB();
+        MissionReports.UnlockAchivement();
     }
 
     private static void OnFailed(MissionFailure cause)
@@ -66,12 +60,12 @@ public sealed class MissionServices : Component
         HideBanner();
         MissionReports.Failed(cause);
         // Time over reports no score: nothing was settled on the leaderboard's side.
-        if (cause.Kind != FailureKind.TimeOver) MissionReports.Score();
+        if (cause.Kind != FailureKind.TimeOver) MissionReports.SetScoreToLB();
     }
 
     private static void OnLeft(bool offersBreak)
     {
-        if (offersBreak) InterstitialPacing.Offer();
+        if (offersBreak) InterstitialPacing.DisplayAds();
     }
 
     private void OfferRatingPrompt()

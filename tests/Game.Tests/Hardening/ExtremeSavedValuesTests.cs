@@ -67,7 +67,7 @@ public sealed class ExtremeSavedValuesTests
         run.Run(120);
 
         AssertNoFailure(run.Host.Log, profile);
-        bool briefing = GameStateManager.instance != null && run.Shows(GameStateManager.instance.gameObjectiveScreen);
+        bool briefing = GameStateManager.instance != null && run.Shows(GameStateManager.instance.screens.gameObjectiveScreen);
         bool menus = SceneManager.GetActiveScene().BuildIndex == GameScenes.MenusIndex;
         Assert.True(briefing || menus, $"{profile}: neither a briefing nor the menus, the player is stuck");
     }
@@ -91,7 +91,7 @@ public sealed class ExtremeSavedValuesTests
         string where = $"{profile}, mission {mission}";
         run.OpenGameplay();
         AssertNoFailure(run.Host.Log, where + " opening");
-        Assert.True(run.Shows(run.Session.gameObjectiveScreen), $"{where}: no briefing");
+        Assert.True(run.Shows(run.Session.screens.gameObjectiveScreen), $"{where}: no briefing");
 
         run.Confirm();
         run.Host.Input.NudgeAxis("Mouse X", 3f);

@@ -72,6 +72,46 @@ public class MenuKeysTests
         Assert.True(run.Host.Engine.Device.QuitRequested);
     }
 
+    [Theory]
+    [InlineData("OpenOptions", "Options", "Back")]
+    [InlineData("OpenOptions", "Options", null)]      // Esc
+    [InlineData("OpenControls", "Controls", "Back")]
+    [InlineData("OpenControls", "Controls", null)]
+    public void The_settings_open_over_the_main_menu_their_screens_in_their_place_and_the_way_back_returns_through_them(string open, string screen, string? backButton)
+    {
+        using var run = MenuRun.Open();
+        run.Click("Settings");
+        Assert.True(SettingsShown && MenuRun.Shows("MainMenu"), "the settings over the main menu, which stays in sight under their veil");
+        run.Click(open);
+        Assert.Equal((true, false, true), (MenuRun.Shows(screen), SettingsShown, MenuRun.Shows("MainMenu")));
+
+        foreach (var expected in new[] { "Settings", "MainMenu" })
+        {
+            if (backButton is null) run.Press(KeyCode.Escape);
+            else run.Click(backButton);
+            Assert.Equal(expected == "Settings", SettingsShown);
+            Assert.False(MenuRun.Shows(screen));
+            Assert.True(MenuRun.Shows("MainMenu"));
+        }
+        Assert.False(run.Host.Engine.Device.QuitRequested, "Esc from the settings goes back, it does not quit");
+    }
+
+    [Fact]
+    public void A_dialog_over_the_settings_takes_esc_before_they_do()
+    {
+        using var run = MenuRun.Open();
+        run.Click("Settings");
+        MenuRun.Find<Game.Screens.InfoDialoge>(includeInactive: true).ShowInformation("A notice");
+
+        run.Press(KeyCode.Escape);
+        Assert.Equal((false, true), (MenuRun.Shows("InfoDialogeMenu"), SettingsShown));
+        run.Press(KeyCode.Escape);
+        Assert.Equal((false, true), (SettingsShown, MenuRun.Shows("MainMenu")));
+        Assert.False(run.Host.Engine.Device.QuitRequested);
+    }
+
+    private static bool SettingsShown => MenuRun.Find<Game.Menus.Settings.Settings>(includeInactive: true).GameObject.ActiveSelf;
+
     private static string[] ShownScreens() => new[] { "MainMenu", "LevelSelection", "CharacterSelection" }.Where(MenuRun.Shows).ToArray();
 
     [Fact]

@@ -40,7 +40,7 @@ public class SettingsTests
     {
         using var mission = MissionRun.Story(1, more: () => PlayerPrefsManager.SetSensitivity(7.5f));
         var input = Platform.Core.Component.FindObjectOfType<Game.Combat.Rifle.FirstPersonInput>()!;
-        var slider = mission.Session.sensitivity!.slider!;
+        var slider = mission.Session.settings.sensitivity!.slider!;
         Assert.Equal(8f, slider.value);
         Assert.Equal(1.5f, input.sensitivityVariable);
 

@@ -36,15 +36,15 @@ public class BackdropPictureTests
             "zombie mode" => MissionRun.Endless(EndlessMode.Zombie),
             _ => MissionRun.Story(int.Parse(briefing["story ".Length..])),
         };
-        Assert.True(run.Shows(run.Session.gameObjectiveScreen));
+        Assert.True(run.Shows(run.Session.screens.gameObjectiveScreen));
         var main = Camera.main;
         Assert.NotNull(main);
-        Assert.Equal(GameStateManager.BriefingBackdropSeconds, main.keepPictureSeconds);
+        Assert.Equal(BackdropPicture.BriefingSeconds, main.keepPictureSeconds);
 
         run.Confirm();
         run.Run(3);
 
-        Assert.False(run.Shows(run.Session.gameObjectiveScreen));
+        Assert.False(run.Shows(run.Session.screens.gameObjectiveScreen));
         Assert.All(Component.FindObjectsOfType<Camera>(), c => Assert.Equal(0f, c.keepPictureSeconds));
     }
 }

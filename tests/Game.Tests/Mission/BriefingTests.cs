@@ -13,8 +13,8 @@ public class BriefingTests
         run.Confirm();
         run.RunGame(2);
 
-        var typer = run.Session.objectiveTextTyperwithOutCutScene!;
-        Assert.False(run.Shows(run.Session.gameObjectiveScreen));
+        var typer = run.Session.screens.objectiveTextTyperwithOutCutScene!;
+        Assert.False(run.Shows(run.Session.screens.gameObjectiveScreen));
         Assert.Equal("", typer.textt!.text);
         Assert.DoesNotContain(run.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }

@@ -35,7 +35,7 @@ public class ChoiceInSceneTests
         Assert.Equal(["Analytics event level_start {\"level_index\":\"4\"}", "Milestone Start_Level_4"], run.Reports);
 
         var data = GameData.Shared;
-        var typed = run.Session.objectiveTextTyperwithOutCutScene!.textt!;
+        var typed = run.Session.screens.objectiveTextTyperwithOutCutScene!.textt!;
         run.RunGame(0.45f);
         Assert.Equal("", typed.text);
         run.RunGame(0.1f);
@@ -43,7 +43,7 @@ public class ChoiceInSceneTests
         Assert.NotEqual("", typed.text);
         run.RunGame(data.levelObjectives[2].Length * 0.05f);
         Assert.Equal(data.levelObjectives[2], typed.text);
-        Assert.Equal(data.levelHints[2], run.Session.hintText!.text);
+        Assert.Equal(data.levelHints[2], run.Session.screens.hintText!.text);
     }
 
     [Theory]
@@ -62,8 +62,8 @@ public class ChoiceInSceneTests
         Assert.Equal(9, ActiveEnvironment());
         Assert.Equal([$"Milestone {milestone}", "Analytics event level_start {\"level_index\":\"10\"}", "Milestone Start_Level_10"], run.Reports);
         run.Confirm();
-        Assert.Equal(GameData.Shared.levelHints[entry], run.Session.hintTextGameplay!.text);
-        Assert.True(run.Shows(run.Session.survivalCount));
+        Assert.Equal(GameData.Shared.levelHints[entry], run.Session.screens.hintTextGameplay!.text);
+        Assert.True(run.Shows(run.Session.screens.survivalCount));
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public class ChoiceInSceneTests
         Assert.Equal($"Mission {expected:00}", ActiveMission().Name);
         Assert.Equal(expected, ActiveEnvironment());
         Assert.Equal(expected, PlayerPrefsManager.GetCurrentLevelOfStoryOne());
-        Assert.True(run.Shows(run.Session.gameObjectiveScreen));
+        Assert.True(run.Shows(run.Session.screens.gameObjectiveScreen));
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(run.Host.Log.Contains($"saved mission number {saved} names no story mission"));
     }
@@ -93,7 +93,7 @@ public class ChoiceInSceneTests
     {
         using var menus = Game.Tests.Menus.MenuRun.Open(ads: TestAdSettings.Instant());
         menus.Host.WaitFor(() => AdsPlay.Ads.IsAdmobInterstitialAdAvailable() && AdsPlay.Ads.IsVideoNetInterstitialAdAvailable(), "both interstitials");
-        int turn = GameStateManager.adsCounter;
+        int turn = Game.Services.InterstitialPacing.adsCounter;
         PlayerPrefsManager.SetSStory(0);
         PlayerPrefsManager.SetPrisonerMode(0);
         PlayerPrefsManager.SetZombieMode(0);
@@ -106,7 +106,7 @@ public class ChoiceInSceneTests
         Assert.DoesNotContain(menus.Host.Log.Entries, e => e.Message.Contains("level_start") || e.Message.Contains("Start_Level"));
         Assert.True(menus.Host.Log.Contains("no story or mode is chosen"));
         Assert.Empty(TestAdScreen.Open());
-        Assert.Equal(turn, GameStateManager.adsCounter);
+        Assert.Equal(turn, Game.Services.InterstitialPacing.adsCounter);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public class ChoiceInSceneTests
         run.Confirm();
         run.Session.LevelCompleted();
 
-        Assert.True(run.Shows(run.Session.levelCompletedScreen));
+        Assert.True(run.Shows(run.Session.screens.levelCompletedScreen));
         Assert.Equal(500, PlayerPrefsManager.GetCash());
         Assert.Empty(run.Reports);
     }

@@ -22,7 +22,7 @@ public class CompletionTests
             if (i > 0) run.OpenGameplay();
             run.Confirm();
             run.Session.LevelCompleted();
-            shown.Add(run.Shows(run.Session.gameRateScreen));
+            shown.Add(run.Shows(run.Session.screens.gameRateScreen));
         }
         Assert.Equal(expected, shown);
     }
@@ -52,11 +52,11 @@ public class CompletionTests
         run.Session.LevelCompleted();
 
         Assert.False(AdsManager.instance!.IsBannerShown, "no banner on the completion screen");
-        Assert.True(run.Shows(run.Session.levelCompletedScreen));
-        Assert.Equal("500", run.Session.currentEarnedCash!.text);
+        Assert.True(run.Shows(run.Session.screens.levelCompletedScreen));
+        Assert.Equal("500", run.Session.screens.currentEarnedCash!.text);
         Assert.Equal(1500, PlayerPrefsManager.GetCash());
-        Assert.True(run.Shows(run.Session.nextButton));
-        Assert.False(run.Shows(run.Session.gameplayScreen));
+        Assert.True(run.Shows(run.Session.screens.nextButton));
+        Assert.False(run.Shows(run.Session.screens.gameplayScreen));
         Assert.Equal(GameStateManager.EndScreenTimeScale, Time.TimeScale);
         Assert.False(GameStateManager.isGameRunning);
         run.Run(1);
@@ -68,21 +68,21 @@ public class CompletionTests
     {
         using var run = MissionRun.Endless(EndlessMode.Prisoner);
         run.Confirm();
-        Assert.Equal("00 / 20", run.Session.survivalCountText!.text);
-        var popUpLabel = run.Session.pointPopUp!.Transform.GetChild(0).GameObject;
+        Assert.Equal("00 / 20", run.Session.screens.survivalCountText!.text);
+        var popUpLabel = run.Session.screens.pointPopUp!.Transform.GetChild(0).GameObject;
         run.Session.EnemyKilled();
         run.Run(2);
         Assert.True(popUpLabel.ActiveInHierarchy, "the kill pop-up shows");
         run.RunGame(1);
         Assert.False(popUpLabel.ActiveInHierarchy, "the kill pop-up goes");
         for (int i = 1; i < 12; i++) run.Session.EnemyKilled();
-        Assert.Equal("12 / 20", run.Session.survivalCountText!.text);
+        Assert.Equal("12 / 20", run.Session.screens.survivalCountText!.text);
 
         run.Session.LevelCompleted();
 
-        Assert.Equal("620", run.Session.currentEarnedCash!.text);
+        Assert.Equal("620", run.Session.screens.currentEarnedCash!.text);
         Assert.Equal(620, PlayerPrefsManager.GetCash());
-        Assert.False(run.Shows(run.Session.nextButton));
+        Assert.False(run.Shows(run.Session.screens.nextButton));
         Assert.DoesNotContain(run.Reports, r => r.StartsWith("Milestone Complete_Level_", StringComparison.Ordinal));
     }
 
@@ -93,8 +93,8 @@ public class CompletionTests
         run.Confirm();
         run.Session.LevelCompleted();
 
-        Assert.Equal("1500", run.Session.currentEarnedCash!.text);
-        Assert.False(run.Shows(run.Session.nextButton));
+        Assert.Equal("1500", run.Session.screens.currentEarnedCash!.text);
+        Assert.False(run.Shows(run.Session.screens.nextButton));
     }
 
     [Theory]

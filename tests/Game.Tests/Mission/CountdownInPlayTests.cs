@@ -13,12 +13,12 @@ public class CountdownInPlayTests
         using var run = MissionRun.Story(1);
         run.RunGame(2);
         Assert.Equal((30f, 1f), (run.Session.seconds, run.Session.minutes));
-        Assert.False(run.Session.timeBar!.ActiveSelf);
+        Assert.False(run.Session.screens.timeBar!.ActiveSelf);
 
         run.Confirm();
 
-        Assert.True(run.Shows(run.Session.timeBar));
-        Assert.Equal("01:29", run.Session.timeText!.text);
+        Assert.True(run.Shows(run.Session.screens.timeBar));
+        Assert.Equal("01:29", run.Session.screens.timeText!.text);
         Assert.True(GameStateManager.isGameRunning);
     }
 
@@ -30,18 +30,18 @@ public class CountdownInPlayTests
         run.Session.minutes = 1;
         run.Session.seconds = 0.05f;
         var readOuts = new List<string>();
-        for (int i = 0; i < 2000 && !run.Shows(run.Session.levelFailScreen); i++)
+        for (int i = 0; i < 2000 && !run.Shows(run.Session.screens.levelFailScreen); i++)
         {
             run.Run(1, 0.1f);
-            readOuts.Add(run.Session.timeText!.text);
+            readOuts.Add(run.Session.screens.timeText!.text);
         }
 
         Assert.Equal(["01:00", "01:00", "00:58"], readOuts.Take(3));
         Assert.DoesNotContain(readOuts, r => r.Contains('-'));
         Assert.Equal([AudioSynth.Alarm.Name, AudioSynth.LoseSting.Name], run.Heard);
-        Assert.Equal("00:00", run.Session.timeText!.text);
-        Assert.True(run.Shows(run.Session.timesUpText!.GameObject));
-        Assert.Equal("Time Over.", run.Session.timesUpText!.text);
+        Assert.Equal("00:00", run.Session.screens.timeText!.text);
+        Assert.True(run.Shows(run.Session.screens.timesUpText!.GameObject));
+        Assert.Equal("Time Over.", run.Session.screens.timesUpText!.text);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(MissionOutcome.TimeOver, run.Session.Outcome);
     }
@@ -54,7 +54,7 @@ public class CountdownInPlayTests
         run.Session.minutes = 2;
         run.Session.seconds = 0.01f;
         run.Run(1, 0.05f);
-        Assert.Equal("02:00", run.Session.timeText!.text);
+        Assert.Equal("02:00", run.Session.screens.timeText!.text);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class CountdownInPlayTests
         park.Confirm();
         park.RunGame(5);
 
-        Assert.False(park.Shows(park.Session.timeBar));
+        Assert.False(park.Shows(park.Session.screens.timeBar));
         Assert.Equal((59f, 0f), (park.Session.seconds, park.Session.minutes));
     }
 }

@@ -23,11 +23,11 @@ public sealed class CutSceneAndOutlineTests : IDisposable
         session = new GameObject("Session").AddComponent<GameStateManager>(s =>
         {
             s.gameData = GameData.Shared;
-            s.gameObjectiveScreen = Hidden("Briefing");
-            s.skipButton = Hidden("Skip");
-            s.outlineButton = new GameObject("Outline");
-            s.objectiveTextTyperwithOutCutScene = typer;
-            s.hintText = new GameObject("Hint").AddComponent<Text>();
+            s.screens.gameObjectiveScreen = Hidden("Briefing");
+            s.screens.skipButton = Hidden("Skip");
+            s.screens.outlineButton = new GameObject("Outline");
+            s.screens.objectiveTextTyperwithOutCutScene = typer;
+            s.screens.hintText = new GameObject("Hint").AddComponent<Text>();
             s.secondsOfCurrentLevel = 40;
             s.minutesOfCurrentLevel = 1;
         });
@@ -51,19 +51,19 @@ public sealed class CutSceneAndOutlineTests : IDisposable
         MissionShortcut.ChooseStoryMission(4);
         session.SetCurrentLevelObjective(700, true, 5, 9, canSkipCutScene: false, getSkipTime: 3, useMap: false, Mission(), null);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(session.gameObjectiveScreen!.ActiveSelf);
+        Assert.True(session.screens.gameObjectiveScreen!.ActiveSelf);
         Assert.Equal((40f, 1f, 700), (session.seconds, session.minutes, session.levelCash));
         Assert.Equal("", typer.myText);
 
         host.RunGameSeconds(2.9f);
-        Assert.False(session.skipButton!.ActiveSelf);
+        Assert.False(session.screens.skipButton!.ActiveSelf);
         host.RunGameSeconds(0.2f);
-        Assert.True(session.skipButton!.ActiveSelf);
+        Assert.True(session.screens.skipButton!.ActiveSelf);
 
         session.SkipCutScene();
-        Assert.False(session.skipButton!.ActiveSelf);
+        Assert.False(session.screens.skipButton!.ActiveSelf);
         Assert.Equal(GameData.Shared.levelObjectives[GameDataEntries.StoryEntry(4)], typer.myText);
-        Assert.Equal(GameData.Shared.levelHints[GameDataEntries.StoryEntry(4)], session.hintText!.text);
+        Assert.Equal(GameData.Shared.levelHints[GameDataEntries.StoryEntry(4)], session.screens.hintText!.text);
     }
 
     [Fact]
@@ -71,13 +71,13 @@ public sealed class CutSceneAndOutlineTests : IDisposable
     {
         session.SetCurrentLevelObjective(0, false, 0, 0, canSkipCutScene: true, getSkipTime: 1, useMap: false, Mission(), null);
         host.RunGameSeconds(3);
-        Assert.False(session.skipButton!.ActiveSelf);
+        Assert.False(session.screens.skipButton!.ActiveSelf);
 
         session.CutSceneCompleted();
-        Assert.True(session.skipButton!.ActiveSelf);
+        Assert.True(session.screens.skipButton!.ActiveSelf);
         session.SkipCutScene();
         session.CutSceneCompleted();
-        Assert.False(session.skipButton!.ActiveSelf);
+        Assert.False(session.screens.skipButton!.ActiveSelf);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class CutSceneAndOutlineTests : IDisposable
         Time.TimeScale = 1;
         session.OnClick_ToggleOutline();
         Assert.True(session.outlineCheck);
-        Assert.False(session.outlineButton!.ActiveSelf);
+        Assert.False(session.screens.outlineButton!.ActiveSelf);
 
         var flags = new List<(double At, bool Flag)>();
         double start = host.Engine.Clock.GameTimeExact;
@@ -94,7 +94,7 @@ public sealed class CutSceneAndOutlineTests : IDisposable
         {
             host.RunFrame(0.002f); // short frames: each of the ten waits may end up to a frame late
             flags.Add((host.Engine.Clock.GameTimeExact - start, session.outlineCheck));
-            if (session.outlineButton.ActiveSelf) break;
+            if (session.screens.outlineButton.ActiveSelf) break;
         }
 
         Assert.All(flags.Where(f => f.At < 3.99), f => Assert.True(f.Flag));
@@ -105,7 +105,7 @@ public sealed class CutSceneAndOutlineTests : IDisposable
     }
 
     // Eight inversions starting from true, then the clear: false, true, … true, false.
-    private const int OutlineChanges = GameStateManager.OutlineBlinks + 1;
+    private const int OutlineChanges = OutlineSequence.Blinks + 1;
 
     [Fact]
     public void The_spawn_routine_lifts_the_rig_two_metres_and_lets_the_countdown_run_a_frame_later()

@@ -24,9 +24,9 @@ public class FailureTests
         run.Confirm();
         run.Session.LevelFailed();
 
-        Assert.True(run.Shows(run.Session.levelFailScreen), mode);
-        Assert.Equal(skipShown, run.Shows(run.Session.skipfailedButton));
-        Assert.False(run.Shows(run.Session.timesUpText!.GameObject));
+        Assert.True(run.Shows(run.Session.screens.levelFailScreen), mode);
+        Assert.Equal(skipShown, run.Shows(run.Session.screens.skipfailedButton));
+        Assert.False(run.Shows(run.Session.screens.timesUpText!.GameObject));
         Assert.Equal(GameStateManager.EndScreenTimeScale, Time.TimeScale);
         Assert.Equal($"Milestone Failed_Level_{PlayerPrefsManager.GetCurrentLevelOfStoryOne() + 1}", run.Reports[^1]);
     }
@@ -46,7 +46,7 @@ public class FailureTests
             if (timeOver) (run.Session.minutes, run.Session.seconds) = (0, 0.05f);
             else run.Session.LevelFailed();
             run.Run(10);
-            var screen = run.Session.levelFailScreen!;
+            var screen = run.Session.screens.levelFailScreen!;
             var ring = screen.GetComponent<LeveFailWaitRadial>()!.radial!;
             Assert.True(run.Shows(ring.GameObject));
             Assert.InRange(ring.fillAmount, 0.9f, 1f);
@@ -70,12 +70,12 @@ public class FailureTests
         run.Session.LevelCompleted(4);
         run.Session.LevelFailed(3);
         run.RunGame(3.05f);
-        Assert.True(run.Shows(run.Session.levelFailScreen));
+        Assert.True(run.Shows(run.Session.screens.levelFailScreen));
 
         Time.TimeScale = 1; // as if something woke the scene: the pending completion comes due
         run.RunGame(2);
 
-        Assert.False(run.Shows(run.Session.levelCompletedScreen));
+        Assert.False(run.Shows(run.Session.screens.levelCompletedScreen));
         Assert.Equal(0, PlayerPrefsManager.GetCash());
         Assert.DoesNotContain(run.Reports, r => r.Contains("level_complete"));
     }
@@ -93,7 +93,7 @@ public class FailureTests
         run.Session.LevelCompleted(1);
         run.RunGame(2);
 
-        Assert.False(run.Shows(run.Session.levelCompletedScreen));
+        Assert.False(run.Shows(run.Session.screens.levelCompletedScreen));
         Assert.Equal(0, PlayerPrefsManager.GetCash());
     }
 
@@ -109,7 +109,7 @@ public class FailureTests
         Assert.Equal(500, PlayerPrefsManager.GetCash());
         Assert.Single(run.Reports, r => r.Contains("level_complete"));
         Assert.DoesNotContain(run.Reports, r => r.Contains("level_fail"));
-        Assert.False(run.Shows(run.Session.levelFailScreen));
+        Assert.False(run.Shows(run.Session.screens.levelFailScreen));
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public class FailureTests
         run.Session.CompleteSkippedLevel();
         run.Session.CompleteSkippedLevel();
 
-        Assert.True(run.Shows(run.Session.levelCompletedScreen));
+        Assert.True(run.Shows(run.Session.screens.levelCompletedScreen));
         Assert.Equal(650, PlayerPrefsManager.GetCash());
         Assert.Equal(6, PlayerPrefsManager.GetLevelsOfStory_One());
     }

@@ -13,13 +13,17 @@ public sealed class MissionScreensTests : IDisposable
 
     public MissionScreensTests()
     {
-        screens = new MissionScreens(
-            Shown("Briefing"), Shown("Cut-scene skip"),
-            Hidden("Play"), Hidden("Pause button"), Hidden("Time bar"), Label("Play hint", false), Label("Time", true),
-            Hidden("Kill counter"), Label("Kills", true),
-            Hidden("Completed"), Shown("Next"), Label("Earned", true), Hidden("Rate prompt"),
-            Hidden("Failed"), Shown("Skip"), Label("Times up", true),
-            Hidden("Pause"), Hidden("Loading"));
+        screens = new MissionScreens
+        {
+            gameObjectiveScreen = Shown("Briefing"), skipButton = Shown("Cut-scene skip"),
+            gameplayScreen = Hidden("Play"), pauseButton = Hidden("Pause button"), timeBar = Hidden("Time bar"),
+            hintTextGameplay = Label("Play hint", false), timeText = Label("Time", true),
+            survivalCount = Hidden("Kill counter"), survivalCountText = Label("Kills", true),
+            levelCompletedScreen = Hidden("Completed"), nextButton = Shown("Next"), currentEarnedCash = Label("Earned", true),
+            doubleRewardBtn = Shown("Double reward"), gameRateScreen = Hidden("Rate prompt"),
+            levelFailScreen = Hidden("Failed"), skipfailedButton = Shown("Skip"), timesUpText = Label("Times up", true),
+            gamePauseScreen = Hidden("Pause"), loading = Hidden("Loading"),
+        };
     }
 
     public void Dispose() => host.Dispose();
@@ -31,10 +35,10 @@ public sealed class MissionScreensTests : IDisposable
     {
         screens.ShowPlay(timeLimit, "Aim for the head");
 
-        Assert.False(screens.Briefing!.ActiveSelf);
-        Assert.True(screens.Play!.ActiveSelf && screens.PauseButton!.ActiveSelf && screens.PlayHint!.GameObject.ActiveSelf);
-        Assert.Equal("Aim for the head", screens.PlayHint.text);
-        Assert.Equal(timeLimit, screens.TimeBar!.ActiveSelf);
+        Assert.False(screens.gameObjectiveScreen!.ActiveSelf);
+        Assert.True(screens.gameplayScreen!.ActiveSelf && screens.pauseButton!.ActiveSelf && screens.hintTextGameplay!.GameObject.ActiveSelf);
+        Assert.Equal("Aim for the head", screens.hintTextGameplay.text);
+        Assert.Equal(timeLimit, screens.timeBar!.ActiveSelf);
     }
 
     [Theory]
@@ -44,9 +48,9 @@ public sealed class MissionScreensTests : IDisposable
     {
         screens.ShowFailed(offerSkip);
 
-        Assert.True(screens.Failed!.ActiveSelf);
-        Assert.Equal(offerSkip, screens.SkipButton!.ActiveSelf);
-        Assert.False(screens.TimesUp!.GameObject.ActiveSelf);
+        Assert.True(screens.levelFailScreen!.ActiveSelf);
+        Assert.Equal(offerSkip, screens.skipfailedButton!.ActiveSelf);
+        Assert.False(screens.timesUpText!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -54,20 +58,22 @@ public sealed class MissionScreensTests : IDisposable
     {
         screens.ShowTimeOver();
 
-        Assert.True(screens.Failed!.ActiveSelf && screens.TimesUp!.GameObject.ActiveSelf);
-        Assert.Equal(("Time Over.", "00:00"), (screens.TimesUp.text, screens.TimeText!.text));
+        Assert.True(screens.levelFailScreen!.ActiveSelf && screens.timesUpText!.GameObject.ActiveSelf);
+        Assert.Equal(("Time Over.", "00:00"), (screens.timesUpText.text, screens.timeText!.text));
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Completion_shows_the_cash_earned_and_the_next_button_only_with_a_next_mission(bool lastOfTrack)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Completion_shows_the_cash_earned_the_next_button_only_with_a_next_mission_and_no_double_reward_after_a_skip(bool lastOfTrack, bool skipped)
     {
-        screens.ShowCompleted(new EarnedCash(1250, lastOfTrack));
+        screens.ShowCompleted(new EarnedCash(1250, lastOfTrack), skipped);
 
-        Assert.True(screens.Completed!.ActiveSelf);
-        Assert.Equal("1250", screens.EarnedCash!.text);
-        Assert.Equal(!lastOfTrack, screens.NextButton!.ActiveSelf);
+        Assert.True(screens.levelCompletedScreen!.ActiveSelf);
+        Assert.Equal("1250", screens.currentEarnedCash!.text);
+        Assert.Equal(!lastOfTrack, screens.nextButton!.ActiveSelf);
+        Assert.Equal(!skipped, screens.doubleRewardBtn!.ActiveSelf);
     }
 
     private static GameObject Shown(string name) => new(name);

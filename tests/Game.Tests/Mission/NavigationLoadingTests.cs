@@ -26,10 +26,10 @@ public class NavigationLoadingTests
         var seen = new List<string>();
 
         session.StartCoroutine(session.LoadTheLevel("Menus"));
-        Assert.True(run.Shows(session.loading));
+        Assert.True(run.Shows(session.screens.loading));
         for (int i = 0; i < 600 && SceneManager.GetActiveScene().Name != "Menus"; i++)
         {
-            if (session.loadingText != null) seen.Add(session.loadingText.text);
+            if (session.screens.loadingText != null) seen.Add(session.screens.loadingText.text);
             run.Run(1);
         }
 

@@ -20,31 +20,31 @@ public class NavigationRewardTests
         if (ending == "failed") run.Session.LevelFailed(); else run.Session.TimeFailed();
         var session = run.Session;
 
-        run.Click(run.ButtonOn(session.levelFailScreen, "SkipLevel"));
+        run.Click(run.ButtonOn(session.screens.levelFailScreen, "SkipLevel"));
 
         // One end card, the completion's, reading as skipped, with nothing won to double.
-        Assert.False(run.Shows(session.levelFailScreen));
-        Assert.True(run.Shows(session.levelCompletedScreen));
-        var texts = session.levelCompletedScreen!.GetComponentsInChildren<Platform.UI.Text>(includeInactive: true);
+        Assert.False(run.Shows(session.screens.levelFailScreen));
+        Assert.True(run.Shows(session.screens.levelCompletedScreen));
+        var texts = session.screens.levelCompletedScreen!.GetComponentsInChildren<Platform.UI.Text>(includeInactive: true);
         Assert.Equal(Game.Screens.CompletionHeading.SkippedTitle, texts.Single(t => t.GameObject.Name == "Title").text);
-        Assert.False(run.Shows(session.doubleRewardBtn));
+        Assert.False(run.Shows(session.screens.doubleRewardBtn));
         Assert.True(session.Skipped);
-        Assert.Equal(0, session.Results!.Stars);
+        Assert.Equal(0, session.Tally.Results!.Stars);
         Assert.Null(Game.Records.MissionRecords.Current.Of("mission 3"));
-        Assert.Equal("Rewarded video can not loaded", session.infoDialoge!.infoText!.text);
+        Assert.Equal("Rewarded video can not loaded", session.screens.infoDialoge!.infoText!.text);
         Assert.Equal(MissionOutcome.Completed, session.Outcome);
         Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
         Assert.Equal(4, PlayerPrefsManager.GetLevelsOfStory_One());
         Assert.Contains(run.Reports, r => r.Contains("level_complete"));
         Assert.Empty(AdsManager.instance!.rewardedSuccess);
 
-        session.SkipTheLevel(); // a reward reported late for the same video
-        run.Click(run.ButtonOn(session.infoDialoge.GameObject, "Ok"));
+        session.GetComponent<Game.Services.EndScreenOffers>()!.SkipTheLevel(); // a reward reported late for the same video
+        run.Click(run.ButtonOn(session.screens.infoDialoge.GameObject, "Ok"));
 
         Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
         Assert.Single(run.Reports, r => r.Contains("level_complete"));
-        Assert.False(run.Shows(session.levelFailScreen));
-        Assert.True(run.Shows(session.levelCompletedScreen));
+        Assert.False(run.Shows(session.screens.levelFailScreen));
+        Assert.True(run.Shows(session.screens.levelCompletedScreen));
     }
 
     [Fact]
@@ -54,12 +54,12 @@ public class NavigationRewardTests
         run.Confirm();
         run.Session.LevelCompleted();
 
-        run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "DoubleReward"));
+        run.Click(run.ButtonOn(run.Session.screens.levelCompletedScreen, "DoubleReward"));
 
-        Assert.Equal("Video Failed to load", run.Session.infoDialoge!.infoText!.text);
+        Assert.Equal("Video Failed to load", run.Session.screens.infoDialoge!.infoText!.text);
         Assert.Empty(AdsManager.instance!.rewardedSuccess);
         Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
-        Assert.True(run.Shows(run.Session.doubleRewardBtn));
+        Assert.True(run.Shows(run.Session.screens.doubleRewardBtn));
     }
 
     [Theory]
@@ -73,15 +73,15 @@ public class NavigationRewardTests
         run.Session.LevelCompleted();
         var ads = AdsManager.instance!;
         // The button pressed twice with a video each time, both watched through before the reward arrives.
-        ads.rewardedSuccess.Add(run.Session.DoubleTheReward);
-        ads.rewardedSuccess.Add(run.Session.DoubleTheReward);
+        ads.rewardedSuccess.Add(run.Offers.DoubleTheReward);
+        ads.rewardedSuccess.Add(run.Offers.DoubleTheReward);
 
         ads.OnUserEarnedReward();
 
         Assert.Equal(paid, PlayerPrefsManager.GetCash());
-        Assert.Equal("Cash earned : " + paid, run.Session.currentEarnedCash!.text);
-        Assert.False(run.Shows(run.Session.doubleRewardBtn));
-        Assert.Equal("Doubled the reward", run.Session.infoDialoge!.infoText!.text);
+        Assert.Equal("Cash earned : " + paid, run.Session.screens.currentEarnedCash!.text);
+        Assert.False(run.Shows(run.Session.screens.doubleRewardBtn));
+        Assert.Equal("Doubled the reward", run.Session.screens.infoDialoge!.infoText!.text);
         Assert.Empty(ads.rewardedSuccess);
     }
 
@@ -91,9 +91,9 @@ public class NavigationRewardTests
         using var run = MissionRun.Story(3);
         run.Confirm();
         run.Session.LevelCompleted();
-        AdsManager.instance!.rewardedSuccess.Add(run.Session.DoubleTheReward);
-        run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "Retry"));
-        run.Host.RunUntil(() => run.Shows(GameStateManager.instance?.gameObjectiveScreen));
+        AdsManager.instance!.rewardedSuccess.Add(run.Offers.DoubleTheReward);
+        run.Click(run.ButtonOn(run.Session.screens.levelCompletedScreen, "Retry"));
+        run.Host.RunUntil(() => run.Shows(GameStateManager.instance?.screens.gameObjectiveScreen));
 
         AdsManager.instance!.OnUserEarnedReward();
 

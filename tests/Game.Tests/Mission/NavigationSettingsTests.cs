@@ -19,10 +19,10 @@ public class NavigationSettingsTests
             PlayerPrefsManager.SetAmbientMusic(music);
         });
 
-        Assert.Equal(sound == 3, run.Session.ambientSound!.isOn);
-        Assert.Equal(music == 3, run.Session.ambientMusic!.isOn);
-        Assert.Equal(sound == 3, run.Session.buttonAudioSource!.GameObject.ActiveSelf);
-        Assert.Equal(music == 3, run.Session.bgMusicAudioSource!.GameObject.ActiveSelf);
+        Assert.Equal(sound == 3, run.Session.settings.ambientSound!.isOn);
+        Assert.Equal(music == 3, run.Session.settings.ambientMusic!.isOn);
+        Assert.Equal(sound == 3, run.Session.settings.buttonAudioSource!.GameObject.ActiveSelf);
+        Assert.Equal(music == 3, run.Session.settings.bgMusicAudioSource!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -31,15 +31,15 @@ public class NavigationSettingsTests
         using var run = MissionRun.Story(2, more: () => PlayerPrefsManager.SetAmbientMusic(3));
         run.Confirm();
         run.PressKey(KeyCode.Escape);
-        var music = NavigationPlay.WidgetOn<Toggle>(run.Session.gamePauseScreen, "MusicSwitch");
+        var music = NavigationPlay.WidgetOn<Toggle>(run.Session.screens.gamePauseScreen, "MusicSwitch");
 
         ClickToggle(run, music);
-        Assert.False(run.Session.bgMusicAudioSource!.GameObject.ActiveSelf);
+        Assert.False(run.Session.settings.bgMusicAudioSource!.GameObject.ActiveSelf);
         Assert.Equal(0, PlayerPrefsManager.GetAmbientMusic());
 
         ClickToggle(run, music);
-        Assert.True(run.Session.bgMusicAudioSource!.GameObject.ActiveSelf);
-        Assert.True(run.Session.bgMusicAudioSource.isPlaying, "the loop starts again");
+        Assert.True(run.Session.settings.bgMusicAudioSource!.GameObject.ActiveSelf);
+        Assert.True(run.Session.settings.bgMusicAudioSource.isPlaying, "the loop starts again");
         Assert.Equal(3, PlayerPrefsManager.GetAmbientMusic());
     }
 
@@ -49,9 +49,9 @@ public class NavigationSettingsTests
         using var run = MissionRun.Story(2, more: () => PlayerPrefsManager.SetAmbientSound(3));
         run.Confirm();
         run.PressKey(KeyCode.Escape);
-        var click = run.Session.buttonAudioSource!;
+        var click = run.Session.settings.buttonAudioSource!;
 
-        ClickToggle(run, NavigationPlay.WidgetOn<Toggle>(run.Session.gamePauseScreen, "SoundSwitch"));
+        ClickToggle(run, NavigationPlay.WidgetOn<Toggle>(run.Session.screens.gamePauseScreen, "SoundSwitch"));
 
         Assert.False(click.GameObject.ActiveSelf);
         Assert.False(click.isPlaying);

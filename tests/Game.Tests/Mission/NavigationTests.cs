@@ -23,7 +23,7 @@ public class NavigationTests
 
         run.PressKey(KeyCode.Escape);
         var paused = run.Session;
-        Assert.True(run.Shows(paused.gamePauseScreen), "Esc shows the pause screen");
+        Assert.True(run.Shows(paused.screens.gamePauseScreen), "Esc shows the pause screen");
         Assert.Equal(0f, Time.TimeScale);
         Assert.False(GameStateManager.isGameRunning);
         Assert.False(AdsManager.instance!.IsBannerShown, "no banner while paused");
@@ -31,8 +31,8 @@ public class NavigationTests
         run.Run(120);
         Assert.Equal(heldAt, paused.seconds);
 
-        run.Click(run.ButtonOn(paused.gamePauseScreen, "Resume"));
-        Assert.False(run.Shows(paused.gamePauseScreen));
+        run.Click(run.ButtonOn(paused.screens.gamePauseScreen, "Resume"));
+        Assert.False(run.Shows(paused.screens.gamePauseScreen));
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(GameStateManager.isGameRunning);
         Assert.True(AdsManager.instance!.IsBannerShown, "a fresh banner on resume");
@@ -48,7 +48,7 @@ public class NavigationTests
         run.PressKey(KeyCode.Escape);
         run.PressKey(KeyCode.Escape);
 
-        Assert.False(run.Shows(run.Session.gamePauseScreen));
+        Assert.False(run.Shows(run.Session.screens.gamePauseScreen));
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(GameStateManager.isGameRunning);
     }
@@ -69,7 +69,7 @@ public class NavigationTests
 
         run.PressKey(KeyCode.Escape);
 
-        Assert.False(run.Shows(run.Session.gamePauseScreen), moment);
+        Assert.False(run.Shows(run.Session.screens.gamePauseScreen), moment);
         Assert.Equal(timeScale, Time.TimeScale);
     }
 
@@ -97,8 +97,8 @@ public class NavigationTests
         run.Session.LevelCompleted();
         var finished = run.Session;
 
-        run.Click(run.ButtonOn(finished.levelCompletedScreen, "Next"));
-        Assert.True(run.Shows(finished.loading), "the loading screen shows while the scene loads");
+        run.Click(run.ButtonOn(finished.screens.levelCompletedScreen, "Next"));
+        Assert.True(run.Shows(finished.screens.loading), "the loading screen shows while the scene loads");
         Assert.Equal(1f, Time.TimeScale);
         run.Run(2);
 
@@ -120,7 +120,7 @@ public class NavigationTests
         var shown = OpenScreen(run, screen);
 
         run.Click(run.ButtonOn(shown, button));
-        run.Host.RunUntil(() => run.Shows(GameStateManager.instance?.gameObjectiveScreen));
+        run.Host.RunUntil(() => run.Shows(GameStateManager.instance?.screens.gameObjectiveScreen));
 
         Assert.NotSame(first, GameStateManager.instance);
         Assert.Equal(4, PlayerPrefsManager.GetCurrentLevelOfStoryOne());
@@ -157,9 +157,9 @@ public class NavigationTests
         {
             run.Confirm();
             run.Session.LevelFailed();
-            run.Click(run.ButtonOn(run.Session.levelFailScreen, "Retry"));
-            run.Host.RunUntil(() => run.Shows(GameStateManager.instance?.gameObjectiveScreen));
-            turns.Add(GameStateManager.adsCounter);
+            run.Click(run.ButtonOn(run.Session.screens.levelFailScreen, "Retry"));
+            run.Host.RunUntil(() => run.Shows(GameStateManager.instance?.screens.gameObjectiveScreen));
+            turns.Add(Game.Services.InterstitialPacing.adsCounter);
         }
 
         Assert.Equal([1, 0, 1], turns);
@@ -172,10 +172,10 @@ public class NavigationTests
         using var run = MissionRun.Open(() => MissionShortcut.ChooseStoryMission(2), withServices: false);
         run.Confirm();
         run.Session.LevelFailed();
-        run.Click(run.ButtonOn(run.Session.levelFailScreen, "Retry"));
-        run.Host.RunUntil(() => run.Shows(GameStateManager.instance?.gameObjectiveScreen));
+        run.Click(run.ButtonOn(run.Session.screens.levelFailScreen, "Retry"));
+        run.Host.RunUntil(() => run.Shows(GameStateManager.instance?.screens.gameObjectiveScreen));
 
-        Assert.Equal(0, GameStateManager.adsCounter);
+        Assert.Equal(0, Game.Services.InterstitialPacing.adsCounter);
         Assert.Equal(StoryOneLevelsScene.Name, SceneManager.GetActiveScene().Name);
     }
 
@@ -183,9 +183,9 @@ public class NavigationTests
     {
         switch (screen)
         {
-            case "failed": run.Session.LevelFailed(); return run.Session.levelFailScreen;
-            case "completed": run.Session.LevelCompleted(); return run.Session.levelCompletedScreen;
-            default: run.PressKey(KeyCode.Escape); return run.Session.gamePauseScreen;
+            case "failed": run.Session.LevelFailed(); return run.Session.screens.levelFailScreen;
+            case "completed": run.Session.LevelCompleted(); return run.Session.screens.levelCompletedScreen;
+            default: run.PressKey(KeyCode.Escape); return run.Session.screens.gamePauseScreen;
         }
     }
 }

@@ -22,7 +22,7 @@ public sealed class PlayCursorTests
         Assert.True(run.Session.IsPaused);
         Assert.Equal(CursorMode.Pointer, Mode(run));
 
-        run.Click(run.ButtonOn(run.Session.gamePauseScreen, "Resume"));
+        run.Click(run.ButtonOn(run.Session.screens.gamePauseScreen, "Resume"));
         Assert.Equal(CursorMode.Captured, Mode(run));
     }
 

@@ -37,7 +37,7 @@ public sealed class TimeOverTests
         Assert.True(dealer.isDead);
         Assert.Equal(MissionOutcome.TimeOver, run.Session.Outcome);
         Assert.DoesNotContain(run.Reports, r => r.Contains("level_complete", StringComparison.Ordinal));
-        Assert.False(run.Shows(run.Session.levelCompletedScreen));
+        Assert.False(run.Shows(run.Session.screens.levelCompletedScreen));
         Assert.Equal(100, PlayerPrefsManager.GetCash());
     }
 
@@ -55,6 +55,6 @@ public sealed class TimeOverTests
 
         Assert.DoesNotContain(Component.FindObjectsOfType<DamageComponent>(), d => d.GameObject.CompareTag(DestroyMe.PrisonerTag));
         Assert.Equal(MissionOutcome.Playing, run.Session.Outcome);
-        Assert.True(run.Shows(run.Session.gameObjectiveScreen));
+        Assert.True(run.Shows(run.Session.screens.gameObjectiveScreen));
     }
 }

@@ -36,7 +36,7 @@ public sealed class AutoplayTests
 
         Assert.Equal($"mission {k} completed", result.Line);
         Assert.Equal(0, result.ExitCode);
-        Assert.True(run.Shows(run.Session.levelCompletedScreen));
+        Assert.True(run.Shows(run.Session.screens.levelCompletedScreen));
         Assert.Single(run.Host.Log.Entries, e => e.Message.StartsWith("Enemies counted in this mission", StringComparison.Ordinal));
         Assert.DoesNotContain(run.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
@@ -71,7 +71,7 @@ public sealed class AutoplayTests
         var result = BotPlay.PlayStoryTwo(run);
 
         Assert.Equal("story two mission 1 completed", result.Line);
-        Assert.True(run.Shows(run.Session.levelCompletedScreen));
+        Assert.True(run.Shows(run.Session.screens.levelCompletedScreen));
         var script = Component.FindObjectOfType<LevelFourteen>()!;
         Assert.False(script.helicopter!.IsMoving);
         Assert.False(script.bus!.IsMoving);
@@ -88,7 +88,7 @@ public sealed class AutoplayTests
 
         Assert.Equal(line, result.Line);
         Assert.Equal(0, result.ExitCode);
-        Assert.Equal("20 / 20", run.Session.survivalCountText!.text);
+        Assert.Equal("20 / 20", run.Session.screens.survivalCountText!.text);
     }
 
     [Fact]

@@ -36,9 +36,9 @@ public sealed class BriefingWaitTests
     {
         using var run = opened;
         run.RunGame(BriefingSeconds, FrameSeconds);
-        Assert.True(run.Shows(run.Session.gameObjectiveScreen), "the briefing should still be up");
+        Assert.True(run.Shows(run.Session.screens.gameObjectiveScreen), "the briefing should still be up");
         Assert.DoesNotContain(run.Reports, r => r.Contains("level_fail", StringComparison.Ordinal));
-        Assert.False(run.Shows(run.Session.levelFailScreen) || run.Shows(run.Session.levelCompletedScreen));
+        Assert.False(run.Shows(run.Session.screens.levelFailScreen) || run.Shows(run.Session.screens.levelCompletedScreen));
 
         AutoplayResult? result = null;
         Autoplay.Autoplay.Install(run.Host.Engine, r => result = r);

@@ -33,8 +33,8 @@ public sealed class BrokenRuleTests
     private static void AssertFailedByRule(MissionRun run, AutoplayResult result, int k, string cause)
     {
         Assert.Equal($"mission {k} failed: {cause}", result.Line);
-        Assert.True(run.Shows(run.Session.levelFailScreen), "the failure screen is not shown");
-        Assert.False(run.Shows(run.Session.timesUpText?.GameObject), "the mission ended by time over, not by its rule");
+        Assert.True(run.Shows(run.Session.screens.levelFailScreen), "the failure screen is not shown");
+        Assert.False(run.Shows(run.Session.screens.timesUpText?.GameObject), "the mission ended by time over, not by its rule");
         Assert.Equal(MissionOutcome.Failed, run.Session.Outcome);
     }
 
@@ -132,12 +132,12 @@ public sealed class BrokenRuleTests
         var result = BotPlay.PlayStoryTwo(run, BotPlay.HoldFire);
 
         Assert.Matches("^story two mission 1 failed: The (bus|helicopter) reached the end of its route; the hijackers got away\\.$", result.Line);
-        Assert.True(run.Shows(run.Session.levelFailScreen));
-        Assert.False(run.Shows(run.Session.timesUpText?.GameObject), "the mission ended by time over, not by the escape");
+        Assert.True(run.Shows(run.Session.screens.levelFailScreen));
+        Assert.False(run.Shows(run.Session.screens.timesUpText?.GameObject), "the mission ended by time over, not by the escape");
         var script = Component.FindObjectOfType<LevelFourteen>()!;
         Assert.True(script.bus!.ReachedEnd || script.helicopter!.ReachedEnd);
         Assert.Equal(MissionOutcome.Failed, run.Session.Outcome);
-        Assert.False(run.Shows(run.Session.levelCompletedScreen), "no hijacker fell, so nothing completes behind the failure");
+        Assert.False(run.Shows(run.Session.screens.levelCompletedScreen), "no hijacker fell, so nothing completes behind the failure");
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public sealed class BrokenRuleTests
 
         Assert.Equal("mission 2 failed: Time Over.", result.Line);
         Assert.Equal(MissionOutcome.TimeOver, run.Session.Outcome);
-        Assert.True(run.Shows(run.Session.timesUpText?.GameObject));
+        Assert.True(run.Shows(run.Session.screens.timesUpText?.GameObject));
         Assert.False(Cast()[Game.Missions.Rooftop.RooftopCast.DealerName].isDead);
     }
 }

@@ -29,7 +29,7 @@ public sealed class ClockAndThreatTests
 
         Assert.Equal(1, result.ExitCode);
         var session = run.Session;
-        Assert.False(run.Shows(session.timesUpText!.GameObject), "the clock, not the threat, ended the mission");
+        Assert.False(run.Shows(session.screens.timesUpText!.GameObject), "the clock, not the threat, ended the mission");
         float left = session.minutes * 60 + session.seconds;
         Assert.InRange(left, 0.01f, MostLeftSeconds);
     }

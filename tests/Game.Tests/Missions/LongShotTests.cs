@@ -32,7 +32,7 @@ public sealed class LongShotTests
         }, $"long shot {k}");
 
         Assert.Equal($"long shot {k} completed", result.Line);
-        Assert.True(run.Shows(run.Session.levelCompletedScreen));
+        Assert.True(run.Shows(run.Session.screens.levelCompletedScreen));
         Assert.DoesNotContain(run.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
         // The winning shot flew as far as the contract says, and fell and drifted as that range makes a bullet.
         var shot = Component.FindObjectOfType<ShotLog>()!.LastFinished!;
@@ -100,7 +100,7 @@ public sealed class RidgeLookoutTests
         run.Confirm();
         var stood = new List<float>();
         float still = 0, lastX = lookout.Transform.Position.X;
-        for (int frame = 0; frame < 60 * 115 && !run.Shows(run.Session.levelFailScreen); frame++)
+        for (int frame = 0; frame < 60 * 115 && !run.Shows(run.Session.screens.levelFailScreen); frame++)
         {
             run.Run(1);
             float x = lookout.Transform.Position.X;
@@ -110,6 +110,6 @@ public sealed class RidgeLookoutTests
         }
         Assert.Equal(Game.Missions.Ridge.RidgeCast.Stops.Length, stood.Count(s => s > 1f));
         Assert.All(stood.Where(s => s > 1f), s => Assert.InRange(s, Game.Missions.Ridge.RidgeCast.StopSeconds - 0.1f, Game.Missions.Ridge.RidgeCast.StopSeconds + 0.1f));
-        Assert.True(run.Shows(run.Session.levelFailScreen), "Walking off the ridge alive should fail the contract.");
+        Assert.True(run.Shows(run.Session.screens.levelFailScreen), "Walking off the ridge alive should fail the contract.");
     }
 }

@@ -46,19 +46,19 @@ public sealed class TargetHighlightTests
         run.Run(1);
 
         Assert.True(run.Session.outlineCheck);
-        Assert.False(run.Shows(run.Session.outlineButton));
+        Assert.False(run.Shows(run.Session.screens.outlineButton));
         Assert.All(targets, t => Assert.True(Marked(t), $"{t.Name} is not marked"));
         Assert.All(others, o => Assert.True(Unmarked(o), $"{o.Name} is marked"));
         Assert.All(targets, t => Assert.True(t.arrow!.ActiveSelf, $"{t.Name}'s arrow is down"));
         Assert.All(others, o => Assert.False(o.arrow!.ActiveSelf, $"{o.Name}'s arrow is up"));
 
-        run.RunGame(GameStateManager.OutlineHoldSeconds + GameStateManager.OutlineBlinks * GameStateManager.OutlineBlinkSeconds + 0.1f);
+        run.RunGame(OutlineSequence.HoldSeconds + OutlineSequence.Blinks * OutlineSequence.BlinkSeconds + 0.1f);
         Assert.False(run.Session.outlineCheck);
         Assert.All(targets, t => Assert.True(Unmarked(t), $"{t.Name} is still marked"));
         Assert.All(targets, t => Assert.False(t.arrow!.ActiveSelf, $"{t.Name}'s arrow is still up"));
         Assert.Equal(before, Parts(targets[0]).Select(r => (r.sharedMaterials, r.DrawnMesh)));
-        run.RunGame(GameStateManager.OutlineRestSeconds + 0.1f);
-        Assert.True(run.Shows(run.Session.outlineButton));
+        run.RunGame(OutlineSequence.RestSeconds + 0.1f);
+        Assert.True(run.Shows(run.Session.screens.outlineButton));
     }
 
     private static void PressMark(MissionRun run)
@@ -136,10 +136,10 @@ public sealed class TargetHighlightTests
         float full = cooldown.bar!.value;
         run.RunGame(3);
         Assert.Equal("3 s", cooldown.secondsText.text);
-        Assert.InRange(cooldown.bar.value, full - 3 / GameStateManager.OutlineCycleSeconds - 0.02f, full - 3 / GameStateManager.OutlineCycleSeconds + 0.02f);
+        Assert.InRange(cooldown.bar.value, full - 3 / OutlineSequence.CycleSeconds - 0.02f, full - 3 / OutlineSequence.CycleSeconds + 0.02f);
 
-        run.RunGame(GameStateManager.OutlineCycleSeconds - 3 + 0.1f);
+        run.RunGame(OutlineSequence.CycleSeconds - 3 + 0.1f);
         Assert.False(cooldown.panel.ActiveSelf);
-        Assert.True(run.Shows(run.Session.outlineButton));
+        Assert.True(run.Shows(run.Session.screens.outlineButton));
     }
 }

@@ -41,7 +41,7 @@ public sealed class TrialMissionTests : IDisposable
         var result = BotPlay.Play(run, number);
 
         Assert.Equal($"mission {number} completed", result.Line);
-        Assert.True(run.Shows(run.Session.levelCompletedScreen));
+        Assert.True(run.Shows(run.Session.screens.levelCompletedScreen));
         Assert.Equal(TrialMission.Name, run.Session.currentActiveLevel!.GameObject.Name);
         Assert.Equal(TrialMission.Row.Setup.Reward, run.Session.levelCash);
     }
@@ -55,7 +55,7 @@ public sealed class TrialMissionTests : IDisposable
         var result = BotPlay.Play(run, number, shootAt is null ? BotPlay.HoldFire : AutoplayTargets.Named(shootAt));
 
         Assert.Equal($"mission {number} failed: {cause}", result.Line);
-        Assert.True(run.Shows(run.Session.levelFailScreen));
+        Assert.True(run.Shows(run.Session.screens.levelFailScreen));
         Assert.Contains(run.Session.Failure!.Kind, TrialMission.Row.Causes.Select(rule => rule.Kind));
     }
 

@@ -38,7 +38,7 @@ public sealed class AssistLevelTests : IDisposable
     {
         using var run = MissionRun.Story(1, more: () => GameOptions.Current.Assist = level);
         run.Run(5);
-        Assert.True(run.Shows(run.Session.gameObjectiveScreen), "The briefing should show.");
+        Assert.True(run.Shows(run.Session.screens.gameObjectiveScreen), "The briefing should show.");
         var chip = Component.FindObjectOfType<AssistChip>()!;
         Assert.Equal(shown, chip.label!.text);
     }

@@ -43,9 +43,9 @@ public sealed class MissionResultsTests
         run.RunGame(6);
 
         var session = run.Session;
-        var card = stars > 0 ? session.levelCompletedScreen! : session.levelFailScreen!;
+        var card = stars > 0 ? session.screens.levelCompletedScreen! : session.screens.levelFailScreen!;
         Assert.True(run.Shows(card));
-        var r = session.Results!;
+        var r = session.Tally.Results!;
         Assert.Equal((shots, hits, heads, stars), (r.Shots, r.Hits, r.HeadShots, r.Stars));
         Assert.InRange(r.LongestHitMetres, longest - 0.6f, longest + 0.6f);
         // From the start of play to the last kill, which is the decisive moment: the delays after it do not count.

@@ -33,7 +33,7 @@ public class GameScenesTests
 
         Assert.Equal((1, 4), (PlayerPrefsManager.GetStory(), PlayerPrefsManager.GetCurrentLevelOfStoryOne()));
         host.RunFrames(2);
-        Assert.True(GameStateManager.instance!.gameObjectiveScreen!.ActiveSelf);
+        Assert.True(GameStateManager.instance!.screens.gameObjectiveScreen!.ActiveSelf);
     }
 
     private static void Press(HeadlessHost host, string button)

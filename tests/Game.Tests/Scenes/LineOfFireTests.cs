@@ -93,7 +93,7 @@ public sealed class LineOfFireTests
         {
             MissionShortcut.Apply(missionNumber, mode);
             host.LoadScene(StoryOneLevelsScene.Name);
-            Assert.True(host.RunUntil(() => GameStateManager.instance?.gameObjectiveScreen?.ActiveSelf == true, maxFrames: 10), "the briefing never showed");
+            Assert.True(host.RunUntil(() => GameStateManager.instance?.screens.gameObjectiveScreen?.ActiveSelf == true, maxFrames: 10), "the briefing never showed");
             return host;
         }
         catch

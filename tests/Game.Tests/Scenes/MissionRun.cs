@@ -41,6 +41,9 @@ internal sealed class MissionRun : IDisposable
 
     public GameStateManager Session => GameStateManager.instance ?? throw new InvalidOperationException("No mission controller is running.");
 
+    /// <summary>The end screens' video offers, beside the controller.</summary>
+    public EndScreenOffers Offers => Session.GetComponent<EndScreenOffers>()!;
+
     /// <summary>Analytics events and milestones, in the order sent.</summary>
     public List<string> Reports => Host.Log.Entries
         .Select(e => e.Message)
@@ -72,11 +75,11 @@ internal sealed class MissionRun : IDisposable
     public void OpenGameplay()
     {
         Host.LoadScene(StoryOneLevelsScene.Name);
-        Host.RunUntil(() => GameStateManager.instance?.gameObjectiveScreen?.ActiveSelf == true, maxFrames: 10);
+        Host.RunUntil(() => GameStateManager.instance?.screens.gameObjectiveScreen?.ActiveSelf == true, maxFrames: 10);
     }
 
     /// <summary>Clicks the briefing's confirm button with the pointer.</summary>
-    public void Confirm() => Click(Session.gameObjectiveScreen!.GetComponentInChildren<Button>()!);
+    public void Confirm() => Click(Session.screens.gameObjectiveScreen!.GetComponentInChildren<Button>()!);
 
     public void Click(Button button)
     {
@@ -110,7 +113,7 @@ internal sealed class MissionRun : IDisposable
 
     private void Listen()
     {
-        if (GameStateManager.instance?.source is not { } source) return;
+        if (GameStateManager.instance?.clips.source is not { } source) return;
         foreach (var voice in source.Voices)
             if (heardVoices.Add(voice.Id)) Heard.Add(voice.Clip.Name);
     }

@@ -21,12 +21,12 @@ public sealed class EndingCardTests
         run.Run(2);
 
         var card = Component.FindObjectOfType<EndingCard>()!;
-        Assert.True(run.Shows(run.Session.levelCompletedScreen));
+        Assert.True(run.Shows(run.Session.screens.levelCompletedScreen));
         Assert.Equal(ending, run.Shows(card.card));
         if (!ending) return;
         run.Click(card.continueButton!);
         Assert.False(run.Shows(card.card));
-        Assert.True(run.Shows(run.Session.levelCompletedScreen));
+        Assert.True(run.Shows(run.Session.screens.levelCompletedScreen));
         run.Run(5);
         Assert.False(run.Shows(card.card)); // once
     }

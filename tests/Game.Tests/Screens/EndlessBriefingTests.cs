@@ -15,7 +15,7 @@ public sealed class EndlessBriefingTests
     public void The_briefing_names_the_mode(EndlessMode? mode, string subtitle)
     {
         using var run = mode is { } m ? MissionRun.Endless(m) : MissionRun.Story(1);
-        var line = run.Session.gameObjectiveScreen!.GetComponentsInChildren<Text>().Single(t => t.GameObject.Name == "Subtitle");
+        var line = run.Session.screens.gameObjectiveScreen!.GetComponentsInChildren<Text>().Single(t => t.GameObject.Name == "Subtitle");
         Assert.Equal(subtitle, line.text);
     }
 

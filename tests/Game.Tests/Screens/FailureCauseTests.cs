@@ -77,9 +77,9 @@ public sealed class FailureCauseTests
         BringAbout(run, way);
         run.RunGame(12);
 
-        var card = run.Session.levelFailScreen!;
+        var card = run.Session.screens.levelFailScreen!;
         Assert.True(run.Shows(card), $"{mission}, {way}: the failure card is not shown");
-        var shown = way == "time" ? run.Session.timesUpText! : Line(card, "FailReasonText");
+        var shown = way == "time" ? run.Session.screens.timesUpText! : Line(card, "FailReasonText");
         Assert.True(run.Shows(shown.GameObject));
         Assert.Equal(cause, shown.text);
         Assert.Equal(rule, Line(card, "FailRuleText").text);
@@ -125,7 +125,7 @@ public sealed class FailureCauseTests
         run.Session.LevelFailed(1, MissionFailure.OfficerHit("Officer 1"));
         run.RunGame(4);
         Assert.Equal("Officer 1 was hit.", run.Session.Failure!.Text);
-        Assert.Equal("Officer 1 was hit.", Line(run.Session.levelFailScreen!, "FailReasonText").text);
+        Assert.Equal("Officer 1 was hit.", Line(run.Session.screens.levelFailScreen!, "FailReasonText").text);
     }
 
     [Fact]
@@ -135,9 +135,9 @@ public sealed class FailureCauseTests
         run.Confirm();
         run.Session.LevelFailed(EscapeFailsMission.PrisonerOut);
         run.Run(2);
-        var card = run.Session.levelFailScreen!.Transform.Find("Card")!.GameObject.GetComponent<UIRect>()!;
-        Assert.False(run.Shows(run.Session.skipfailedButton));
-        Assert.Equal(run.Session.levelFailScreen.GetComponent<Game.Screens.FitCardToContent>()!.fullHeight - 92f, card.sizeDelta.Y);
+        var card = run.Session.screens.levelFailScreen!.Transform.Find("Card")!.GameObject.GetComponent<UIRect>()!;
+        Assert.False(run.Shows(run.Session.screens.skipfailedButton));
+        Assert.Equal(run.Session.screens.levelFailScreen.GetComponent<Game.Screens.FitCardToContent>()!.fullHeight - 92f, card.sizeDelta.Y);
     }
 
     private static FailureKind KindOf(string way, string cause) => way switch

@@ -37,18 +37,18 @@ public class EndScreenVideoTests
         using var run = CompletedMissionThree();
         Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
 
-        run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "DoubleReward"));
+        run.Click(run.ButtonOn(run.Session.screens.levelCompletedScreen, "DoubleReward"));
         Assert.Equal(MobileAds.NetworkName, ShownAd().Show.Network);
         run.Host.Input.PressKey(KeyCode.Return); // the end screen's Next key, while the ad covers the screen
         run.Run(2);
         run.Host.Input.ReleaseKey(KeyCode.Return);
-        Assert.False(run.Shows(run.Session.loading), "a key under the ad presses nothing");
+        Assert.False(run.Shows(run.Session.screens.loading), "a key under the ad presses nothing");
         run.Host.WatchAndClose();
 
         Assert.Equal(2 * MissionThreeReward, PlayerPrefsManager.GetCash());
-        Assert.Equal("Doubled the reward", run.Session.infoDialoge!.infoText!.text);
-        Assert.Equal("Cash earned : 1000", run.Session.currentEarnedCash!.text);
-        Assert.False(run.Shows(run.Session.doubleRewardBtn));
+        Assert.Equal("Doubled the reward", run.Session.screens.infoDialoge!.infoText!.text);
+        Assert.Equal("Cash earned : 1000", run.Session.screens.currentEarnedCash!.text);
+        Assert.False(run.Shows(run.Session.screens.doubleRewardBtn));
     }
 
     [Fact]
@@ -61,11 +61,11 @@ public class EndScreenVideoTests
         var loading = Ads.rewardedAd;
         Assert.True(Ads.IsVideoNetRewardedAdAvailable());
 
-        run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "DoubleReward"));
+        run.Click(run.ButtonOn(run.Session.screens.levelCompletedScreen, "DoubleReward"));
 
         Assert.Empty(TestAdScreen.Open());
-        Assert.False(run.Shows(run.Session.infoDialoge!.infoDialogeMenu), "no message");
-        Assert.Equal([run.Session.DoubleTheReward], Ads.rewardedSuccess);
+        Assert.False(run.Shows(run.Session.screens.infoDialoge!.infoDialogeMenu), "no message");
+        Assert.Equal([run.Offers.DoubleTheReward], Ads.rewardedSuccess);
         Assert.NotSame(loading, Ads.rewardedAd);
         Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
     }
@@ -78,7 +78,7 @@ public class EndScreenVideoTests
         run.Confirm();
         run.Session.LevelFailed();
 
-        run.Click(run.ButtonOn(run.Session.levelFailScreen, "SkipLevel"));
+        run.Click(run.ButtonOn(run.Session.screens.levelFailScreen, "SkipLevel"));
         Assert.Equal(MissionOutcome.Completed, run.Session.Outcome);
         Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
         run.Host.WatchAndClose();
@@ -86,24 +86,24 @@ public class EndScreenVideoTests
         Assert.Equal(MissionThreeReward, PlayerPrefsManager.GetCash());
         Assert.Equal(4, PlayerPrefsManager.GetLevelsOfStory_One());
         Assert.Single(run.Reports, r => r.Contains("level_complete"));
-        Assert.True(run.Shows(run.Session.levelCompletedScreen));
+        Assert.True(run.Shows(run.Session.screens.levelCompletedScreen));
     }
 
     [Fact]
     public void A_double_reward_video_closed_early_then_next_then_free_coins_in_the_menus_pays_100_once_and_nothing_else()
     {
         using var run = CompletedMissionThree();
-        run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "DoubleReward"));
+        run.Click(run.ButtonOn(run.Session.screens.levelCompletedScreen, "DoubleReward"));
         run.Host.CloseAtOnce();
         Assert.Single(Ads.rewardedSuccess);
 
-        run.Click(run.ButtonOn(run.Session.levelCompletedScreen, "Next"));
-        run.Host.RunUntil(() => run.Shows(GameStateManager.instance?.gameObjectiveScreen));
+        run.Click(run.ButtonOn(run.Session.screens.levelCompletedScreen, "Next"));
+        run.Host.RunUntil(() => run.Shows(GameStateManager.instance?.screens.gameObjectiveScreen));
         run.Host.CloseEveryAd(); // the interstitial between missions
         Assert.Empty(Ads.rewardedSuccess);
         run.Confirm();
         run.Session.PauseGame();
-        run.Click(run.ButtonOn(run.Session.gamePauseScreen, "MainMenu"));
+        run.Click(run.ButtonOn(run.Session.screens.gamePauseScreen, "MainMenu"));
         run.Host.RunUntil(() => SceneManager.GetActiveScene().Name == MenusScene.Name);
         run.Host.CloseEveryAd();
 

@@ -52,7 +52,7 @@ public class RewardedVideoTests
         run.Session.LevelCompleted();
         int cash = PlayerPrefsManager.GetCash();
 
-        run.Session.DisplayAds();
+        InterstitialPacing.DisplayAds();
         Assert.Equal((VideoNet.NetworkName, "interstitial video"), (ShownAd().Show.Network, ShownAd().Show.Kind));
         run.Host.WatchAndClose();
 

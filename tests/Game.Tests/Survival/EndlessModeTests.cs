@@ -58,8 +58,8 @@ public sealed class EndlessModeTests
         Assert.Equal(20, kills);
         Assert.Equal(EndlessLanesMostAlive, mostAlive);
         Assert.Equal(100 + 500 + 10 * 20, PlayerPrefsManager.GetCash());
-        Assert.Equal("700", run.Session.currentEarnedCash!.text);
-        Assert.Equal("20 / 20", run.Session.survivalCountText!.text);
+        Assert.Equal("700", run.Session.screens.currentEarnedCash!.text);
+        Assert.Equal("20 / 20", run.Session.screens.survivalCountText!.text);
     }
 
     [Fact]
@@ -91,8 +91,8 @@ public sealed class EndlessModeTests
         Assert.Equal(MissionOutcome.Failed, run.Session.Outcome);
         var escaped = Enemies().Where(e => e.GetComponent<PathFollower>()!.ReachedEnd).ToList();
         Assert.NotEmpty(escaped);
-        Assert.True(run.Shows(run.Session.levelFailScreen));
-        Assert.False(run.Session.skipfailedButton!.ActiveSelf, "no skipping an endless mode");
+        Assert.True(run.Shows(run.Session.screens.levelFailScreen));
+        Assert.False(run.Session.screens.skipfailedButton!.ActiveSelf, "no skipping an endless mode");
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class SurvivalFixture : IDisposable
     {
         Host = new HeadlessHost();
         var go = new GameObject("Session");
-        Session = go.AddComponent<GameStateManager>(s => s.gameplayScreen = new GameObject("Play screen"));
+        Session = go.AddComponent<GameStateManager>(s => s.screens.gameplayScreen = new GameObject("Play screen"));
         Host.RunFrame();
         Time.TimeScale = 1; // the session freezes the scene until a briefing; these tests start in play
         GameStateManager.isGameRunning = true;

@@ -48,6 +48,14 @@ public sealed class ControlsPanel : Component, IUpdatable
         screen?.Veil.SetActive(false);
     }
 
+    /// <summary>The way back while a binding listens: the listening stops and the screen stays (true); otherwise false.</summary>
+    public bool CancelListening()
+    {
+        if (!Listening) return false;
+        Cancel();
+        return true;
+    }
+
     public void ResetToDefaults()
     {
         Cancel();

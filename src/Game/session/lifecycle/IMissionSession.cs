@@ -34,11 +34,8 @@ public interface IMissionSession : IMissionEvents, IMissionView
 
     bool Skipped { get; }
 
-    MissionResults? Results { get; }
-
-    MissionRecord? Record { get; }
-
-    bool StoryFinished { get; }
+    /// <summary>How the mission went, its bests and whether it finished the story, once it has ended.</summary>
+    MissionTally Tally { get; }
 
     /// <summary>The running mission's object, once it has handed over its settings.</summary>
     LevelManager? Level { get; }

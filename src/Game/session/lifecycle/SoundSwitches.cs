@@ -1,3 +1,4 @@
+using Game.Menus.Settings;
 using Game.Save;
 using Platform.Audio;
 using Platform.UI;
@@ -5,19 +6,27 @@ using Platform.UI;
 namespace Game.Session.Lifecycle;
 
 /// <summary>
-/// The in-mission sound and music switches: the saved yes/no values (3 on, 0 off), put on the
-/// switches and applied to the click's and the music's objects. A scene without the switches
-/// follows the saved choice.
+/// The in-mission settings on the pause screen: the sound and music switches with the saved yes/no
+/// values (3 on, 0 off), applied to the click's and the music's objects, and the sensitivity
+/// control. A scene without the switches follows the saved choice.
 /// </summary>
-public sealed record SoundSwitches(Toggle? Sound, Toggle? Music, AudioSource? Click, AudioSource? MusicSource)
+public sealed class SoundSwitches
 {
     private const int SwitchOn = 3, SwitchOff = 0;
 
-    /// <summary>The saved choices go on the switches without raising their change, so nothing is stored and no click plays.</summary>
+    public AudioSource? buttonAudioSource, bgMusicAudioSource;
+    public Toggle? ambientSound, ambientMusic;
+    /// <summary>The in-mission sensitivity control.</summary>
+    public SenstivitySettings? sensitivity;
+
+    /// <summary>Puts the saved choices on the controls without raising their change (nothing is stored, no click plays) and applies them.</summary>
     public void ShowSaved()
     {
-        Sound?.SetIsOnWithoutNotify(PlayerPrefsManager.GetAmbientSound() == SwitchOn);
-        Music?.SetIsOnWithoutNotify(PlayerPrefsManager.GetAmbientMusic() == SwitchOn);
+        ambientSound?.SetIsOnWithoutNotify(PlayerPrefsManager.GetAmbientSound() == SwitchOn);
+        ambientMusic?.SetIsOnWithoutNotify(PlayerPrefsManager.GetAmbientMusic() == SwitchOn);
+        sensitivity?.Init();
+        ApplySound();
+        ApplyMusic();
     }
 
     /// <summary>Stores the sound switch, applies it and clicks (silently when sound was just switched off).</summary>
@@ -36,17 +45,17 @@ public sealed record SoundSwitches(Toggle? Sound, Toggle? Music, AudioSource? Cl
     }
 
     /// <summary>The click sound's object is active exactly while the sound switch is on.</summary>
-    public void ApplySound() => Click?.GameObject.SetActive(SoundOn);
+    public void ApplySound() => buttonAudioSource?.GameObject.SetActive(SoundOn);
 
     /// <summary>The music's object is active exactly while the music switch is on.</summary>
-    public void ApplyMusic() => MusicSource?.GameObject.SetActive(MusicOn);
+    public void ApplyMusic() => bgMusicAudioSource?.GameObject.SetActive(MusicOn);
 
-    private bool SoundOn => Sound != null ? Sound.isOn : PlayerPrefsManager.GetAmbientSound() == SwitchOn;
+    private bool SoundOn => ambientSound != null ? ambientSound.isOn : PlayerPrefsManager.GetAmbientSound() == SwitchOn;
 
-    private bool MusicOn => Music != null ? Music.isOn : PlayerPrefsManager.GetAmbientMusic() == SwitchOn;
+    private bool MusicOn => ambientMusic != null ? ambientMusic.isOn : PlayerPrefsManager.GetAmbientMusic() == SwitchOn;
 
     private void PlayClick()
     {
-        if (Click != null && Click.IsActiveAndEnabled) Click.Play();
+        if (buttonAudioSource != null && buttonAudioSource.IsActiveAndEnabled) buttonAudioSource.Play();
     }
 }

@@ -24,7 +24,7 @@ internal sealed class BulletCameraRange : IDisposable
     public BulletCameraRange()
     {
         Registry = new GameObject("Registry").AddComponent<EnemyManager>();
-        Session.gameplayScreen = range.PlayScreen;
+        Session.screens.gameplayScreen = range.PlayScreen;
         Session.currentPlayer = range.Rig.Root;
         Session.GetPlayerGameobjects();
         GameStateManager.isGameRunning = true;

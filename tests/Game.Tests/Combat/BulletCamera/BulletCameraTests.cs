@@ -167,7 +167,7 @@ public sealed class BulletCameraTests : IDisposable
         Assert.True(range.FlyUntilStruck(bullet));
         range.Host.RunGameSeconds(3f);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(range.Session.gameplayScreen!.ActiveSelf, "the play screen should not come back over the end screen");
+        Assert.False(range.Session.screens.gameplayScreen!.ActiveSelf, "the play screen should not come back over the end screen");
     }
 
     [Fact]

@@ -72,7 +72,7 @@ public sealed class CombatFixture : IDisposable
     public GameStateManager Session()
     {
         var go = new GameObject("Session");
-        var session = go.AddComponent<GameStateManager>(s => s.gameplayScreen = new GameObject("Play screen"));
+        var session = go.AddComponent<GameStateManager>(s => s.screens.gameplayScreen = new GameObject("Play screen"));
         Host.RunFrame();
         Time.TimeScale = 1; // the session freezes the scene until a briefing; these tests start in play
         GameStateManager.isGameRunning = true;

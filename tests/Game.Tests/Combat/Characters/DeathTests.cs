@@ -57,7 +57,7 @@ public sealed class DeathTests : IDisposable
 
         Assert.False(civilian.isDead);
         Assert.Equal(0, PlayerPrefsManager.GetEnemyKilled());
-        Assert.False(session.gameplayScreen!.ActiveSelf, "a civilian's death hides the play screen at once");
+        Assert.False(session.screens.gameplayScreen!.ActiveSelf, "a civilian's death hides the play screen at once");
     }
 
     [Theory]

@@ -81,7 +81,7 @@ public sealed class ShotDebriefTests
         run.Run(30);
         var session = run.Session;
         Assert.True(session.IsPaused && Debrief.IsOpen, "The key should pause the mission and open the debrief.");
-        Assert.False(run.Shows(session.gamePauseScreen) || run.Shows(session.gameplayScreen), "The debrief hides the pause and play screens.");
+        Assert.False(run.Shows(session.screens.gamePauseScreen) || run.Shows(session.screens.gameplayScreen), "The debrief hides the pause and play screens.");
         Assert.True(Debrief.view!.Enabled && cameras.All(c => !c.Enabled), "Only the debrief's camera should draw.");
         Assert.Equal(ShotDebrief.HeldTimeScale, Time.TimeScale);
         Assert.Equal(CursorMode.Orbit, Platform.Input.Input.CursorMode);
@@ -99,8 +99,8 @@ public sealed class ShotDebriefTests
         run.Click(Debrief.screen!.Transform.FindDeep("Close")!.GameObject.GetComponent<Button>()!);
         Assert.False(Debrief.IsOpen);
         // Asked for from play, it closes back into play: no pause screen between.
-        Assert.True(run.Shows(session.gameplayScreen) && !session.IsPaused, "Closing should return to play.");
-        Assert.False(run.Shows(session.gamePauseScreen));
+        Assert.True(run.Shows(session.screens.gameplayScreen) && !session.IsPaused, "Closing should return to play.");
+        Assert.False(run.Shows(session.screens.gamePauseScreen));
         Assert.True(cameras.All(c => c.Enabled) && !Debrief.view!.Enabled, "Closing should give the player's cameras back.");
         Assert.True(Component.FindObjectOfType<FirstPersonInput>()!.Enabled);
         Assert.Equal(1f, Time.TimeScale);
@@ -179,7 +179,7 @@ public sealed class ShotDebriefTests
             run.Session.LevelFailed();
             run.Run(10);
         }
-        var screen = complete ? run.Session.levelCompletedScreen! : run.Session.levelFailScreen!;
+        var screen = complete ? run.Session.screens.levelCompletedScreen! : run.Session.screens.levelFailScreen!;
         run.Run(5);
         var button = screen.Transform.FindDeep("ShotReplay")!.GameObject.GetComponent<Button>()!;
         var log = Component.FindObjectOfType<ShotLog>()!;
