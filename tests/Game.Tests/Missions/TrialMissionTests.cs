@@ -68,12 +68,12 @@ public sealed class TrialMissionTests : IDisposable
         using (var run = MissionRun.Story(number, unlocked: number))
         {
             Assert.Equal(TrialTexts.Entry.Name, BriefingTitle(run));
-            Assert.Equal(TrialTexts.Entry.Hint, run.Session.hintText!.text);
+            Assert.Equal(TrialTexts.Entry.Hint, run.Session.screens.hintText!.text);
         }
         using (var run = MissionRun.Endless(EndlessMode.Prisoner))
         {
             Assert.Equal(shipped.levelName[shippedPrisonerEntry], BriefingTitle(run));
-            Assert.Equal(shipped.levelHints[shippedPrisonerEntry], run.Session.hintText!.text);
+            Assert.Equal(shipped.levelHints[shippedPrisonerEntry], run.Session.screens.hintText!.text);
         }
     }
 
@@ -89,5 +89,5 @@ public sealed class TrialMissionTests : IDisposable
     }
 
     private static string BriefingTitle(MissionRun run) =>
-        run.Session.gameObjectiveScreen!.GetComponentInChildren<BriefingCard>(includeInactive: true)!.titleText!.text;
+        run.Session.screens.gameObjectiveScreen!.GetComponentInChildren<BriefingCard>(includeInactive: true)!.titleText!.text;
 }
