@@ -15,8 +15,8 @@ namespace Game.Scenes.Environments;
 /// </summary>
 internal sealed class EnvironmentKit(Transform root)
 {
-    /// <summary>Width of one window bay and height of one storey, in metres.</summary>
-    private const float Bay = 3.4f, Storey = 3.3f;
+    /// <summary>Width of one window bay, in metres (a storey's height is the building's own: <see cref="BuildingGrammar.StoreyOf"/>).</summary>
+    private const float Bay = 3.4f;
 
     private int buildings;
 
@@ -85,15 +85,16 @@ internal sealed class EnvironmentKit(Transform root)
     {
         var building = Group("Building", baseCenter, yaw);
         var facade = Textured(SurfaceTextures.FacadeOf(style), Color.White, Vector2.One);
+        int seed = BuildingGrammar.SeedOf(baseCenter, size);
         // A little above the ground, so the walls' underside does not lie in the plinth's (hidden in the roof slab at the top).
-        Piece("Walls", FacadeMesh(size), facade, new Vector3(0, size.Y / 2 + 0.03f, 0), Vector3.One, 0, PieceColliders.Box, building.Transform);
+        Piece("Walls", FacadeMesh(size, BuildingGrammar.StoreyOf(size.Y, seed)), facade, new Vector3(0, size.Y / 2 + 0.03f, 0), Vector3.One, 0, PieceColliders.Box, building.Transform);
         var roof = Plain(new Color(0.55f, 0.54f, 0.52f));
         Piece("Roof", cube.Value, roof, new Vector3(0, size.Y + 0.15f, 0), new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f), 0, PieceColliders.Box, building.Transform);
         Piece("Parapet", cube.Value, roof, new Vector3(0, size.Y + 0.6f, size.Z / 2 + 0.15f), new Vector3(size.X + 0.3f, 0.6f, 0.3f), 0, PieceColliders.Box, building.Transform);
         // Neighbours' plinths differ in height, so where two buildings meet or overlap their tops never share a plane.
         float plinth = 0.9f + 0.04f * (buildings++ % 4);
         Piece("Plinth", cube.Value, Plain(new Color(0.36f, 0.34f, 0.33f)), new Vector3(0, plinth / 2, 0), new Vector3(size.X + 0.2f, plinth, size.Z + 0.2f), 0, PieceColliders.Box, building.Transform);
-        BuildingGrammar.Dress(this, building.Transform, size, plinth, BuildingGrammar.SeedOf(baseCenter, size));
+        BuildingGrammar.Dress(this, building.Transform, size, plinth, seed);
         return building;
     }
 
@@ -203,8 +204,8 @@ internal sealed class EnvironmentKit(Transform root)
         return go;
     }
 
-    /// <summary>A box of the building's size whose side faces carry window-grid coordinates in bays and storeys.</summary>
-    private static Mesh FacadeMesh(Vector3 size)
+    /// <summary>A box of the building's size whose side faces carry window-grid coordinates in bays and storeys (<paramref name="storey"/> metres high).</summary>
+    private static Mesh FacadeMesh(Vector3 size, float storey)
     {
         var mesh = MeshGenerator.Box(size);
         var positions = mesh.Vertices;
@@ -216,7 +217,7 @@ internal sealed class EnvironmentKit(Transform root)
             var p = positions[i] + half;
             var n = normals[i];
             float across = MathF.Abs(n.X) > 0.5f ? p.Z : p.X;
-            uv[i] = MathF.Abs(n.Y) > 0.5f ? Vector2.Zero : new Vector2(across / (Bay * WindowsPerTile), p.Y / (Storey * WindowsPerTile));
+            uv[i] = MathF.Abs(n.Y) > 0.5f ? Vector2.Zero : new Vector2(across / (Bay * WindowsPerTile), p.Y / (storey * WindowsPerTile));
         }
         mesh.Uv = uv;
         return mesh;
