@@ -16,14 +16,10 @@ public sealed class VariedLook : Component
     public CharacterRole role;
     public VariantCounter? counter;
 
-    /// <summary>The variant this copy was given (−1 until it has one).</summary>
-    public int Variant { get; private set; } = -1;
-
     protected override void Start()
     {
         if (counter is null || GetComponent<SkinnedMeshRenderer>() is not { } body) return;
-        Variant = counter.Take();
-        var look = RoleLooks.For(role, Variant);
+        var look = RoleLooks.For(role, counter.Take());
         Transform.LocalScale = new Vector3(look.Build.Height);
         body.sharedMesh = BodyMesh.Build(look);
     }
