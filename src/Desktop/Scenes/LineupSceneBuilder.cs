@@ -9,7 +9,8 @@ namespace Desktop.Scenes;
 
 /// <summary>
 /// A developer's scene for looking at people: a row of every role and several variants on open
-/// ground under the low sun, some walking, running or shambling, one fallen, seen from the shot
+/// ground under the low sun, some walking, running or shambling, one reading on a bench, and the
+/// fallen (from a shot in the chest, the head and a leg), seen from the shot
 /// named by FARSIGHT_LINEUP_SHOT: "close" (the row at 6 m), "portrait" (three people at 2 m), "face" (one face at 100 m through the
 /// strongest zoom), "crowd" (the row at 60 m as the naked eye sees it), "zoom" (the row at 60 m at
 /// full zoom), "fallen" (the dead at 4 m); FARSIGHT_LINEUP_QUALITY sets the graphics quality.
@@ -42,11 +43,18 @@ public static class LineupSceneBuilder
             var go = CharacterBuilder.Build(new CharacterBlueprint($"{role} {variant}", role, stance, variant, StartsWithPlay: false), null,
                 new Vector3((i - row.Length / 2) * 0.9f, 0, 0), 180 + (i % 3 - 1) * 20);
             if (i == 4 || i == 7) go.GetComponent<Animator>()!.SetBool(CharacterAnimator.RunningParameter, true);
+            if (i == 7) go.GetComponent<Animator>()!.SetBool(CharacterAnimator.SprintingParameter, true);
             if (role == CharacterRole.Zombie) go.GetComponent<Animator>()!.Controller = CharacterAnimator.Moving(CharacterClips.ShambleCycle());
         }
-        foreach (var (x, variant) in new[] { (-2.5f, 5), (1.5f, 2) })
+        var wood = new Material(Color.FromBytes(115, 76, 46), "bench");
+        SceneKit.Prop("Seat", MeshGenerator.Box(2.2f, 0.1f, 0.6f), wood, new Vector3(-5f, 0.5f, -1.5f));
+        SceneKit.Prop("Back", MeshGenerator.Box(2.2f, 0.5f, 0.08f), wood, new Vector3(-5f, 0.8f, -1.2f));
+        CharacterBuilder.Build(new CharacterBlueprint("Reader", CharacterRole.Bystander, Stance.Sitting, 6, StartsWithPlay: false), null, new Vector3(-5.3f, 0, -1.45f), 180);
+        foreach (var (x, variant, zone, part) in new[] { (-2.2f, 5, 1, HumanRig.Torso), (0.2f, 2, 0, HumanRig.Head), (2.4f, 7, 3, HumanRig.LegLeft) })
         {
             var dead = CharacterBuilder.Build(new CharacterBlueprint("Fallen", CharacterRole.Bystander, Variant: variant, StartsWithPlay: false), null, new Vector3(x, 0, -3), 150);
+            var damage = dead.GetComponent<Game.Combat.Kit.DamageComponent>()!;
+            (damage.deadsuffix, damage.hitobject) = (zone, dead.Transform.Find(part)!.GameObject);
             dead.GetComponent<Animator>()!.SetTrigger(CharacterAnimator.DeathTrigger);
         }
         var (eye, look, fov) = (Environment.GetEnvironmentVariable("FARSIGHT_LINEUP_SHOT") ?? "close") switch

@@ -26,6 +26,9 @@ internal sealed class AnimatorPlayback
     public float BlendElapsed { get; private set; }
     public float BlendSeconds { get; private set; }
 
+    /// <summary>The blend under way runs both states at one phase (see <see cref="AnimatorTransition.KeepsPhase"/>).</summary>
+    public bool InStep { get; private set; }
+
     /// <summary>Weight of <see cref="Next"/> in the blend (0 when there is none).</summary>
     public float NextWeight => Next is null ? 0 : BlendSeconds <= 0 ? 1 : Math.Clamp(BlendElapsed / BlendSeconds, 0, 1);
 
@@ -46,14 +49,29 @@ internal sealed class AnimatorPlayback
     public void Advance(float dt)
     {
         if (Current is null) return;
-        CurrentSeconds += dt * Current.Speed;
+        if (Next is not null && InStep) AdvanceInStep(dt);
+        else CurrentSeconds += dt * Current.Speed;
         if (Next is not null)
         {
-            NextSeconds += dt * Next.Speed;
+            if (!InStep) NextSeconds += dt * Next.Speed;
             BlendElapsed += dt;
             if (BlendElapsed >= BlendSeconds) FinishBlend();
         }
         TakeTransition();
+    }
+
+    /// <summary>
+    /// Moves both states of an in-step blend on by one phase, whose rate goes from the current
+    /// cycle's to the next one's with the blend's weight, so neither foot skips.
+    /// </summary>
+    private void AdvanceInStep(float dt)
+    {
+        float w = NextWeight;
+        float rate = (1 - w) * Current!.Speed / Current.Length + w * Next!.Speed / Next.Length;
+        float phase = CurrentSeconds / Current.Length + dt * rate;
+        phase -= MathF.Floor(phase);
+        CurrentSeconds = phase * Current.Length;
+        NextSeconds = phase * Next.Length;
     }
 
     public bool Play(string stateName, float normalizedTime)
@@ -97,23 +115,32 @@ internal sealed class AnimatorPlayback
         for (int i = 0; i < conditions.Count; i++)
             if (!Holds(conditions[i])) return false;
         for (int i = 0; i < conditions.Count; i++) ConsumeIfTrigger(conditions[i].Parameter);
-        Begin(t.Destination, t.DurationSeconds);
+        Begin(t.Destination, t.DurationSeconds, t.KeepsPhase);
         return true;
     }
 
-    private void Begin(AnimatorState destination, float seconds)
+    private void Begin(AnimatorState destination, float seconds, bool keepPhase = false)
     {
         if (Next is not null) FinishBlend();
+        bool inStep = keepPhase && Current is { Loops: true } && destination.Loops;
+        float start = inStep ? Phase(CurrentSeconds, Current!.Length) * destination.Length : 0;
         if (seconds <= 0)
         {
             Current = destination;
-            CurrentSeconds = 0;
+            CurrentSeconds = start;
             return;
         }
         Next = destination;
-        NextSeconds = 0;
+        NextSeconds = start;
         BlendElapsed = 0;
         BlendSeconds = seconds;
+        InStep = inStep;
+    }
+
+    private static float Phase(float seconds, float length)
+    {
+        float phase = seconds / length;
+        return phase - MathF.Floor(phase);
     }
 
     private void FinishBlend()
@@ -121,6 +148,7 @@ internal sealed class AnimatorPlayback
         Current = Next;
         CurrentSeconds = NextSeconds;
         Next = null;
+        InStep = false;
     }
 
     private bool Holds(in AnimatorCondition c)

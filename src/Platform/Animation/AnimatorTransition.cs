@@ -25,6 +25,12 @@ public sealed class AnimatorTransition
     /// <summary>For transitions from any state: may it restart the state it leads to? (No by default.)</summary>
     public bool CanTransitionToSelf { get; private set; }
 
+    /// <summary>
+    /// The destination starts at the source's point in its cycle (normalised time) and both run in
+    /// step through the blend: a walk that becomes a run keeps its feet where they were.
+    /// </summary>
+    public bool KeepsPhase { get; private set; }
+
     public AnimatorTransition When(string parameter, AnimatorConditionMode mode, float threshold = 0)
     {
         conditions.Add(new AnimatorCondition(parameter, mode, threshold));
@@ -46,6 +52,12 @@ public sealed class AnimatorTransition
     public AnimatorTransition Over(float seconds)
     {
         DurationSeconds = MathF.Max(seconds, 0f);
+        return this;
+    }
+
+    public AnimatorTransition KeepPhase()
+    {
+        KeepsPhase = true;
         return this;
     }
 

@@ -134,4 +134,34 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(copy.GetCurrentAnimatorStateInfo(0).IsName("Bolt"));
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
     }
+
+    [Fact]
+    public void A_transition_that_keeps_phase_starts_the_next_cycle_where_the_last_one_was_and_runs_both_in_step()
+    {
+        // A walk of 1 s a cycle and a run of 0.5 s: the blend's phase rate goes from one to the other.
+        var controller = new AnimatorController("Gait").AddBool("fast");
+        var walk = controller.AddState("Walk", new AnimationClip("Walk", 1f, WrapMode.Loop).Position("Foot", (0, Vector3.Zero), (1, Vector3.UnitZ)));
+        var run = controller.AddState("Run", new AnimationClip("Run", 0.5f, WrapMode.Loop).Position("Foot", (0, Vector3.Zero), (0.5f, Vector3.UnitZ)));
+        walk.AddTransition(run).WhenBool("fast", true).Over(0.4f).KeepPhase();
+        var walker = new GameObject("Walker");
+        new GameObject("Foot", walker.Transform);
+        var gait = walker.AddComponent<Animator>(a => a.Controller = controller);
+
+        host.RunFrames(7, 0.1f); // 0.7 of the walk's cycle
+        gait.SetBool("fast", true);
+        host.RunFrame(0.1f);
+        Assert.True(gait.IsInTransition(0));
+        float Fraction(AnimatorStateInfo info) => info.NormalizedTime - MathF.Floor(info.NormalizedTime);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Assert.Equal(Fraction(gait.GetCurrentAnimatorStateInfo(0)), Fraction(gait.GetNextAnimatorStateInfo(0)), 4);
+            host.RunFrame(0.1f);
+        }
+        // The phase moved on faster than the walk alone (0.1 a frame) and slower than the run alone (0.2).
+        float phase = Fraction(gait.GetCurrentAnimatorStateInfo(0));
+        Assert.InRange(phase, 0.8f + 3 * 0.1f + 0.05f - 1f, 0.8f + 3 * 0.2f - 0.05f - 1f);
+        host.RunFrame(0.1f);
+        Assert.False(gait.IsInTransition(0));
+        Assert.True(gait.GetCurrentAnimatorStateInfo(0).IsName("Run"));
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Physics;
+using Platform.Rendering;
 
 namespace Game.Combat.Kit;
 
@@ -9,7 +10,8 @@ namespace Game.Combat.Kit;
 /// (a copy's child takes the placement of the live node's direct child of the same name), so a
 /// dead body only needs the same node names as the character, not the same components. The
 /// character's effects node moves over to the body; the node named like the struck body part is
-/// pushed by the shot and becomes the bullet camera's target.
+/// pushed by the shot and becomes the bullet camera's target. The body keeps the character's
+/// build and looks (the root's scale and the skinned body's mesh), whichever variant it was.
 /// </summary>
 public sealed class DeadBodyPose
 {
@@ -28,6 +30,9 @@ public sealed class DeadBodyPose
     {
         copyRoot.Position = liveRoot.Position;
         copyRoot.Rotation = liveRoot.Rotation;
+        copyRoot.LocalScale = liveRoot.LocalScale;
+        if (liveRoot.GameObject.GetComponent<SkinnedMeshRenderer>() is { sharedMesh: { } mesh } && copyRoot.GameObject.GetComponent<SkinnedMeshRenderer>() is { } body)
+            body.sharedMesh = mesh;
         MoveEffectsNode(copyRoot);
         CopyChildren(copyRoot, liveRoot);
     }

@@ -9,7 +9,7 @@ namespace Game.Missions.Park;
 /// <summary>
 /// Mission 3, the park: two gang leaders in black meet in front of the bench east of the fountain,
 /// face to face and side-on to the rooftop, so both read as people through the scope. Six people
-/// enjoy the afternoon west of the fountain and along the paths; the first shot scatters them, each
+/// enjoy the afternoon west of the fountain and along the paths (one reads on a bench); the first shot scatters them, each
 /// away from the leaders and out of the line of fire. Any of them hit fails the mission (they are
 /// civilians of the registry); the two named for the rule stand nearest the meeting.
 /// </summary>
@@ -32,7 +32,8 @@ internal static class ParkCast
         kit.Scatterer("Jogger", new Vector3(-22, 0.05f, 19), 90, 5, [new(-60, 0.05f, 20), new(-95, 0.05f, 21)]);
         kit.Scatterer("Friend by the fountain", new Vector3(-6.2f, 0.06f, 16), 60, 4, [new(-8, 0, 40), new(-20, 0, 75)]);
         kit.Scatterer("Second friend by the fountain", new Vector3(-6.4f, 0.06f, 17.2f), 120, 6, [new(-9, 0, 41), new(-22, 0, 76)]);
-        kit.Scatterer("Reader on the bench", new Vector3(-12.6f, 0.05f, 13.6f), 200, 2, [new(-25, 0, 0), new(-55, 0, -20)]);
+        // On the seat of the bench north-west of the fountain, facing the rooftop, the walker standing before him.
+        kit.Scatterer("Reader on the bench", new Vector3(-12.7f, 0.05f, 26.05f), 180, 2, [new(-25, 0, 0), new(-55, 0, -20)], stance: Stance.Sitting);
         mission.GameObject.AddComponent<LevelThree>(s =>
         {
             s.enemyOne = one;

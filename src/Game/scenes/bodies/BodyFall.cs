@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Combat.Hits;
 using Game.Combat.Kit;
 using Platform.Animation;
 using Platform.Core;
@@ -9,9 +10,11 @@ namespace Game.Scenes.Bodies;
 
 /// <summary>
 /// Makes a character's death follow the shot: once its animator has taken the "Death" trigger,
-/// the fall is chosen by the direction the bullet travelled (a shot from the front topples it
-/// backwards, from behind forwards, from a side to the other side) and played from the pose it
-/// was in. A fall that would end in a wall (the ray along it meets a collider within the body's
+/// the fall is chosen by the part struck and the direction the bullet travelled, and played from
+/// the pose it was in. A head shot drops the body where it stood (onto the side the shot pushes
+/// it to); a leg hit buckles the struck leg and the body goes over to that side; a hit anywhere
+/// else topples it the way the bullet pushes (a shot from the front backwards, from behind
+/// forwards, from a side to the other side). A fall that would end in a wall (the ray along it meets a collider within the body's
 /// length) or over a drop (no ground where the body would lie, though the feet stand on some) is
 /// turned to another side; with no side free the body slumps sitting.
 /// </summary>
@@ -28,24 +31,43 @@ public sealed class BodyFall : Component, ILateUpdatable
         if (!animator.GetCurrentAnimatorStateInfo(0).IsName(CharacterClips.Death) && !animator.GetNextAnimatorStateInfo(0).IsName(CharacterClips.Death)) return;
         fallen = true;
         var damage = GetComponent<DamageComponent>();
-        var kind = Choose(Transform, damage?.hitvelocity ?? Vector3.Zero);
+        var kind = Choose(Transform, damage?.hitvelocity ?? Vector3.Zero, damage is null ? BodyZone.Body : damage.deadsuffix, StruckLeftSide(damage?.hitobject));
         Kind = kind;
         animator.Controller = CharacterAnimator.Falling(FallPoses.Clip(kind, Transform, GetComponent<SkinnedMeshRenderer>()));
     }
 
-    /// <summary>The fall for a bullet travelling along <paramref name="hitVelocity"/> (world), turned away from walls.</summary>
-    public static FallKind Choose(Transform root, Vector3 hitVelocity)
+    /// <summary>
+    /// The fall for a bullet travelling along <paramref name="hitVelocity"/> (world) that struck
+    /// <paramref name="zone"/> (a <see cref="BodyZone"/> code; for a leg, <paramref name="leftLeg"/>
+    /// says which), turned away from walls and drops.
+    /// </summary>
+    public static FallKind Choose(Transform root, Vector3 hitVelocity, int zone = BodyZone.Body, bool leftLeg = false)
     {
         var local = root.InverseTransformDirection(hitVelocity);
-        var preferred = MathF.Abs(local.Z) >= MathF.Abs(local.X)
-            ? (local.Z <= 0 ? FallKind.Backward : FallKind.Forward)
-            : (local.X > 0 ? FallKind.Right : FallKind.Left);
-        foreach (var kind in Order(preferred))
+        foreach (var kind in Order(zone, local, leftLeg))
             if (!Blocked(root, kind)) return kind;
         return FallKind.Slump;
     }
 
-    private static IEnumerable<FallKind> Order(FallKind preferred) => preferred switch
+    /// <summary>Whether the body part struck is on the character's left (its node's name ends in "L").</summary>
+    private static bool StruckLeftSide(GameObject? part) => part != null && part.Name.EndsWith('L');
+
+    private static FallKind[] Order(int zone, Vector3 local, bool leftLeg)
+    {
+        bool pushedLeft = local.X < 0;
+        return zone switch
+        {
+            BodyZone.Head => pushedLeft ? [FallKind.CrumpleLeft, FallKind.CrumpleRight] : [FallKind.CrumpleRight, FallKind.CrumpleLeft],
+            BodyZone.Leg => leftLeg
+                ? [FallKind.BuckleLeft, FallKind.Forward, FallKind.BuckleRight, FallKind.Backward]
+                : [FallKind.BuckleRight, FallKind.Forward, FallKind.BuckleLeft, FallKind.Backward],
+            _ => Order(MathF.Abs(local.Z) >= MathF.Abs(local.X)
+                ? (local.Z <= 0 ? FallKind.Backward : FallKind.Forward)
+                : (local.X > 0 ? FallKind.Right : FallKind.Left)),
+        };
+    }
+
+    private static FallKind[] Order(FallKind preferred) => preferred switch
     {
         FallKind.Backward => [FallKind.Backward, FallKind.Left, FallKind.Right, FallKind.Forward],
         FallKind.Forward => [FallKind.Forward, FallKind.Right, FallKind.Left, FallKind.Backward],
@@ -64,17 +86,17 @@ public sealed class BodyFall : Component, ILateUpdatable
         {
             FallKind.Backward => -Vector3.UnitZ,
             FallKind.Forward => Vector3.UnitZ,
-            FallKind.Left => -Vector3.UnitX,
+            FallKind.Left or FallKind.CrumpleLeft or FallKind.BuckleLeft => -Vector3.UnitX,
             _ => Vector3.UnitX,
         };
         var dir = root.TransformDirection(local);
-        float scale = root.LossyScale.Y;
+        float scale = root.LossyScale.Y, reach = FallPoses.ReachOf(kind);
         foreach (float height in new[] { 0.35f, 1.0f })
         {
             var origin = root.Position + Vector3.UnitY * height * scale + dir * 0.3f * scale;
-            if (Physics.Raycast(origin, dir, out var hit, (FallPoses.Reach + 0.1f) * scale) && IsWall(hit, root)) return true;
+            if (Physics.Raycast(origin, dir, out var hit, (reach + 0.1f) * scale) && IsWall(hit, root)) return true;
         }
-        return !GroundUnder(root, root.Position + dir * FallPoses.Reach * 0.85f * scale, scale);
+        return !GroundUnder(root, root.Position + dir * reach * 0.85f * scale, scale);
     }
 
     /// <summary>

@@ -3,17 +3,22 @@ using Platform.Animation;
 namespace Game.Scenes.Bodies;
 
 /// <summary>
-/// The state machine every character runs: idle in its stance, a run while "running" is set, the
-/// fall on the damage component's "Death" trigger (from any state, and nothing leaves it), and
-/// the finished pose once the mission scripts set "finished".
+/// The state machine every character runs: idle in its stance, a walk while "running" is set, a
+/// run while "sprinting" is set too (walk and run blend into each other in step, the feet where
+/// they were), the fall on the damage component's "Death" trigger (from any state, and nothing
+/// leaves it), and the finished pose once the mission scripts set "finished". Every change of
+/// clip is a cross-fade; getting up from a seat takes longer than setting off from standing.
 /// </summary>
 public static class CharacterAnimator
 {
     public const string RunningParameter = "running";
+    public const string SprintingParameter = "sprinting";
     public const string FinishedParameter = "finished";
     public const string DeathTrigger = "Death";
 
     private const float BlendSeconds = 0.25f;
+    private const float GaitBlendSeconds = 0.3f;
+    private const float StandUpSeconds = 0.7f;
     private const float FallBlendSeconds = 0.12f;
 
     /// <param name="freedHostage">The finished pose is a hostage's relief rather than a turn away.</param>
@@ -23,15 +28,24 @@ public static class CharacterAnimator
         var controller = new AnimatorController("Character " + stance)
             .AddTrigger(DeathTrigger)
             .AddBool(FinishedParameter)
-            .AddBool(RunningParameter);
+            .AddBool(RunningParameter)
+            .AddBool(SprintingParameter);
         var idle = controller.AddState(CharacterClips.Idle, CharacterClips.IdleFor(stance, habit));
+        var walk = controller.AddState(CharacterClips.Walk, CharacterClips.WalkCycle(stance));
         var run = controller.AddState(CharacterClips.Run, CharacterClips.RunCycle());
         var death = controller.AddState(CharacterClips.Death, CharacterClips.Fall());
         var finished = controller.AddState(CharacterClips.Finished, freedHostage ? CharacterClips.Relief() : CharacterClips.TurnAway(stance));
-        idle.AddTransition(run).WhenBool(RunningParameter, true).Over(BlendSeconds);
-        run.AddTransition(idle).WhenBool(RunningParameter, false).Over(BlendSeconds);
+        float rise = stance == Stance.Sitting ? StandUpSeconds : BlendSeconds;
+        idle.AddTransition(run).WhenBool(RunningParameter, true).WhenBool(SprintingParameter, true).Over(rise);
+        idle.AddTransition(walk).WhenBool(RunningParameter, true).Over(rise);
+        walk.AddTransition(run).WhenBool(SprintingParameter, true).Over(GaitBlendSeconds).KeepPhase();
+        run.AddTransition(walk).WhenBool(RunningParameter, true).WhenBool(SprintingParameter, false).Over(GaitBlendSeconds).KeepPhase();
+        foreach (var moving in new[] { walk, run })
+        {
+            moving.AddTransition(idle).WhenBool(RunningParameter, false).Over(rise);
+            moving.AddTransition(finished).WhenBool(FinishedParameter, true).Over(BlendSeconds);
+        }
         idle.AddTransition(finished).WhenBool(FinishedParameter, true).Over(BlendSeconds);
-        run.AddTransition(finished).WhenBool(FinishedParameter, true).Over(BlendSeconds);
         controller.AddAnyStateTransition(death).WhenTrigger(DeathTrigger).Over(FallBlendSeconds);
         return controller;
     }

@@ -5,13 +5,15 @@ namespace Game.Scenes.Bodies;
 
 /// <summary>
 /// The characters' motion, authored as clips on the shared node layout (<see cref="HumanRig"/>):
-/// an idle that breathes in the character's stance, a run, a fall backward for the death, and
+/// an idle that breathes in the character's stance (or sits), a walk and a run in step with each
+/// other (the left foot strikes at the start of both, the right at half), a fall backward for the death, and
 /// the pose a character takes when its mission is finished (a freed hostage bows her head in
 /// relief; anyone else lowers his arms and turns away).
 /// </summary>
 public static class CharacterClips
 {
     public const string Idle = "Idle";
+    public const string Walk = "Walk";
     public const string Run = "Run";
     public const string Death = "Death";
     public const string Finished = "Finished";
@@ -19,6 +21,7 @@ public static class CharacterClips
 
     private const float IdleSeconds = 4.8f;
     private const float StrideSeconds = 0.72f;
+    private const float WalkSeconds = 1.1f;
     private const float ShambleSeconds = 1.4f;
     private const float FallSeconds = 1.1f;
     private const float FinishSeconds = 1.2f;
@@ -57,6 +60,7 @@ public static class CharacterClips
 
     private static AnimationClip BaseIdle(Stance stance)
     {
+        if (stance == Stance.Sitting) return Sit();
         var (left, right) = ArmsOf(stance);
         var sway = new Vector3(0, 0, stance == Stance.HandsUp ? 4 : 2);
         return new AnimationClip(Idle, IdleSeconds, WrapMode.Loop)
@@ -82,6 +86,65 @@ public static class CharacterClips
         Stance.Reaching => new(-10, 0, 0),
         _ => new(-12, 0, 0),
     };
+
+    /// <summary>
+    /// A walk at about 1.4 m/s: heel strike with the leg nearly straight, the knee bending as the
+    /// foot swings through, the arms swinging against the legs (or held as the stance holds them).
+    /// A zombie walks in his shamble.
+    /// </summary>
+    public static AnimationClip WalkCycle(Stance stance)
+    {
+        if (stance == Stance.Reaching) return ShambleCycle();
+        float half = WalkSeconds / 2, quarter = WalkSeconds / 4, end = WalkSeconds;
+        var low = HumanRig.HipsPivot - new Vector3(0, 0.02f, 0);
+        var high = HumanRig.HipsPivot + new Vector3(0, 0.01f, 0);
+        var clip = new AnimationClip(Walk, WalkSeconds, WrapMode.Loop)
+            .Position(HumanRig.Hips, (0, low), (quarter, high), (half, low), (half + quarter, high), (end, low))
+            .Euler(HumanRig.Hips, (0, new(0, 4, 0)), (half, new(0, -4, 0)), (end, new(0, 4, 0)))
+            .Euler(HumanRig.Torso, (0, new(2, -3, 0)), (half, new(2, 3, 0)), (end, new(2, -3, 0)))
+            .Euler(HumanRig.Head, (0, Vector3.Zero))
+            .Euler(HumanRig.LegLeft, (0, new(-22, 0, 0)), (quarter, new(-2, 0, 0)), (half, new(20, 0, 0)), (half + quarter, new(-12, 0, 0)), (end, new(-22, 0, 0)))
+            .Euler(HumanRig.LegRight, (0, new(20, 0, 0)), (quarter, new(-12, 0, 0)), (half, new(-22, 0, 0)), (half + quarter, new(-2, 0, 0)), (end, new(20, 0, 0)))
+            .Euler(HumanRig.ShinLeft, (0, new(4, 0, 0)), (quarter, new(10, 0, 0)), (half, new(18, 0, 0)), (half + quarter, new(55, 0, 0)), (end, new(4, 0, 0)))
+            .Euler(HumanRig.ShinRight, (0, new(18, 0, 0)), (quarter, new(55, 0, 0)), (half, new(4, 0, 0)), (half + quarter, new(10, 0, 0)), (end, new(18, 0, 0)));
+        if (stance == Stance.Standing)
+            return clip
+                .Euler(HumanRig.ArmLeft, (0, new(16, 0, -6)), (half, new(-16, 0, -6)), (end, new(16, 0, -6)))
+                .Euler(HumanRig.ArmRight, (0, new(-16, 0, 6)), (half, new(16, 0, 6)), (end, new(-16, 0, 6)))
+                .Euler(HumanRig.ForearmLeft, (0, new(-14, 0, 0)), (half, new(-26, 0, 0)), (end, new(-14, 0, 0)))
+                .Euler(HumanRig.ForearmRight, (0, new(-26, 0, 0)), (half, new(-14, 0, 0)), (end, new(-26, 0, 0)));
+        // Something in the hands: the arms keep the stance, rocking a little with the step.
+        var (left, right) = ArmsOf(stance);
+        var rock = new Vector3(4, 0, 0);
+        return clip
+            .Euler(HumanRig.ArmLeft, (0, left + rock), (half, left - rock), (end, left + rock))
+            .Euler(HumanRig.ArmRight, (0, right - rock), (half, right + rock), (end, right - rock))
+            .Euler(HumanRig.ForearmLeft, (0, ForearmOf(stance, right: false)))
+            .Euler(HumanRig.ForearmRight, (0, ForearmOf(stance, right: true)));
+    }
+
+    /// <summary>
+    /// Sitting on a seat 0.55 m high (a bench's), the root on the ground under the seat's
+    /// middle: thighs sloping down to the knees, shins down to the ground, hands in the lap, the
+    /// head bowed over what is read, breathing.
+    /// </summary>
+    public static AnimationClip Sit()
+    {
+        var hips = new Vector3(0, HumanRig.SeatedHipsHeight, -0.05f);
+        return new AnimationClip(Idle, IdleSeconds, WrapMode.Loop)
+            .Position(HumanRig.Hips, (0, hips))
+            .Euler(HumanRig.Hips, (0, new(-4, 0, 0)))
+            .Euler(HumanRig.Torso, (0, new(6, 0, 0)), (2.4f, new(8, 0, 0)), (IdleSeconds, new(6, 0, 0)))
+            .Euler(HumanRig.Head, (0, new(18, 0, 0)), (2.0f, new(20, 6, 0)), (3.6f, new(17, -4, 0)), (IdleSeconds, new(18, 0, 0)))
+            .Euler(HumanRig.LegLeft, (0, new(-70, 0, -6)))
+            .Euler(HumanRig.LegRight, (0, new(-70, 0, 6)))
+            .Euler(HumanRig.ShinLeft, (0, new(74, 0, 0)))
+            .Euler(HumanRig.ShinRight, (0, new(74, 0, 0)))
+            .Euler(HumanRig.ArmLeft, (0, new(-28, 0, -4)))
+            .Euler(HumanRig.ArmRight, (0, new(-28, 0, 4)))
+            .Euler(HumanRig.ForearmLeft, (0, new(-62, 0, 0)))
+            .Euler(HumanRig.ForearmRight, (0, new(-62, 0, 0)));
+    }
 
     public static AnimationClip RunCycle()
     {

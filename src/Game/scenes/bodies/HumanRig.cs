@@ -26,6 +26,9 @@ public static class HumanRig
     public const string Arrow = "Arrow";
 
     public static readonly Vector3 HipsPivot = new(0, 0.93f, 0);
+    /// <summary>The hips' height when seated on a seat 0.55 m high (a park bench's): the buttocks rest on it.</summary>
+    public const float SeatedHipsHeight = 0.68f;
+
     public static readonly Vector3 NeckPivot = new(0, 0.60f, 0);
     public static readonly Vector3 ShoulderPivot = new(0.25f, 0.53f, 0);
     public static readonly Vector3 HipJoint = new(0.10f, -0.07f, 0);

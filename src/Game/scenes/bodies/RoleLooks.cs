@@ -51,6 +51,14 @@ public static class RoleLooks
         Color.FromBytes(150, 24, 28), Color.FromBytes(30, 30, 34), Color.FromBytes(120, 110, 40), Color.FromBytes(60, 24, 90),
     ];
 
+    private static readonly Color[] prisonOranges =
+    [
+        Color.FromBytes(242, 110, 22), Color.FromBytes(228, 94, 30), Color.FromBytes(250, 132, 44), Color.FromBytes(214, 84, 18),
+        Color.FromBytes(238, 120, 60),
+    ];
+
+    private static readonly Color[] undershirts = [Color.FromBytes(236, 232, 224), Color.FromBytes(196, 196, 192), Color.FromBytes(150, 150, 150)];
+
     private static readonly Outfit[] casualOutfits = [Outfit.TShirt, Outfit.Jacket, Outfit.Dress, Outfit.TShirt, Outfit.HiVis, Outfit.Jacket, Outfit.Dress];
 
     private static readonly HairStyle[] styles = [HairStyle.Crop, HairStyle.Bald, HairStyle.Bearded, HairStyle.Crop, HairStyle.Long, HairStyle.Bun];
@@ -75,14 +83,26 @@ public static class RoleLooks
             CharacterRole.Police => new CharacterLook(Color.FromBytes(30, 44, 92), Color.FromBytes(22, 30, 62), skin, hair, shoes,
                 Headwear.Cap, Color.FromBytes(20, 28, 60))
             { Outfit = Outfit.Uniform, Build = build, HairStyle = style },
-            CharacterRole.Prisoner => new CharacterLook(Color.FromBytes(242, 110, 22), Color.FromBytes(236, 100, 18), skin, hair, shoes)
-            { Outfit = Outfit.Overalls, Build = build, HairStyle = style },
+            CharacterRole.Prisoner => Prisoner(variant, skin, hair, shoes, build, style),
             // Grey-green skin in dull rags, so the dead stand out from grass, dirt tracks and the living.
-            CharacterRole.Zombie => new CharacterLook(Pick(casualTrousers, variant) * 0.8f, Color.FromBytes(48, 46, 52), Pick(deadSkins, variant),
+            CharacterRole.Zombie => new CharacterLook(Pick(casualTrousers, variant) * 0.8f, Pick(casualTrousers, variant / 4 + 2) * 0.55f, Pick(deadSkins, variant),
                 Color.FromBytes(60, 66, 50), Color.FromBytes(50, 46, 40))
-            { Outfit = Outfit.Rags, Build = build with { Girth = build.Girth * 0.9f }, HairStyle = variant % 2 == 0 ? HairStyle.Bald : HairStyle.Crop, Undead = true },
+            {
+                Outfit = Outfit.Rags, Build = build with { Girth = build.Girth * 0.9f },
+                HairStyle = variant % 3 == 0 ? HairStyle.Bald : variant % 3 == 1 ? HairStyle.Crop : HairStyle.Bearded, Undead = true,
+            },
             _ => Bystander(variant, skin, hair, shoes, build),
         };
+    }
+
+    /// <summary>Orange overalls in one of several faded shades; every third prisoner wears them down at the waist over an undershirt, every fourth a dark beanie.</summary>
+    private static CharacterLook Prisoner(int variant, Color skin, Color hair, Color shoes, BodyBuild build, HairStyle style)
+    {
+        var orange = Pick(prisonOranges, variant);
+        bool rolledDown = variant % 3 == 1;
+        return new CharacterLook(rolledDown ? Pick(undershirts, variant / 3) : orange, orange * 0.96f, skin, hair, shoes,
+            variant % 4 == 3 ? Headwear.Beanie : Headwear.None, Color.FromBytes(40, 40, 44))
+        { Outfit = rolledDown ? Outfit.TShirt : Outfit.Overalls, Accent = orange, Build = build, HairStyle = style };
     }
 
     private static CharacterLook Bystander(int variant, Color skin, Color hair, Color shoes, BodyBuild build)

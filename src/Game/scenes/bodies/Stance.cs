@@ -12,4 +12,6 @@ public enum Stance
     Briefcase,
     /// <summary>Both arms reaching forward (a zombie).</summary>
     Reaching,
+    /// <summary>Seated on a bench or a café chair in front of it (a reader, a diner).</summary>
+    Sitting,
 }

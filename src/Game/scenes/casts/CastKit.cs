@@ -58,10 +58,10 @@ internal sealed class CastKit(Transform mission)
         return follower;
     }
 
-    /// <summary>A bystander who stands until the first shot and then runs off along <paramref name="escape"/> (starting where he stands).</summary>
-    public DamageComponent Scatterer(string name, Vector3 at, float yaw, int variant, IReadOnlyList<Vector3> escape, float runSpeed = 4.5f)
+    /// <summary>A bystander who stands (or sits) until the first shot and then runs off along <paramref name="escape"/> (starting where he is).</summary>
+    public DamageComponent Scatterer(string name, Vector3 at, float yaw, int variant, IReadOnlyList<Vector3> escape, float runSpeed = 4.5f, Stance stance = Stance.Standing)
     {
-        var who = Person(name, CharacterRole.Bystander, at, yaw, variant: variant);
+        var who = Person(name, CharacterRole.Bystander, at, yaw, stance, variant);
         var follower = Route(who, runSpeed, now: false, [at, .. escape]);
         who.Transform.Rotation = EulerMath.FromEuler(0, yaw, 0);
         Startle(follower, runSpeed, waiting: true);

@@ -10,7 +10,8 @@ namespace Game.Scenes.Endless;
 /// The templates the endless modes copy their enemies from: a prisoner in orange or a zombie in
 /// grey-green, tagged for the trigger zones, moved by a path follower, and dying by the dead-body
 /// swap with no bullet camera (nothing would bring the view back). Each copy tells the endless
-/// mode of its death; a prisoner that reaches the end of his path fails the mission.
+/// mode of its death; a prisoner that reaches the end of his path fails the mission. Every copy
+/// takes a look of its own as it comes in (<see cref="VariedLook"/>), and its dead body takes it over.
 /// </summary>
 internal static class EndlessEnemies
 {
@@ -31,6 +32,7 @@ internal static class EndlessEnemies
         template.GetComponent<DamageComponent>()!.deadbody.Add(CharacterBuilder.BuildDeadBody(blueprint));
         template.AddComponent<PathFollower>(f => f.PathEndDelay = EscapeFailureDelaySeconds);
         template.AddComponent<SurvivalEnemy>();
+        template.AddComponent<VariedLook>(v => v.role = blueprint.Role); // its counter comes with the lanes
         if (escapes)
         {
             template.AddComponent<EscapeFailsMission>();

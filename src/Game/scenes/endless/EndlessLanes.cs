@@ -24,6 +24,8 @@ internal static class EndlessLanes
     public static void Controller(GameObject mission, (WaypointPath Path, Transform Spawn)[] lanes,
         Func<int, GameObject> template, Func<int, AnimationClip> motion)
     {
+        // The templates are variants 0 to lanes − 1; the copies they send in take the ones after.
+        var looks = new VariantCounter(lanes.Length);
         var survival = mission.AddComponent<SurvivalMode>(s =>
         {
             s.totalEnemy = TotalEnemies;
@@ -31,7 +33,9 @@ internal static class EndlessLanes
             s.TimeBetweenEnemies = SecondsBetweenEnemies;
             for (int i = 0; i < lanes.Length; i++)
             {
-                s.enemyTemplate.Add(template(i));
+                var enemy = template(i);
+                if (enemy.GetComponent<VariedLook>() is { } varied) varied.counter = looks;
+                s.enemyTemplate.Add(enemy);
                 s.enemySpawnPoints.Add(lanes[i].Spawn);
                 s.EnemyPaths.Add(lanes[i].Path);
                 s.running.Add(CharacterAnimator.Moving(motion(i)));

@@ -16,10 +16,13 @@ namespace Game.Scenes.Environments;
 /// </summary>
 internal sealed class EnvironmentKit(Transform root)
 {
-    /// <summary>Width of one window bay and height of one storey, in metres.</summary>
-    private const float Bay = 3.4f, Storey = 3.3f;
+    /// <summary>Width of one window bay, in metres (a storey's height is the building's own: <see cref="BuildingGrammar.StoreyOf"/>).</summary>
+    private const float Bay = 3.4f;
 
     private int buildings;
+
+    /// <summary>The ground pieces laid so far (their extent and top), so a prop's shadow lies on a path it stands in, not under it.</summary>
+    private readonly List<(Vector2 Min, Vector2 Max, float Top)> grounds = new();
 
     /// <summary>Windows per facade tile across and up (the tile's grid).</summary>
     private const int WindowsPerTile = 4;
@@ -39,13 +42,40 @@ internal sealed class EnvironmentKit(Transform root)
     public GameObject Ground(string name, Vector3 center, Vector2 size, Texture2D texture, Color tint, float tileMetres, float height = 0)
     {
         var material = Textured(texture, tint, new Vector2(size.X / tileMetres, size.Y / tileMetres));
+        grounds.Add((new Vector2(center.X, center.Z) - size / 2, new Vector2(center.X, center.Z) + size / 2, height));
         return Piece(name, cube.Value, material, new Vector3(center.X, height - 0.25f, center.Z), new Vector3(size.X, 0.5f, size.Y), 0, PieceColliders.Box);
     }
 
-    /// <summary>A box standing on the ground at <paramref name="baseCenter"/>.</summary>
+    /// <summary>A box standing on the ground at <paramref name="baseCenter"/>; a solid one of a prop's size (a crate, a stall, a bench's seat) sets a contact shadow on the ground under it.</summary>
     /// <param name="solid">false for what a bullet should pass: paint on the ground, posts and rails too thin to hit on purpose.</param>
-    public GameObject Block(string name, Vector3 baseCenter, Vector3 size, Material material, float yaw = 0, bool solid = true) =>
-        Piece(name, cube.Value, material, baseCenter + new Vector3(0, size.Y / 2, 0), size, yaw, solid ? PieceColliders.Box : null);
+    public GameObject Block(string name, Vector3 baseCenter, Vector3 size, Material material, float yaw = 0, bool solid = true)
+    {
+        // A box a little off the ground stands on a kerb or a path; one higher up stands on legs left out, over the ground.
+        if (solid && IsProp(baseCenter, size)) Shadow(baseCenter with { Y = baseCenter.Y <= StandsOnAKerb ? baseCenter.Y : 0 }, new Vector2(size.X, size.Z) * 0.5f, yaw);
+        return Piece(name, cube.Value, material, baseCenter + new Vector3(0, size.Y / 2, 0), size, yaw, solid ? PieceColliders.Box : null);
+    }
+
+    private const float MinPropHeight = 0.15f, MinSeatThickness = 0.05f, StandsOnAKerb = 0.25f;
+
+    /// <summary>
+    /// Whether a box is a prop that stands on the ground, or just above it on legs left out (a
+    /// bench's seat, a table top): no taller than a van, no wider than one, not a thin slab or
+    /// panel, and not resting on something else higher up.
+    /// </summary>
+    private static bool IsProp(Vector3 baseCenter, Vector3 size)
+    {
+        float wide = MathF.Max(size.X, size.Z), narrow = MathF.Min(size.X, size.Z);
+        float thinnest = baseCenter.Y > StandsOnAKerb ? MinSeatThickness : MinPropHeight;
+        return size.Y >= thinnest && size.Y <= 3f && wide <= 5.5f && narrow >= 0.3f && baseCenter.Y <= 0.7f;
+    }
+
+    /// <summary>A soft patch on the ground of this kit's frame, a little wider than the footprint (<paramref name="halfSize"/>), on top of a path or pavement laid there.</summary>
+    private void Shadow(Vector3 ground, Vector2 halfSize, float yaw = 0)
+    {
+        foreach (var (min, max, top) in grounds)
+            if (ground.X >= min.X && ground.X <= max.X && ground.Z >= min.Y && ground.Z <= max.Y && top > ground.Y && top - ground.Y < 0.3f) ground.Y = top;
+        PropShadows.Of(root).Add(root, ground, halfSize * 1.2f + new Vector2(0.15f), yaw);
+    }
 
     /// <summary>
     /// A building: walls with a window grid, a roof slab, a darker base storey, and what the
@@ -56,15 +86,16 @@ internal sealed class EnvironmentKit(Transform root)
     {
         var building = Group("Building", baseCenter, yaw);
         var facade = Textured(SurfaceTextures.FacadeOf(style), Color.White, Vector2.One);
+        int seed = BuildingGrammar.SeedOf(baseCenter, size);
         // A little above the ground, so the walls' underside does not lie in the plinth's (hidden in the roof slab at the top).
-        Piece("Walls", FacadeMesh(size), facade, new Vector3(0, size.Y / 2 + 0.03f, 0), Vector3.One, 0, PieceColliders.Box, building.Transform);
+        Piece("Walls", FacadeMesh(size, BuildingGrammar.StoreyOf(size.Y, seed)), facade, new Vector3(0, size.Y / 2 + 0.03f, 0), Vector3.One, 0, PieceColliders.Box, building.Transform);
         var roof = Plain(new Color(0.55f, 0.54f, 0.52f));
         Piece("Roof", cube.Value, roof, new Vector3(0, size.Y + 0.15f, 0), new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f), 0, PieceColliders.Box, building.Transform);
         Piece("Parapet", cube.Value, roof, new Vector3(0, size.Y + 0.6f, size.Z / 2 + 0.15f), new Vector3(size.X + 0.3f, 0.6f, 0.3f), 0, PieceColliders.Box, building.Transform);
         // Neighbours' plinths differ in height, so where two buildings meet or overlap their tops never share a plane.
         float plinth = 0.9f + 0.04f * (buildings++ % 4);
         Piece("Plinth", cube.Value, Plain(new Color(0.36f, 0.34f, 0.33f)), new Vector3(0, plinth / 2, 0), new Vector3(size.X + 0.2f, plinth, size.Z + 0.2f), 0, PieceColliders.Box, building.Transform);
-        BuildingGrammar.Dress(this, building.Transform, size, plinth, BuildingGrammar.SeedOf(baseCenter, size));
+        BuildingGrammar.Dress(this, building.Transform, size, plinth, seed);
         return building;
     }
 
@@ -85,6 +116,7 @@ internal sealed class EnvironmentKit(Transform root)
     public GameObject Tree(Vector3 basePoint, float height)
     {
         var tree = Group("Tree", basePoint, 0);
+        Shadow(basePoint, new Vector2(height * 0.16f));
         Piece("Trunk", cylinder.Value, Plain(new Color(0.36f, 0.26f, 0.18f)), new Vector3(0, height * 0.3f, 0), new Vector3(0.35f, height * 0.6f, 0.35f), 0, PieceColliders.Box, tree.Transform);
         var leaves = Plain(new Color(0.22f, 0.40f, 0.16f));
         Crown(tree.Transform, leaves, new Vector3(0, height * 0.72f, 0), new Vector3(height * 0.55f, height * 0.5f, height * 0.55f));
@@ -131,6 +163,7 @@ internal sealed class EnvironmentKit(Transform root)
     public GameObject Lamp(Vector3 basePoint)
     {
         var lamp = Group("Lamp", basePoint, 0);
+        Shadow(basePoint, new Vector2(0.25f));
         var metal = Plain(new Color(0.22f, 0.23f, 0.25f));
         Piece("Pole", cylinder.Value, metal, new Vector3(0, 3, 0), new Vector3(0.16f, 6, 0.16f), 0, PieceColliders.Box, lamp.Transform);
         Piece("Head", cube.Value, new Material(new Color(1f, 0.93f, 0.75f)) { Unlit = true }, new Vector3(0, 6.05f, 0), new Vector3(0.6f, 0.2f, 0.6f), 0, PieceColliders.Box, lamp.Transform);
@@ -190,8 +223,8 @@ internal sealed class EnvironmentKit(Transform root)
         return go;
     }
 
-    /// <summary>A box of the building's size whose side faces carry window-grid coordinates in bays and storeys.</summary>
-    private static Mesh FacadeMesh(Vector3 size)
+    /// <summary>A box of the building's size whose side faces carry window-grid coordinates in bays and storeys (<paramref name="storey"/> metres high).</summary>
+    private static Mesh FacadeMesh(Vector3 size, float storey)
     {
         var mesh = MeshGenerator.Box(size);
         var positions = mesh.Vertices;
@@ -203,7 +236,7 @@ internal sealed class EnvironmentKit(Transform root)
             var p = positions[i] + half;
             var n = normals[i];
             float across = MathF.Abs(n.X) > 0.5f ? p.Z : p.X;
-            uv[i] = MathF.Abs(n.Y) > 0.5f ? Vector2.Zero : new Vector2(across / (Bay * WindowsPerTile), p.Y / (Storey * WindowsPerTile));
+            uv[i] = MathF.Abs(n.Y) > 0.5f ? Vector2.Zero : new Vector2(across / (Bay * WindowsPerTile), p.Y / (storey * WindowsPerTile));
         }
         mesh.Uv = uv;
         return mesh;

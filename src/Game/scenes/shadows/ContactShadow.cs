@@ -16,8 +16,14 @@ public sealed class ContactShadow : Component, ILateUpdatable
     /// <summary>Above the ground it lies on, metres: enough that depth testing keeps it over the ground at range.</summary>
     public const float Lift = 0.04f;
 
+    /// <summary>The darkness at a patch's centre (it fades to nothing at the rim).</summary>
+    internal static readonly Color Core = new(0, 0, 0, 0.7f);
+
     private static readonly Lazy<Mesh> disc = new(() => BuildDisc(16));
     private static readonly Lazy<Material> shade = new(() => new Material(new Color(0, 0, 0, 0.99f), "Contact shadow") { Unlit = true, FogAmount = 1 });
+
+    /// <summary>The see-through material every contact shadow is drawn in.</summary>
+    internal static Material Shade => shade.Value;
 
     /// <summary>The node whose ground point the shadow follows (a person's hips); null keeps it where it was placed.</summary>
     public Transform? follow;
@@ -75,7 +81,7 @@ public sealed class ContactShadow : Component, ILateUpdatable
         var vertices = new Vector3[slices + 1];
         var colors = new Color[slices + 1];
         var normals = new Vector3[slices + 1];
-        colors[0] = new Color(0, 0, 0, 0.7f);
+        colors[0] = Core;
         normals[0] = Vector3.UnitY;
         for (int i = 0; i < slices; i++)
         {

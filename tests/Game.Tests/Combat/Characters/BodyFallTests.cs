@@ -67,6 +67,44 @@ public sealed class BodyFallTests : IDisposable
         Assert.True(rest.Zip(later).All(pair => Vector3.Distance(pair.First, pair.Second) < 1e-4f), $"{place}: the body still moves after 3 s");
     }
 
+    /// <summary>
+    /// The part struck (its node), the walls about (centre, size), the falls allowed, and how far
+    /// at most the hips may come to rest from where the feet stood. The character faces the
+    /// shooter, so its left is +X.
+    /// </summary>
+    public static TheoryData<string, string, (Vector3 Centre, Vector3 Size)[], FallKind[], float> PartsStruck => new()
+    {
+        // Where it stood: nearer than a shot in the chest throws it (its hips rest 0.6 m away or more).
+        { "a head shot", HumanRig.Head, [], [FallKind.CrumpleLeft, FallKind.CrumpleRight], 0.5f },
+        { "a shot in the left leg", HumanRig.LegLeft, [], [FallKind.BuckleLeft], 1.3f },
+        { "a shot in the right leg", HumanRig.LegRight, [], [FallKind.BuckleRight], 1.3f },
+        { "a shot in the left leg beside a wall on the left", HumanRig.LegLeft, [(At + new Vector3(0.9f, 1.5f, 0), new Vector3(0.3f, 3, 8))], [FallKind.Forward], 1.3f },
+        { "a head shot between two walls", HumanRig.Head, [(At + new Vector3(0.7f, 1.5f, 0), new Vector3(0.3f, 3, 8)), (At + new Vector3(-0.7f, 1.5f, 0), new Vector3(0.3f, 3, 8))], [FallKind.Slump], 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartsStruck))]
+    public void The_fall_follows_the_part_struck_and_still_rests_on_the_ground_clear_of_walls(string shot, string part, (Vector3 Centre, Vector3 Size)[] walls, FallKind[] expected, float furthest)
+    {
+        var boxes = walls.Select(w => Wall(w.Centre, w.Size)).ToList();
+        Wall(At - new Vector3(0, 0.5f, 0), new Vector3(40, 1, 40));
+        var target = f.Character(CharacterRole.Bystander, At);
+        var struck = target.Transform.Find(part)!.GameObject.GetComponent<Game.Combat.Hits.Hit_Body>()!;
+        f.Launch(CombatFixture.CentreOf(struck), CombatFixture.KillingDamage);
+        f.Host.RunGameSeconds(3f);
+
+        var kind = target.GetComponent<BodyFall>()!.Kind;
+        Assert.True(kind is { } k && expected.Contains(k), $"{shot}: fell {kind}");
+        var rest = BodyPoints(target);
+        Assert.All(rest, p => Assert.True(p.Y > -0.02f, $"{shot}: a vertex at {p} is under the ground"));
+        foreach (var box in boxes)
+            Assert.All(rest, p => Assert.False(box.Bounds.Contains(p), $"{shot}: a vertex at {p} is inside the wall {box.Bounds}"));
+        Assert.True(rest.Max(p => p.Y) < (kind == FallKind.Slump ? 1.1f : 0.7f), $"{shot}: the body still stands {rest.Max(p => p.Y)} m up");
+        var hips = target.Transform.Find(HumanRig.Hips)!.Position;
+        float away = Vector2.Distance(new(hips.X, hips.Z), new(At.X, At.Z));
+        Assert.True(away < furthest, $"{shot}: the hips came to rest {away:F2} m from where the feet stood");
+    }
+
     private BoxCollider Wall(Vector3 centre, Vector3 size)
     {
         var go = new GameObject("Wall");

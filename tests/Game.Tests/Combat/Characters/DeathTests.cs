@@ -104,7 +104,9 @@ public sealed class DeathTests : IDisposable
         var body = GameObject.Find("Dead body(Clone)")!;
         var deadHead = body.Transform.Find(HumanRig.Head)!;
         Assert.False(target.GameObject.ActiveSelf);
-        Assert.Equal(liveHead.Position, deadHead.Position);
+        // Within rounding: the body takes the character's build (its root's scale) before its pose.
+        Assert.True(Vector3.Distance(liveHead.Position, deadHead.Position) < 1e-4f, $"the head at {deadHead.Position}, not {liveHead.Position}");
+        Assert.Equal(target.Transform.LocalScale, body.Transform.LocalScale);
         Assert.True(Quaternion.Dot(liveHead.Rotation, deadHead.Rotation) > 0.9999f);
         Assert.Same(body.Transform, effects.Parent);
         Assert.NotEqual(Vector3.Zero, deadHead.GameObject.GetComponent<Rigidbody>()!.Velocity);

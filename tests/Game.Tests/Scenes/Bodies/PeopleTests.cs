@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Combat.Kit;
+using Game.Session.Loading;
 using Game.Scenes.Bodies;
 using Game.Tests.Combat.Characters;
 using Platform.Core;
@@ -71,12 +72,51 @@ public sealed class PeopleTests
         var seen = new Dictionary<string, string>();
         foreach (var person in people)
         {
-            var body = person.GetComponent<SkinnedMeshRenderer>()!.sharedMesh!;
-            // What the eye sees of a person: the build (the shape, times the height) and every colour on it.
-            var key = $"{person.Transform.LocalScale.Y:F3}|{Checksum(body.Vertices.Select(v => v.X * 3 + v.Y * 7 + v.Z * 11))}|{Checksum(body.Colors!.Select(c => c.R * 3 + c.G * 7 + c.B * 11))}";
+            var key = LookOf(person.GameObject);
             Assert.False(seen.TryGetValue(key, out var twin), $"mission {mission}: {person.Name} looks just like {twin}");
             seen[key] = person.Name;
         }
+    }
+
+    [Theory]
+    [InlineData(EndlessMode.Prisoner)]
+    [InlineData(EndlessMode.Zombie)]
+    public void No_two_of_an_endless_modes_enemies_look_alike_and_each_dead_body_looks_like_who_died(EndlessMode mode)
+    {
+        using var run = Game.Tests.Scenes.MissionRun.Endless(mode);
+        run.Confirm();
+        var seen = new Dictionary<string, int>();
+        var looked = new HashSet<DamageComponent>();
+        int killed = 0;
+        // Shoot the oldest whenever four are in, until the whole mode has been sent.
+        for (int frame = 0; frame < 20_000 && killed < Game.Scenes.Endless.EndlessLanes.TotalEnemies; frame++)
+        {
+            run.Run(1, 0.05f);
+            var alive = Component.FindObjectsOfType<DamageComponent>().Where(d => d.hp > 0 && d.GameObject.ActiveInHierarchy).ToList();
+            foreach (var enemy in alive.Where(looked.Add))
+            {
+                run.Run(1, 0.05f); // its look comes as it starts
+                var key = LookOf(enemy.GameObject);
+                Assert.False(seen.TryGetValue(key, out var twin), $"{mode}: enemy {seen.Count + 1} looks just like enemy {twin}");
+                seen[key] = seen.Count + 1;
+            }
+            if (alive.Count < Game.Scenes.Endless.EndlessLanes.MostAlive) continue;
+            var oldest = alive.MaxBy(e => e.GetComponent<Platform.Paths.PathFollower>()!.Distance)!;
+            var look = LookOf(oldest.GameObject);
+            oldest.ApplyDamage(1000, Vector3.Zero, oldest.Transform.Find(HumanRig.Torso)!.GameObject, 100, Game.Combat.Hits.BodyZone.Body);
+            run.Run(2, 0.05f);
+            var body = Component.FindObjectsOfType<Platform.Animation.Animator>().Last(a => a.Name.Contains("dead body", StringComparison.Ordinal));
+            Assert.Equal(look, LookOf(body.GameObject));
+            killed++;
+        }
+        Assert.Equal(Game.Scenes.Endless.EndlessLanes.TotalEnemies, seen.Count);
+    }
+
+    /// <summary>What the eye sees of a person: the build (the shape, times the height) and every colour on it.</summary>
+    private static string LookOf(GameObject person)
+    {
+        var body = person.GetComponent<SkinnedMeshRenderer>()!.sharedMesh!;
+        return $"{person.Transform.LocalScale.Y:F3}|{Checksum(body.Vertices.Select(v => v.X * 3 + v.Y * 7 + v.Z * 11))}|{Checksum(body.Colors!.Select(c => c.R * 3 + c.G * 7 + c.B * 11))}";
     }
 
     private static string Checksum(IEnumerable<float> values)
