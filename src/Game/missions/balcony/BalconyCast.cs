@@ -52,5 +52,9 @@ internal static class BalconyCast
             kit.Block("Balcony post", new Vector3(floor.X + x, floor.Y, front), new Vector3(0.035f, 0.95f, 0.035f), iron, solid: false);
         foreach (float side in new[] { -2.56f, 2.56f })
             kit.Block("Balcony rail", new Vector3(floor.X + side, floor.Y + 0.935f, floor.Z), new Vector3(0.08f, 0.07f, 2.3f), iron, solid: false); // under the front rail where they cross
+        // Shots pass between the posts, but the dead stay on the balcony.
+        FallStop.Box("Balcony railing", kit.Root, new Vector3(floor.X, floor.Y + 0.5f, front), new Vector3(5.2f, 1.0f, 0.1f));
+        foreach (float side in new[] { -2.56f, 2.56f })
+            FallStop.Box("Balcony railing", kit.Root, new Vector3(floor.X + side, floor.Y + 0.5f, floor.Z), new Vector3(0.1f, 1.0f, 2.3f));
     }
 }

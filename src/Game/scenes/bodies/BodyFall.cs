@@ -15,7 +15,7 @@ namespace Game.Scenes.Bodies;
 /// it to); a leg hit buckles the struck leg and the body goes over to that side; a hit anywhere
 /// else topples it the way the bullet pushes (a shot from the front backwards, from behind
 /// forwards, from a side to the other side). A fall that would end in a wall (the ray along it meets a collider within the body's
-/// length) or over a drop (no ground where the body would lie, though the feet stand on some) is
+/// length, or a <see cref="FallStop"/> such as a balcony's railing) or over a drop (no ground where the body would lie, though the feet stand on some) is
 /// turned to another side; with no side free the body slumps sitting.
 /// </summary>
 public sealed class BodyFall : Component, ILateUpdatable
@@ -94,7 +94,9 @@ public sealed class BodyFall : Component, ILateUpdatable
         foreach (float height in new[] { 0.35f, 1.0f })
         {
             var origin = root.Position + Vector3.UnitY * height * scale + dir * 0.3f * scale;
-            if (Physics.Raycast(origin, dir, out var hit, (reach + 0.1f) * scale) && IsWall(hit, root)) return true;
+            float length = (reach + 0.1f) * scale;
+            if (Physics.Raycast(origin, dir, out var hit, length) && IsWall(hit, root)) return true;
+            if (Physics.Raycast(origin, dir, out var stop, length, FallStop.ProbeLayers) && FallStop.Is(stop)) return true;
         }
         return !GroundUnder(root, root.Position + dir * reach * 0.85f * scale, scale);
     }

@@ -105,6 +105,24 @@ public sealed class BodyFallTests : IDisposable
         Assert.True(away < furthest, $"{shot}: the hips came to rest {away:F2} m from where the feet stood");
     }
 
+    [Fact]
+    public void A_railing_that_shots_pass_turns_the_fall_and_keeps_the_body_on_its_side()
+    {
+        // A balcony's railing close behind: the shot from the front would throw the body over it.
+        var rail = FallStop.Box("Railing", null, At + new Vector3(0, 0.5f, 0.9f), new Vector3(8, 1, 0.1f));
+        Wall(At - new Vector3(0, 0.5f, 0), new Vector3(40, 1, 40));
+        var from = At + new Vector3(0, 0.8f, 3);
+        if (Physics.Raycast(from, -Vector3.UnitZ, out var through, 1.5f)) Assert.Fail($"A shot should pass the railing; it struck {through.GameObject.Name}.");
+
+        var target = f.Character(CharacterRole.Bystander, At);
+        f.Launch(CombatFixture.CentreOf(CombatFixture.Part(target, Game.Combat.Hits.BodyZone.Body)), CombatFixture.KillingDamage);
+        f.Host.RunGameSeconds(3f);
+
+        var kind = target.GetComponent<BodyFall>()!.Kind;
+        Assert.True(kind is FallKind.Left or FallKind.Right, $"fell {kind}");
+        Assert.All(BodyPoints(target), p => Assert.True(p.Z < rail.Bounds.Min.Z, $"a vertex at {p} lies in or beyond the railing"));
+    }
+
     private BoxCollider Wall(Vector3 centre, Vector3 size)
     {
         var go = new GameObject("Wall");
