@@ -21,7 +21,7 @@ namespace RenderBench;
 /// </summary>
 internal static class MissionRun
 {
-    public const string ResultPrefix = "RESULT ";
+    public const string ResultPrefix = "RESULT ", PassesPrefix = "PASSES ";
     public const int WarmupFrames = 300, MeasuredFrames = 600;
 
     /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
@@ -60,10 +60,12 @@ internal static class MissionRun
     {
         for (int i = 0; i < WarmupFrames; i++) session.RunOneFrame();
         session.RestartFrameStatistics();
+        Desktop.Diagnostics.PassTimes.Reset();
         var processor = Processor();
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int i = 0; i < MeasuredFrames; i++) session.RunOneFrame();
         Print(session.Statistics!, Processor() - processor, System.Diagnostics.Stopwatch.GetElapsedTime(start));
+        if (Desktop.Diagnostics.PassTimes.Enabled) Console.WriteLine(PassesPrefix + Desktop.Diagnostics.PassTimes.Summary());
         return 0;
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Desktop.Audio;
+using Desktop.Diagnostics;
 using Desktop.Rendering;
 using Desktop.UI;
 using Desktop.Window;
@@ -107,6 +108,7 @@ internal sealed class GameSession : IDisposable
     private void RunFrame(bool captureScreenshot)
     {
         long start = Stopwatch.GetTimestamp();
+        PassTimes.BeginFrame();
         RaylibDeviceReader.Read(controls.Device);
         window.HandleWindowKeys(controls.Device.HeldKeys);
         SyncScreen();
@@ -114,6 +116,7 @@ internal sealed class GameSession : IDisposable
         engine.Frame(MeasureFrameSeconds());
         ApplyCursor();
         audio.Sync();
+        PassTimes.Mark(FramePass.Engine);
         long engineDone = Stopwatch.GetTimestamp();
         var quality = QualityProfile.For(engine.Device.QualityLevel);
         world.MaxDrawDistance = MathF.Max(quality.DrawDistanceMetres, Platform.Rendering.RenderSettings.LeastDrawDistance);
@@ -121,15 +124,18 @@ internal sealed class GameSession : IDisposable
         BeginDrawing();
         world.Draw(window.Width, window.Height, ui.VisibleArea(engine));
         finish.Draw(quality, window.Width, window.Height);
+        PassTimes.Mark(FramePass.PictureFinish);
         long worldDone = Stopwatch.GetTimestamp();
         ui.Draw(engine);
         if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
         long interfaceDone = Stopwatch.GetTimestamp();
         EndDrawing();
+        PassTimes.Mark(FramePass.Present);
         if (options.ReportFirstFrame && engine.Clock.FrameCount == 1) Console.Out.WriteLine(LaunchOptions.FirstFrameLine);
         stats?.Record(Milliseconds(start, engineDone), Milliseconds(engineDone, worldDone),
             Milliseconds(worldDone, interfaceDone), Milliseconds(interfaceDone, Stopwatch.GetTimestamp()));
         limiter.AfterPresent(GameOptions.Current);
+        PassTimes.Mark(FramePass.Wait);
     }
 
     private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;

@@ -4,7 +4,7 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The OpenGL calls raylib does not offer: clearing the depth buffer alone, handing queued work
-/// on, and a comparing depth sampler. Both are OpenGL 1.1 entry points, which every system's OpenGL library exports by name; each
+/// on or waiting for it, and a comparing depth sampler. Both are OpenGL 1.1 entry points, which every system's OpenGL library exports by name; each
 /// system's library is called only on that system.
 /// </summary>
 internal static partial class GlNative
@@ -50,6 +50,14 @@ internal static partial class GlNative
         else LinuxFlush();
     }
 
+    /// <summary>Waits until everything drawn so far is finished (for measuring passes only: it stops the overlap).</summary>
+    public static void Finish()
+    {
+        if (OperatingSystem.IsWindows()) WindowsFinish();
+        else if (OperatingSystem.IsMacOS()) MacFinish();
+        else LinuxFinish();
+    }
+
     private static void GlBindTexture(uint target, uint texture)
     {
         if (OperatingSystem.IsWindows()) WindowsBindTexture(target, texture);
@@ -69,6 +77,15 @@ internal static partial class GlNative
 
     [LibraryImport(LinuxGl, EntryPoint = "glFlush")]
     private static partial void LinuxFlush();
+
+    [LibraryImport(LinuxGl, EntryPoint = "glFinish")]
+    private static partial void LinuxFinish();
+
+    [LibraryImport(WindowsGl, EntryPoint = "glFinish")]
+    private static partial void WindowsFinish();
+
+    [LibraryImport(MacGl, EntryPoint = "glFinish")]
+    private static partial void MacFinish();
 
     [LibraryImport(WindowsGl, EntryPoint = "glClear")]
     private static partial void WindowsClear(uint mask);

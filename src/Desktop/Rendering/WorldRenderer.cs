@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Desktop.Diagnostics;
 using Platform.Physics;
 using Platform.Rendering;
 using Raylib_cs;
@@ -86,6 +87,7 @@ internal sealed class WorldRenderer : IDisposable
         else if (kept.StillShows(cameras, look, hold))
         {
             kept.Show();
+            PassTimes.Mark(FramePass.View);
             DrawCalls = 0;
             return;
         }
@@ -93,17 +95,20 @@ internal sealed class WorldRenderer : IDisposable
         SortRenderers();
         if (Batching) batcher.Update(statics);
         DrawSunShadows(cameras, width, height);
+        PassTimes.Mark(FramePass.SunShadows);
         // Pictures first: the window's own cameras then draw over a screen nothing else touches.
         int onScreen = 0;
         for (int i = 0; i < cameras.Count; i++)
             if (cameras[i].targetTexture is { } picture) DrawIntoPicture(cameras[i], picture);
             else onScreen++;
+        PassTimes.Mark(FramePass.CameraPictures);
         if (hold > 0) kept.Begin(cameras, look);
         DrawWindowCameras(cameras, onScreen, width, height, visible);
         if (hold > 0)
         {
             kept.End();
             kept.Show();
+            PassTimes.Mark(FramePass.View);
         }
         DrawCalls = lit.TakeCalls() + skies;
         meshes.EndFrame();
@@ -123,8 +128,14 @@ internal sealed class WorldRenderer : IDisposable
                 BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
             }
             var window = NormalisedWindow(pixels, width, height);
+            bool first = true;
             for (int i = 0; i < cameras.Count; i++)
-                if (cameras[i].targetTexture is null) DrawCamera(cameras[i], width, height, window);
+                if (cameras[i].targetTexture is null)
+                {
+                    DrawCamera(cameras[i], width, height, window);
+                    PassTimes.Mark(first ? FramePass.View : FramePass.OverlayCameras);
+                    first = false;
+                }
             if (scissored) EndScissorMode();
         }
     }

@@ -40,6 +40,11 @@ internal sealed class CanvasRenderer
             clip.SetBase(item.Clip);
             switch (item.Graphic)
             {
+                case Platform.UI.Image image when Diagnostics.PassTimes.Enabled && IsLarge(image, item, engine):
+                    Diagnostics.PassTimes.Mark(Diagnostics.FramePass.Interface);
+                    DrawImage(image, item);
+                    Diagnostics.PassTimes.Mark(Diagnostics.FramePass.LargePictures);
+                    break;
                 case Platform.UI.Image image: DrawImage(image, item); break;
                 case Text text: DrawText(text, item); break;
                 case RawImage raw: DrawPicture(raw, item); break;
@@ -47,6 +52,10 @@ internal sealed class CanvasRenderer
         }
         clip.End();
     }
+
+    /// <summary>A textured image over an eighth of the window, told apart when passes are measured.</summary>
+    private static bool IsLarge(Platform.UI.Image image, UIDrawItem item, Engine engine) =>
+        image.sprite?.Texture is not null && item.Rect.Width * item.Rect.Height * 8 >= (float)engine.Screen.Width * engine.Screen.Height;
 
     private void PrepareIcons(IReadOnlyList<UIDrawItem> items)
     {

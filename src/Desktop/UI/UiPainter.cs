@@ -48,7 +48,9 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
         panelPictures.BeginFrame();
         canvases.Draw(engine, frameItems ?? UISystem.For(engine).CollectDrawList());
         frameItems = null;
+        Diagnostics.PassTimes.Mark(Diagnostics.FramePass.Interface);
         overlay.Draw(engine);
+        Diagnostics.PassTimes.Mark(Diagnostics.FramePass.Overlay);
         texts.EndFrame();
     }
 
