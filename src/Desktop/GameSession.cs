@@ -36,6 +36,7 @@ internal sealed class GameSession : IDisposable
     private readonly CursorCapture cursor = new();
     private readonly Stopwatch clock = new();
     private readonly FrameLimiter limiter;
+    private readonly RepeatedFrames repeated = new();
     private FrameStatistics? stats;
     private bool screenshotFailed;
 
@@ -121,8 +122,14 @@ internal sealed class GameSession : IDisposable
         var quality = QualityProfile.For(engine.Device.QualityLevel);
         world.MaxDrawDistance = MathF.Max(quality.DrawDistanceMetres, Platform.Rendering.RenderSettings.LeastDrawDistance);
         world.SunShadows = quality.SunShadows;
+        var visible = ui.VisibleArea(engine);
+        if (!captureScreenshot && ShowsAsPresented(quality, visible))
+        {
+            RepeatFrame(start, engineDone);
+            return;
+        }
         BeginDrawing();
-        world.Draw(window.Width, window.Height, ui.VisibleArea(engine));
+        world.Draw(window.Width, window.Height, visible);
         finish.Draw(quality, window.Width, window.Height);
         PassTimes.Mark(FramePass.PictureFinish);
         long worldDone = Stopwatch.GetTimestamp();
@@ -130,10 +137,42 @@ internal sealed class GameSession : IDisposable
         if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
         long interfaceDone = Stopwatch.GetTimestamp();
         EndDrawing();
+        repeated.Presented(window.Width, window.Height, IsWindowFocused());
         PassTimes.Mark(FramePass.Present);
         if (options.ReportFirstFrame && engine.Clock.FrameCount == 1) Console.Out.WriteLine(LaunchOptions.FirstFrameLine);
         stats?.Record(Milliseconds(start, engineDone), Milliseconds(engineDone, worldDone),
             Milliseconds(worldDone, interfaceDone), Milliseconds(interfaceDone, Stopwatch.GetTimestamp()));
+        limiter.AfterPresent(GameOptions.Current);
+        PassTimes.Mark(FramePass.Wait);
+    }
+
+    /// <summary>
+    /// Whether this frame would show exactly what the window shows: the world only lays its kept
+    /// picture again, the finish does not move and the interface looks as it did (a menu nobody
+    /// touches). Play draws every frame, and the interface is then not compared at all.
+    /// </summary>
+    private bool ShowsAsPresented(QualityProfile quality, Platform.UI.Rect visible)
+    {
+        bool? worldStill = PictureFinish.IsStill(quality) ? world.KeptPictureStill(window.Width, window.Height, visible) : null;
+        if (worldStill is null)
+        {
+            ui.ForgetLook();
+            return false;
+        }
+        // Compared whenever the world keeps a picture, so the frame after a redraw of it compares with that one.
+        bool interfaceSame = ui.LooksAsBefore(engine);
+        return worldStill.Value && interfaceSame && engine.Clock.FrameCount > 1 && repeated.MayRepeat(window.Width, window.Height, IsWindowFocused());
+    }
+
+    /// <summary>
+    /// A frame that shows what was presented: nothing is drawn or swapped, which leaves the window's
+    /// picture as it is; the input is still polled (the swap's call does that otherwise) and the
+    /// frame waited out.
+    /// </summary>
+    private void RepeatFrame(long start, long engineDone)
+    {
+        PollInputEvents();
+        stats?.Record(Milliseconds(start, engineDone), 0, 0, Milliseconds(engineDone, Stopwatch.GetTimestamp()));
         limiter.AfterPresent(GameOptions.Current);
         PassTimes.Mark(FramePass.Wait);
     }

@@ -50,6 +50,7 @@ internal sealed class WorldRenderer : IDisposable
     private ShadowFrame shadowFrame;
     private int shadowedBatches = -1;
     private int skies;
+    private bool censusTaken;
     private int cullingMask = Platform.Physics.LayerMask.AllLayers;
 
     /// <summary>The whole picture in normalised coordinates (left, bottom, right, top).</summary>
@@ -76,10 +77,25 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draws every camera over the whole window; call between BeginDrawing and the user interface.</summary>
     public void Draw(int width, int height) => Draw(width, height, new Platform.UI.Rect(0, 0, width, height));
 
+    /// <summary>
+    /// Whether drawing now would only lay the kept picture again, as it was (true), would draw it anew
+    /// (false), or the cameras draw every frame (null); the scene's census it takes serves the
+    /// <see cref="Draw(int, int, Platform.UI.Rect)"/> that may follow.
+    /// </summary>
+    public bool? KeptPictureStill(int width, int height, Platform.UI.Rect visible)
+    {
+        scene.Take();
+        censusTaken = true;
+        float hold = KeptWorldPicture.HoldSeconds(scene.Cameras);
+        if (hold <= 0) return null;
+        return kept.StillShows(scene.Cameras, new KeptWorldPicture.Look(width, height, visible, MaxDrawDistance, SunShadows), hold);
+    }
+
     /// <summary>Draws every camera inside <paramref name="visible"/> (window pixels, y down): the rest of the window is cleared only.</summary>
     public void Draw(int width, int height, Platform.UI.Rect visible)
     {
-        scene.Take();
+        if (!censusTaken) scene.Take();
+        censusTaken = false;
         var cameras = scene.Cameras;
         float hold = KeptWorldPicture.HoldSeconds(cameras);
         var look = new KeptWorldPicture.Look(width, height, visible, MaxDrawDistance, SunShadows);

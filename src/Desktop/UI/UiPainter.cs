@@ -23,6 +23,7 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
     private readonly OverlayRenderer overlay;
     private readonly TextPainter texts;
     private readonly PanelPictures panelPictures;
+    private readonly DrawnPicture shown = new();
     private IReadOnlyList<Platform.UI.UIDrawItem>? frameItems;
 
     public UiPainter(Log log, RenderTargetCache pictures)
@@ -42,6 +43,16 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
         frameItems = UISystem.For(engine).CollectDrawList();
         return UncoveredArea.Of(frameItems, engine.Screen.Width, engine.Screen.Height);
     }
+
+    /// <summary>
+    /// Whether this frame's interface (the draw list <see cref="VisibleArea"/> kept, and the overlay)
+    /// looks exactly as the one last compared; it becomes the one to compare the next frame with.
+    /// </summary>
+    public bool LooksAsBefore(Engine engine) =>
+        shown.TakeAndCompare(frameItems ?? UISystem.For(engine).CollectDrawList(), UISystem.For(engine).Overlay.Items);
+
+    /// <summary>Forgets the interface last compared (a frame drawn for another reason), so the next comparison says it changed.</summary>
+    public void ForgetLook() => shown.Forget();
 
     public void Draw(Engine engine)
     {
