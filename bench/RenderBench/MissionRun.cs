@@ -40,7 +40,7 @@ internal static class MissionRun
         MissionShortcut.Apply(mission, mode);
         engine.Device.QualityLevel = quality;
         session.Start(GameScenes.BuildList(), GameScenes.GameplayIndex);
-        return Measure(session);
+        return Shot is null ? Measure(session) : session.Run() ? 0 : 1;
     }
 
     /// <summary>The main menu as a returning player sees it (a name given), over its backdrop.</summary>
@@ -51,10 +51,14 @@ internal static class MissionRun
         Game.Save.PlayerPrefsManager.SetIsPlayerNameSet(3);
         Game.Scenes.Startup.ServiceTemplates.CreateServices();
         session.Start(GameScenes.BuildList(), GameScenes.MenusIndex);
-        return Measure(session);
+        return Shot is null ? Measure(session) : session.Run() ? 0 : 1;
     }
 
-    private static LaunchOptions Launch(bool paced) => new() { MaxFps = paced ? null : 0 };
+    /// <summary>A picture of the run's last warm-up frame instead of measuring ("--screenshot FILE"), to compare two builds' looks.</summary>
+    public static string? Shot { get; set; }
+
+    private static LaunchOptions Launch(bool paced) =>
+        Shot is null ? new() { MaxFps = paced ? null : 0 } : new() { MaxFps = paced ? null : 0, Screenshot = Shot, Frames = WarmupFrames };
 
     private static int Measure(GameSession session)
     {

@@ -70,6 +70,7 @@ public static class Program
     private static int Child(string[] args)
     {
         bool paced = args.Contains("--paced");
+        MissionRun.Shot = Text(args, "--screenshot");
         Desktop.Diagnostics.PassTimes.Enabled = args.Contains("--passes");
         if (args.Contains("--bare-window")) return MissionRun.BareWindow(paced);
         if (args.Contains("--menus")) return MissionRun.Menus(paced);

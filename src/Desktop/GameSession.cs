@@ -133,7 +133,8 @@ internal sealed class GameSession : IDisposable
         finish.Draw(quality, window.Width, window.Height);
         PassTimes.Mark(FramePass.PictureFinish);
         long worldDone = Stopwatch.GetTimestamp();
-        ui.Draw(engine);
+        // The finish's grain lies over the black the world leaves round a lens; its vignette keeps it black.
+        ui.Draw(engine, PictureFinish.IsStill(quality) ? WorldRenderer.DrawnArea(visible, window.Width, window.Height) : null);
         if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
         long interfaceDone = Stopwatch.GetTimestamp();
         EndDrawing();

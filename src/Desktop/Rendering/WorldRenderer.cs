@@ -164,6 +164,12 @@ internal sealed class WorldRenderer : IDisposable
         EndTextureMode();
     }
 
+    /// <summary>
+    /// Where <see cref="Draw(int, int, Platform.UI.Rect)"/> draws the world for this visible area:
+    /// the window outside it is left cleared to black.
+    /// </summary>
+    public static Platform.UI.Rect DrawnArea(Platform.UI.Rect visible, int width, int height) => WholePixels(visible, width, height);
+
     /// <summary>The visible area grown to whole pixels and kept inside the window.</summary>
     private static Platform.UI.Rect WholePixels(Platform.UI.Rect r, int width, int height)
     {

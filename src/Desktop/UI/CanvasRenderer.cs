@@ -19,6 +19,7 @@ internal sealed class CanvasRenderer
     private readonly IconCache icons;
     private readonly ClipState clip;
     private readonly Rendering.RenderTargetCache pictures;
+    private readonly ClearedBands bands = new();
 
     public CanvasRenderer(ImagePainter images, TextPainter texts, IconCache icons, ClipState clip, Rendering.RenderTargetCache pictures)
     {
@@ -29,15 +30,31 @@ internal sealed class CanvasRenderer
         this.clip = clip;
     }
 
-    /// <summary>Paints <paramref name="items"/>, this frame's draw list of the engine's canvases.</summary>
-    public void Draw(Engine engine, IReadOnlyList<UIDrawItem> items)
+    /// <summary>
+    /// Paints <paramref name="items"/>, this frame's draw list of the engine's canvases;
+    /// <paramref name="worldDrawn"/> is where the world drew, the window black outside it, if so.
+    /// </summary>
+    public void Draw(Engine engine, IReadOnlyList<UIDrawItem> items, Platform.UI.Rect? worldDrawn)
     {
         PrepareIcons(items);
         clip.Begin(engine.Screen.Width, engine.Screen.Height);
+        bands.Begin(worldDrawn);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             clip.SetBase(item.Clip);
+            if (bands.Narrows(item, out var within))
+            {
+                if (within.Width > 0 && within.Height > 0)
+                {
+                    clip.Push(within);
+                    DrawImage((Platform.UI.Image)item.Graphic, item);
+                    clip.Pop();
+                }
+                bands.Painted(item);
+                continue;
+            }
+            bands.Painted(item);
             switch (item.Graphic)
             {
                 case Platform.UI.Image image when Diagnostics.PassTimes.Enabled && IsLarge(image, item, engine):

@@ -54,10 +54,11 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
     /// <summary>Forgets the interface last compared (a frame drawn for another reason), so the next comparison says it changed.</summary>
     public void ForgetLook() => shown.Forget();
 
-    public void Draw(Engine engine)
+    /// <summary>Paints the interface; <paramref name="worldDrawn"/> is where the world drew, the window black outside it, if so.</summary>
+    public void Draw(Engine engine, Platform.UI.Rect? worldDrawn = null)
     {
         panelPictures.BeginFrame();
-        canvases.Draw(engine, frameItems ?? UISystem.For(engine).CollectDrawList());
+        canvases.Draw(engine, frameItems ?? UISystem.For(engine).CollectDrawList(), worldDrawn);
         frameItems = null;
         Diagnostics.PassTimes.Mark(Diagnostics.FramePass.Interface);
         overlay.Draw(engine);
