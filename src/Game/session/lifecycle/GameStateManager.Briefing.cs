@@ -52,10 +52,11 @@ public sealed partial class GameStateManager
 
     /// <summary>
     /// Behind the briefing card the world may be shown from a picture this old (drawn anew at once
-    /// when the view moves): its traffic and crowd step ten times a second there, which the card
-    /// draws the eye from; once play starts every frame draws the world.
+    /// when the view moves): its traffic and crowd step five times a second there, which the card
+    /// draws the eye from, and the window draws and presents little more than that while the card
+    /// is read; once play starts every frame draws the world.
     /// </summary>
-    public const float BriefingBackdropSeconds = 0.1f;
+    public const float BriefingBackdropSeconds = 0.2f;
 
     private static void KeepBackdropPicture(float seconds)
     {
