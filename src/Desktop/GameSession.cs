@@ -129,7 +129,7 @@ internal sealed class GameSession : IDisposable
             return;
         }
         BeginDrawing();
-        world.Draw(window.Width, window.Height, visible);
+        world.Draw(window.Width, window.Height, visible, ui.Opening(engine));
         finish.Draw(quality, window.Width, window.Height);
         PassTimes.Mark(FramePass.PictureFinish);
         long worldDone = Stopwatch.GetTimestamp();

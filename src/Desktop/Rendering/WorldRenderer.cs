@@ -91,8 +91,12 @@ internal sealed class WorldRenderer : IDisposable
         return kept.StillShows(scene.Cameras, new KeptWorldPicture.Look(width, height, visible, MaxDrawDistance, SunShadows), hold);
     }
 
-    /// <summary>Draws every camera inside <paramref name="visible"/> (window pixels, y down): the rest of the window is cleared only.</summary>
-    public void Draw(int width, int height, Platform.UI.Rect visible)
+    /// <summary>
+    /// Draws every camera inside <paramref name="visible"/> (window pixels, y down): the rest of the
+    /// window is cleared only. The window's cameras shade nothing outside <paramref name="opening"/>,
+    /// a circle the interface hides everything round.
+    /// </summary>
+    public void Draw(int width, int height, Platform.UI.Rect visible, Platform.UI.RoundOpening.Circle? opening = null)
     {
         if (!censusTaken) scene.Take();
         censusTaken = false;
@@ -119,7 +123,7 @@ internal sealed class WorldRenderer : IDisposable
             else onScreen++;
         PassTimes.Mark(FramePass.CameraPictures);
         if (hold > 0) kept.Begin(cameras, look);
-        DrawWindowCameras(cameras, onScreen, width, height, visible);
+        DrawWindowCameras(cameras, onScreen, width, height, visible, opening);
         if (hold > 0)
         {
             kept.End();
@@ -131,7 +135,8 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>The cameras that draw into the window, inside the visible part of it; the rest cleared.</summary>
-    private void DrawWindowCameras(IReadOnlyList<Platform.Rendering.Camera> cameras, int onScreen, int width, int height, Platform.UI.Rect visible)
+    private void DrawWindowCameras(IReadOnlyList<Platform.Rendering.Camera> cameras, int onScreen, int width, int height, Platform.UI.Rect visible,
+        Platform.UI.RoundOpening.Circle? opening)
     {
         var pixels = WholePixels(visible, width, height);
         if (onScreen == 0 || pixels.Width <= 0 || pixels.Height <= 0) ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
@@ -148,7 +153,7 @@ internal sealed class WorldRenderer : IDisposable
             for (int i = 0; i < cameras.Count; i++)
                 if (cameras[i].targetTexture is null)
                 {
-                    DrawCamera(cameras[i], width, height, window);
+                    DrawCamera(cameras[i], width, height, window, opening);
                     PassTimes.Mark(first ? FramePass.View : FramePass.OverlayCameras);
                     first = false;
                 }
@@ -160,7 +165,7 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawIntoPicture(Platform.Rendering.Camera cam, Platform.Rendering.RenderTexture picture)
     {
         BeginTextureMode(targets.Get(picture));
-        DrawCamera(cam, picture.Width, picture.Height, WholePicture);
+        DrawCamera(cam, picture.Width, picture.Height, WholePicture, null);
         EndTextureMode();
     }
 
@@ -197,7 +202,7 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawCamera(Platform.Rendering.Camera cam, int width, int height, Vector4 window)
+    private void DrawCamera(Platform.Rendering.Camera cam, int width, int height, Vector4 window, Platform.UI.RoundOpening.Circle? opening)
     {
         Clear(cam);
         cullingMask = cam.cullingMask;
@@ -210,6 +215,7 @@ internal sealed class WorldRenderer : IDisposable
         lit.BeginCamera(lighting, drawEye, ReferenceEquals(cam, shadowedCamera) ? shadowFrame : null);
 
         Rlgl.SetClipPlanes(cam.nearClipPlane, MathF.Min(cam.farClipPlane, MaxDrawDistance));
+        if (opening is { } round) OpeningDepth.Fill(round);
         BeginMode3D(camera3D);
         Rlgl.SetCullFace(CullFront);
         if (Batching) DrawStaticBatches(view, eye);

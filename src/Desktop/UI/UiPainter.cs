@@ -24,6 +24,7 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
     private readonly TextPainter texts;
     private readonly PanelPictures panelPictures;
     private readonly DrawnPicture shown = new();
+    private readonly RoundOpening opening = new();
     private IReadOnlyList<Platform.UI.UIDrawItem>? frameItems;
 
     public UiPainter(Log log, RenderTargetCache pictures)
@@ -43,6 +44,10 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
         frameItems = UISystem.For(engine).CollectDrawList();
         return UncoveredArea.Of(frameItems, engine.Screen.Width, engine.Screen.Height);
     }
+
+    /// <summary>The circle outside which this frame's canvases hide the world (a scope's lens), if any; after <see cref="VisibleArea"/>.</summary>
+    public RoundOpening.Circle? Opening(Engine engine) =>
+        opening.Of(frameItems ?? UISystem.For(engine).CollectDrawList(), engine.Screen.Width, engine.Screen.Height);
 
     /// <summary>
     /// Whether this frame's interface (the draw list <see cref="VisibleArea"/> kept, and the overlay)
