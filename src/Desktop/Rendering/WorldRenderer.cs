@@ -139,13 +139,13 @@ internal sealed class WorldRenderer : IDisposable
         Platform.UI.RoundOpening.Circle? opening)
     {
         var pixels = WholePixels(visible, width, height);
-        if (onScreen == 0 || pixels.Width <= 0 || pixels.Height <= 0) ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
+        if (onScreen == 0 || pixels.Width <= 0 || pixels.Height <= 0) GlNative.Clear(Convert.ToRaylib(Platform.Rendering.Color.Black));
         else
         {
             bool scissored = pixels.Width < width || pixels.Height < height;
             if (scissored)
             {
-                ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
+                GlNative.Clear(Convert.ToRaylib(Platform.Rendering.Color.Black));
                 BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
             }
             var window = NormalisedWindow(pixels, width, height);
@@ -274,8 +274,8 @@ internal sealed class WorldRenderer : IDisposable
     {
         switch (cam.clearFlags)
         {
-            case CameraClearFlags.Skybox: ClearBackground(Convert.ToRaylib(RenderSettings.FogColor)); break;
-            case CameraClearFlags.SolidColor: ClearBackground(Convert.ToRaylib(cam.backgroundColor)); break;
+            case CameraClearFlags.Skybox: GlNative.Clear(Convert.ToRaylib(RenderSettings.FogColor)); break;
+            case CameraClearFlags.SolidColor: GlNative.Clear(Convert.ToRaylib(cam.backgroundColor)); break;
             case CameraClearFlags.Depth: GlNative.ClearDepth(); break;
         }
     }
