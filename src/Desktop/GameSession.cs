@@ -123,13 +123,14 @@ internal sealed class GameSession : IDisposable
         world.MaxDrawDistance = MathF.Max(quality.DrawDistanceMetres, Platform.Rendering.RenderSettings.LeastDrawDistance);
         world.SunShadows = quality.SunShadows;
         var visible = ui.VisibleArea(engine);
-        if (!captureScreenshot && ShowsAsPresented(quality, visible))
+        var opening = ui.Opening(engine);
+        if (!captureScreenshot && ShowsAsPresented(quality, visible, opening))
         {
             RepeatFrame(start, engineDone);
             return;
         }
         BeginDrawing();
-        world.Draw(window.Width, window.Height, visible, ui.Opening(engine));
+        world.Draw(window.Width, window.Height, visible, opening);
         finish.Draw(quality, window.Width, window.Height);
         PassTimes.Mark(FramePass.PictureFinish);
         long worldDone = Stopwatch.GetTimestamp();
@@ -152,9 +153,9 @@ internal sealed class GameSession : IDisposable
     /// picture again, the finish does not move and the interface looks as it did (a menu nobody
     /// touches). Play draws every frame, and the interface is then not compared at all.
     /// </summary>
-    private bool ShowsAsPresented(QualityProfile quality, Platform.UI.Rect visible)
+    private bool ShowsAsPresented(QualityProfile quality, Platform.UI.Rect visible, Platform.UI.RoundOpening.Circle? opening)
     {
-        bool? worldStill = PictureFinish.IsStill(quality) ? world.KeptPictureStill(window.Width, window.Height, visible) : null;
+        bool? worldStill = PictureFinish.IsStill(quality) ? world.KeptPictureStill(window.Width, window.Height, visible, opening) : null;
         if (worldStill is null)
         {
             ui.ForgetLook();

@@ -82,13 +82,13 @@ internal sealed class WorldRenderer : IDisposable
     /// (false), or the cameras draw every frame (null); the scene's census it takes serves the
     /// <see cref="Draw(int, int, Platform.UI.Rect)"/> that may follow.
     /// </summary>
-    public bool? KeptPictureStill(int width, int height, Platform.UI.Rect visible)
+    public bool? KeptPictureStill(int width, int height, Platform.UI.Rect visible, Platform.UI.RoundOpening.Circle? opening)
     {
         scene.Take();
         censusTaken = true;
         float hold = KeptWorldPicture.HoldSeconds(scene.Cameras);
         if (hold <= 0) return null;
-        return kept.StillShows(scene.Cameras, new KeptWorldPicture.Look(width, height, visible, MaxDrawDistance, SunShadows), hold);
+        return kept.StillShows(scene.Cameras, new KeptWorldPicture.Look(width, height, visible, opening, MaxDrawDistance, SunShadows), hold);
     }
 
     /// <summary>
@@ -102,7 +102,7 @@ internal sealed class WorldRenderer : IDisposable
         censusTaken = false;
         var cameras = scene.Cameras;
         float hold = KeptWorldPicture.HoldSeconds(cameras);
-        var look = new KeptWorldPicture.Look(width, height, visible, MaxDrawDistance, SunShadows);
+        var look = new KeptWorldPicture.Look(width, height, visible, opening, MaxDrawDistance, SunShadows);
         if (hold <= 0) kept.Forget();
         else if (kept.StillShows(cameras, look, hold))
         {

@@ -20,6 +20,7 @@ internal sealed class CanvasRenderer
     private readonly ClipState clip;
     private readonly Rendering.RenderTargetCache pictures;
     private readonly ClearedBands bands = new();
+    private readonly RoundLens round = new();
 
     public CanvasRenderer(ImagePainter images, TextPainter texts, IconCache icons, ClipState clip, Rendering.RenderTargetCache pictures)
     {
@@ -32,13 +33,15 @@ internal sealed class CanvasRenderer
 
     /// <summary>
     /// Paints <paramref name="items"/>, this frame's draw list of the engine's canvases;
-    /// <paramref name="worldDrawn"/> is where the world drew, the window black outside it, if so.
+    /// <paramref name="worldDrawn"/> is where the world drew, the window black outside it and outside
+    /// <paramref name="opening"/>, if so.
     /// </summary>
-    public void Draw(Engine engine, IReadOnlyList<UIDrawItem> items, Platform.UI.Rect? worldDrawn)
+    public void Draw(Engine engine, IReadOnlyList<UIDrawItem> items, Platform.UI.Rect? worldDrawn, RoundOpening.Circle? opening)
     {
         PrepareIcons(items);
         clip.Begin(engine.Screen.Width, engine.Screen.Height);
         bands.Begin(worldDrawn);
+        round.Begin(items, worldDrawn is null ? null : opening);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -55,6 +58,13 @@ internal sealed class CanvasRenderer
                 continue;
             }
             bands.Painted(item);
+            if (round.Rounds(items, i, out var circle, out float inner))
+            {
+                Diagnostics.PassTimes.Mark(Diagnostics.FramePass.Interface);
+                images.DrawRound((Platform.UI.Image)item.Graphic, item.Rect, LookOf(item.Graphic, item.Alpha).Tint, circle.Centre, inner, circle.Radius);
+                Diagnostics.PassTimes.Mark(Diagnostics.FramePass.LargePictures);
+                continue;
+            }
             switch (item.Graphic)
             {
                 case Platform.UI.Image image when Diagnostics.PassTimes.Enabled && IsLarge(image, item, engine):

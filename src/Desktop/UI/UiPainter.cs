@@ -26,6 +26,7 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
     private readonly DrawnPicture shown = new();
     private readonly RoundOpening opening = new();
     private IReadOnlyList<Platform.UI.UIDrawItem>? frameItems;
+    private RoundOpening.Circle? frameOpening;
 
     public UiPainter(Log log, RenderTargetCache pictures)
     {
@@ -47,7 +48,7 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
 
     /// <summary>The circle outside which this frame's canvases hide the world (a scope's lens), if any; after <see cref="VisibleArea"/>.</summary>
     public RoundOpening.Circle? Opening(Engine engine) =>
-        opening.Of(frameItems ?? UISystem.For(engine).CollectDrawList(), engine.Screen.Width, engine.Screen.Height);
+        frameOpening = opening.Of(frameItems ?? UISystem.For(engine).CollectDrawList(), engine.Screen.Width, engine.Screen.Height);
 
     /// <summary>
     /// Whether this frame's interface (the draw list <see cref="VisibleArea"/> kept, and the overlay)
@@ -59,12 +60,16 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
     /// <summary>Forgets the interface last compared (a frame drawn for another reason), so the next comparison says it changed.</summary>
     public void ForgetLook() => shown.Forget();
 
-    /// <summary>Paints the interface; <paramref name="worldDrawn"/> is where the world drew, the window black outside it, if so.</summary>
+    /// <summary>
+    /// Paints the interface; <paramref name="worldDrawn"/> is where the world drew, the window black
+    /// outside it and outside this frame's <see cref="Opening"/>, if so.
+    /// </summary>
     public void Draw(Engine engine, Platform.UI.Rect? worldDrawn = null)
     {
         panelPictures.BeginFrame();
-        canvases.Draw(engine, frameItems ?? UISystem.For(engine).CollectDrawList(), worldDrawn);
+        canvases.Draw(engine, frameItems ?? UISystem.For(engine).CollectDrawList(), worldDrawn, frameItems is null ? null : frameOpening);
         frameItems = null;
+        frameOpening = null;
         Diagnostics.PassTimes.Mark(Diagnostics.FramePass.Interface);
         overlay.Draw(engine);
         Diagnostics.PassTimes.Mark(Diagnostics.FramePass.Overlay);

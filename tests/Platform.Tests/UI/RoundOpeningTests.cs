@@ -42,7 +42,8 @@ public sealed class RoundOpeningTests : IDisposable
                 foreach (var corner in new[] { new Vector2(x, y), new Vector2(x + 1, y), new Vector2(x, y + 1), new Vector2(x + 1, y + 1) })
                     Assert.True(Vector2.Distance(corner, new Vector2(32, 32)) <= share * 32 + 1e-3f);
             }
-        Assert.InRange(share * 32, 20, 22);
+        Assert.InRange(share * 32, 21.5f, 23.5f);
+        Assert.InRange(RoundOpening.ClearWithin(lens) * 32, 17.5f, 19.5f);
 
         var cornerClear = Lens(64, 20);
         cornerClear.SetPixel(0, 0, Color.Clear);
@@ -65,7 +66,7 @@ public sealed class RoundOpeningTests : IDisposable
         var circle = Now();
         Assert.NotNull(circle);
         Assert.Equal(new Vector2(960, 540), circle.Value.Centre);
-        Assert.InRange(circle.Value.Radius, 20 / 32f * 450, 22 / 32f * 450);
+        Assert.InRange(circle.Value.Radius, 21.5f / 32 * 450, 23.5f / 32 * 450);
 
         image.color = Color.White.WithAlpha(0.9f);
         Assert.Null(Now());
