@@ -57,6 +57,7 @@ internal static class MissionBench
             foreach (var view in new[] { "", " open" })
                 foreach (var (label, path) in builds)
                     allRan &= Child(path, label + m.Name + view, 0, m, view == "" ? ["--quality", "0", .. paced] : ["--quality", "0", "--open", .. paced]);
+        if (passes) allRan &= Child(builds[0].Item2, builds[0].Item1 + missions[0].Name + " spotter", 0, missions[0], ["--quality", "0", "--spotter", .. paced]);
         foreach (var (label, path) in builds) allRan &= Child(path, label + "bare window", null, null, ["--bare-window", .. paced]);
         Console.WriteLine($"load at the end: {Load()}");
         return allRan ? 0 : 1;

@@ -27,10 +27,12 @@ internal static class MissionRun
     /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
     /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
     /// <param name="briefing">No bot: the mission's briefing stays on screen.</param>
-    public static int Mission(int? mission, Game.Session.Loading.EndlessMode? mode, int quality, bool open, bool briefing, bool paced)
+    /// <param name="spotter">The spotter inset switched on (its options entry, kept in memory).</param>
+    public static int Mission(int? mission, Game.Session.Loading.EndlessMode? mode, int quality, bool open, bool briefing, bool paced, bool spotter = false)
     {
         var engine = new Engine(new EngineOptions { Log = new Log(), Store = KeyValueStore.InMemory() });
         using var session = new GameSession(Launch(paced), engine);
+        Game.Options.GameOptions.Current.SpotterInset = spotter;
         if (!briefing)
         {
             var bot = Autoplay.Install(engine, _ => { });

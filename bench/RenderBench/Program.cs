@@ -19,7 +19,8 @@ namespace RenderBench;
 /// RenderBench, for before and after in one run). With "--paced" it measures the processor at the
 /// default frame limit instead: the menus, a briefing and the two busiest missions ("--count N"),
 /// scoped and open, beside a bare window paced the same way; "--paced --passes" adds the processor
-/// of each pass of those frames (each pass then waits for its pixels, so the passes do not overlap).
+/// of each pass of those frames (each pass then waits for its pixels, so the passes do not overlap),
+/// and the busiest mission scoped with the spotter inset on.
 /// </summary>
 public static class Program
 {
@@ -76,9 +77,9 @@ public static class Program
         if (args.Contains("--menus")) return MissionRun.Menus(paced);
         int quality = Value(args, "--quality") ?? 0;
         int mode = Array.IndexOf(args, "--mode");
-        bool open = args.Contains("--open"), briefing = args.Contains("--briefing");
-        if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Session.Loading.EndlessMode>(args[mode + 1]), quality, open, briefing, paced);
-        return MissionRun.Mission(Value(args, "--mission"), null, quality, open, briefing, paced);
+        bool open = args.Contains("--open"), briefing = args.Contains("--briefing"), spotter = args.Contains("--spotter");
+        if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Session.Loading.EndlessMode>(args[mode + 1]), quality, open, briefing, paced, spotter);
+        return MissionRun.Mission(Value(args, "--mission"), null, quality, open, briefing, paced, spotter);
     }
 
     private static string? Text(string[] args, string name)
