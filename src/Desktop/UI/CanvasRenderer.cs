@@ -46,25 +46,9 @@ internal sealed class CanvasRenderer
         {
             var item = items[i];
             clip.SetBase(item.Clip);
-            if (bands.Narrows(item, out var within))
-            {
-                if (within.Width > 0 && within.Height > 0)
-                {
-                    clip.Push(within);
-                    DrawImage((Platform.UI.Image)item.Graphic, item);
-                    clip.Pop();
-                }
-                bands.Painted(item);
-                continue;
-            }
+            bool painted = PaintedInPart(items, i);
             bands.Painted(item);
-            if (round.Rounds(items, i, out var circle, out float inner))
-            {
-                Diagnostics.PassTimes.Mark(Diagnostics.FramePass.Interface);
-                images.DrawRound((Platform.UI.Image)item.Graphic, item.Rect, LookOf(item.Graphic, item.Alpha).Tint, circle.Centre, inner, circle.Radius);
-                Diagnostics.PassTimes.Mark(Diagnostics.FramePass.LargePictures);
-                continue;
-            }
+            if (painted) continue;
             switch (item.Graphic)
             {
                 case Platform.UI.Image image when Diagnostics.PassTimes.Enabled && IsLarge(image, item, engine):
@@ -78,6 +62,27 @@ internal sealed class CanvasRenderer
             }
         }
         clip.End();
+    }
+
+    /// <summary>An item painted only where it shows: a band over the world's black, or a lens round its opening.</summary>
+    private bool PaintedInPart(IReadOnlyList<UIDrawItem> items, int i)
+    {
+        var item = items[i];
+        if (bands.Narrows(item, out var within))
+        {
+            if (within.Width > 0 && within.Height > 0)
+            {
+                clip.Push(within);
+                DrawImage((Platform.UI.Image)item.Graphic, item);
+                clip.Pop();
+            }
+            return true;
+        }
+        if (!round.Rounds(items, i, out var circle, out float inner)) return false;
+        Diagnostics.PassTimes.Mark(Diagnostics.FramePass.Interface);
+        images.DrawRound((Platform.UI.Image)item.Graphic, item.Rect, LookOf(item.Graphic, item.Alpha).Tint, circle.Centre, inner, circle.Radius);
+        Diagnostics.PassTimes.Mark(Diagnostics.FramePass.LargePictures);
+        return true;
     }
 
     /// <summary>A textured image over an eighth of the window, told apart when passes are measured.</summary>
