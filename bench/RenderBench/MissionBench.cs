@@ -41,21 +41,24 @@ internal static class MissionBench
     /// a bare window, the main menu, the busiest mission's briefing, and the busiest missions scoped
     /// and open at quality 0; cores = processor time over wall-clock time.
     /// </summary>
-    public static int Paced(int count, string? against)
+    public static int Paced(int count, string? against, bool passes)
     {
         var missions = MissionCensus.BusiestFirst();
         var builds = Builds(against);
         Console.WriteLine($"At the default frame limit: {MissionRun.WarmupFrames} warm-up and {MissionRun.MeasuredFrames} timed frames per run; load {Load()}");
+        if (passes) Console.WriteLine("each pass waits for its pixels: processor ms per frame by pass under each run");
         Header();
         bool allRan = true;
-        foreach (var (label, path) in builds) allRan &= Child(path, label + "bare window", null, null, ["--bare-window", "--paced"]);
-        foreach (var (label, path) in builds) allRan &= Child(path, label + "main menu", null, null, ["--menus", "--paced"]);
-        foreach (var (label, path) in builds) allRan &= Child(path, label + missions[0].Name + " briefing", 0, missions[0], ["--quality", "0", "--briefing", "--paced"]);
+        var paced = passes ? new[] { "--paced", "--passes" } : new[] { "--paced" };
+        foreach (var (label, path) in builds) allRan &= Child(path, label + "bare window", null, null, ["--bare-window", .. paced]);
+        foreach (var (label, path) in builds) allRan &= Child(path, label + "main menu", null, null, ["--menus", .. paced]);
+        foreach (var (label, path) in builds) allRan &= Child(path, label + missions[0].Name + " briefing", 0, missions[0], ["--quality", "0", "--briefing", .. paced]);
         foreach (var m in missions.Take(count))
             foreach (var view in new[] { "", " open" })
                 foreach (var (label, path) in builds)
-                    allRan &= Child(path, label + m.Name + view, 0, m, view == "" ? ["--quality", "0", "--paced"] : ["--quality", "0", "--open", "--paced"]);
-        foreach (var (label, path) in builds) allRan &= Child(path, label + "bare window", null, null, ["--bare-window", "--paced"]);
+                    allRan &= Child(path, label + m.Name + view, 0, m, view == "" ? ["--quality", "0", .. paced] : ["--quality", "0", "--open", .. paced]);
+        if (passes) allRan &= Child(builds[0].Item2, builds[0].Item1 + missions[0].Name + " spotter", 0, missions[0], ["--quality", "0", "--spotter", .. paced]);
+        foreach (var (label, path) in builds) allRan &= Child(path, label + "bare window", null, null, ["--bare-window", .. paced]);
         Console.WriteLine($"load at the end: {Load()}");
         return allRan ? 0 : 1;
     }
@@ -83,15 +86,17 @@ internal static class MissionBench
         using var child = Process.Start(start)!;
         child.ErrorDataReceived += (_, _) => { };
         child.BeginErrorReadLine();
-        string? result = null;
+        string? result = null, passes = null;
         while (child.StandardOutput.ReadLine() is { } line)
             if (line.StartsWith(MissionRun.ResultPrefix, StringComparison.Ordinal)) result = line[MissionRun.ResultPrefix.Length..];
+            else if (line.StartsWith(MissionRun.PassesPrefix, StringComparison.Ordinal)) passes = line[MissionRun.PassesPrefix.Length..];
         child.WaitForExit();
         if (result is null) { Console.WriteLine($"{name,-24} did not finish (exit {child.ExitCode})"); return false; }
         var v = result.Split(' ').Select(x => double.Parse(x, CultureInfo.InvariantCulture)).ToArray();
         string q = quality is { } level ? level.ToString(CultureInfo.InvariantCulture) : "-";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{name,-24} {q,7} {mission?.Renderers ?? 0,9} {mission?.Triangles ?? 0,9} {v[0],7:0.00} {v[1],7:0.00} {v[1] / v[0],7:0.00} {v[2],6:0}  {v[3],6:0.00} {v[4],6:0.00} {v[5],6:0.00} {v[6],7:0.00} {v[7],6:0.0} {Column(v, 8, "0.0"),8} {Column(v, 9, "0.00"),6}"));
+        if (passes is not null) Console.WriteLine($"{"",-24} {passes}");
         return true;
     }
 }

@@ -21,16 +21,18 @@ namespace RenderBench;
 /// </summary>
 internal static class MissionRun
 {
-    public const string ResultPrefix = "RESULT ";
+    public const string ResultPrefix = "RESULT ", PassesPrefix = "PASSES ";
     public const int WarmupFrames = 300, MeasuredFrames = 600;
 
     /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
     /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
     /// <param name="briefing">No bot: the mission's briefing stays on screen.</param>
-    public static int Mission(int? mission, Game.Session.Loading.EndlessMode? mode, int quality, bool open, bool briefing, bool paced)
+    /// <param name="spotter">The spotter inset switched on (its options entry, kept in memory).</param>
+    public static int Mission(int? mission, Game.Session.Loading.EndlessMode? mode, int quality, bool open, bool briefing, bool paced, bool spotter = false)
     {
         var engine = new Engine(new EngineOptions { Log = new Log(), Store = KeyValueStore.InMemory() });
         using var session = new GameSession(Launch(paced), engine);
+        Game.Options.GameOptions.Current.SpotterInset = spotter;
         if (!briefing)
         {
             var bot = Autoplay.Install(engine, _ => { });
@@ -40,7 +42,7 @@ internal static class MissionRun
         MissionShortcut.Apply(mission, mode);
         engine.Device.QualityLevel = quality;
         session.Start(GameScenes.BuildList(), GameScenes.GameplayIndex);
-        return Measure(session);
+        return Shot is null ? Measure(session) : session.Run() ? 0 : 1;
     }
 
     /// <summary>The main menu as a returning player sees it (a name given), over its backdrop.</summary>
@@ -51,19 +53,25 @@ internal static class MissionRun
         Game.Save.PlayerPrefsManager.SetIsPlayerNameSet(3);
         Game.Scenes.Startup.ServiceTemplates.CreateServices();
         session.Start(GameScenes.BuildList(), GameScenes.MenusIndex);
-        return Measure(session);
+        return Shot is null ? Measure(session) : session.Run() ? 0 : 1;
     }
 
-    private static LaunchOptions Launch(bool paced) => new() { MaxFps = paced ? null : 0 };
+    /// <summary>A picture of the run's last warm-up frame instead of measuring ("--screenshot FILE"), to compare two builds' looks.</summary>
+    public static string? Shot { get; set; }
+
+    private static LaunchOptions Launch(bool paced) =>
+        Shot is null ? new() { MaxFps = paced ? null : 0 } : new() { MaxFps = paced ? null : 0, Screenshot = Shot, Frames = WarmupFrames };
 
     private static int Measure(GameSession session)
     {
         for (int i = 0; i < WarmupFrames; i++) session.RunOneFrame();
         session.RestartFrameStatistics();
+        Desktop.Diagnostics.PassTimes.Reset();
         var processor = Processor();
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int i = 0; i < MeasuredFrames; i++) session.RunOneFrame();
         Print(session.Statistics!, Processor() - processor, System.Diagnostics.Stopwatch.GetElapsedTime(start));
+        if (Desktop.Diagnostics.PassTimes.Enabled) Console.WriteLine(PassesPrefix + Desktop.Diagnostics.PassTimes.Summary());
         return 0;
     }
 

@@ -18,7 +18,9 @@ namespace RenderBench;
 /// "--count N" or "--all" for more; "--against PATH" alternates every run with another build's
 /// RenderBench, for before and after in one run). With "--paced" it measures the processor at the
 /// default frame limit instead: the menus, a briefing and the two busiest missions ("--count N"),
-/// scoped and open, beside a bare window paced the same way.
+/// scoped and open, beside a bare window paced the same way; "--paced --passes" adds the processor
+/// of each pass of those frames (each pass then waits for its pixels, so the passes do not overlap),
+/// and the busiest mission scoped with the spotter inset on.
 /// </summary>
 public static class Program
 {
@@ -31,7 +33,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Contains("--child")) return Child(args);
-        if (args.Contains("--paced")) return MissionBench.Paced(Value(args, "--count") ?? 2, Text(args, "--against"));
+        if (args.Contains("--paced")) return MissionBench.Paced(Value(args, "--count") ?? 2, Text(args, "--against"), args.Contains("--passes"));
         if (args.Contains("--missions")) return MissionBench.Run(args.Contains("--all") ? int.MaxValue : Value(args, "--count") ?? 5, Text(args, "--against"));
         var positional = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
         var options = new LaunchOptions
@@ -69,13 +71,15 @@ public static class Program
     private static int Child(string[] args)
     {
         bool paced = args.Contains("--paced");
+        MissionRun.Shot = Text(args, "--screenshot");
+        Desktop.Diagnostics.PassTimes.Enabled = args.Contains("--passes");
         if (args.Contains("--bare-window")) return MissionRun.BareWindow(paced);
         if (args.Contains("--menus")) return MissionRun.Menus(paced);
         int quality = Value(args, "--quality") ?? 0;
         int mode = Array.IndexOf(args, "--mode");
-        bool open = args.Contains("--open"), briefing = args.Contains("--briefing");
-        if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Session.Loading.EndlessMode>(args[mode + 1]), quality, open, briefing, paced);
-        return MissionRun.Mission(Value(args, "--mission"), null, quality, open, briefing, paced);
+        bool open = args.Contains("--open"), briefing = args.Contains("--briefing"), spotter = args.Contains("--spotter");
+        if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Session.Loading.EndlessMode>(args[mode + 1]), quality, open, briefing, paced, spotter);
+        return MissionRun.Mission(Value(args, "--mission"), null, quality, open, briefing, paced, spotter);
     }
 
     private static string? Text(string[] args, string name)

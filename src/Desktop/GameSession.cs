@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Desktop.Audio;
+using Desktop.Diagnostics;
 using Desktop.Rendering;
 using Desktop.UI;
 using Desktop.Window;
@@ -35,6 +36,7 @@ internal sealed class GameSession : IDisposable
     private readonly CursorCapture cursor = new();
     private readonly Stopwatch clock = new();
     private readonly FrameLimiter limiter;
+    private readonly RepeatedFrames repeated = new();
     private FrameStatistics? stats;
     private bool screenshotFailed;
 
@@ -107,6 +109,7 @@ internal sealed class GameSession : IDisposable
     private void RunFrame(bool captureScreenshot)
     {
         long start = Stopwatch.GetTimestamp();
+        PassTimes.BeginFrame();
         RaylibDeviceReader.Read(controls.Device);
         window.HandleWindowKeys(controls.Device.HeldKeys);
         SyncScreen();
@@ -114,22 +117,66 @@ internal sealed class GameSession : IDisposable
         engine.Frame(MeasureFrameSeconds());
         ApplyCursor();
         audio.Sync();
+        PassTimes.Mark(FramePass.Engine);
         long engineDone = Stopwatch.GetTimestamp();
         var quality = QualityProfile.For(engine.Device.QualityLevel);
         world.MaxDrawDistance = MathF.Max(quality.DrawDistanceMetres, Platform.Rendering.RenderSettings.LeastDrawDistance);
         world.SunShadows = quality.SunShadows;
+        var visible = ui.VisibleArea(engine);
+        var opening = ui.Opening(engine);
+        if (!captureScreenshot && ShowsAsPresented(quality, visible, opening))
+        {
+            RepeatFrame(start, engineDone);
+            return;
+        }
         BeginDrawing();
-        world.Draw(window.Width, window.Height, ui.VisibleArea(engine));
+        world.Draw(window.Width, window.Height, visible, opening);
         finish.Draw(quality, window.Width, window.Height);
+        PassTimes.Mark(FramePass.PictureFinish);
         long worldDone = Stopwatch.GetTimestamp();
-        ui.Draw(engine);
+        // The finish's grain lies over the black the world leaves round a lens; its vignette keeps it black.
+        ui.Draw(engine, PictureFinish.IsStill(quality) ? WorldRenderer.DrawnArea(visible, window.Width, window.Height) : null);
         if (captureScreenshot && options.Screenshot is { } path) SaveScreenshot(path);
         long interfaceDone = Stopwatch.GetTimestamp();
         EndDrawing();
+        repeated.Presented(window.Width, window.Height, IsWindowFocused());
+        PassTimes.Mark(FramePass.Present);
         if (options.ReportFirstFrame && engine.Clock.FrameCount == 1) Console.Out.WriteLine(LaunchOptions.FirstFrameLine);
         stats?.Record(Milliseconds(start, engineDone), Milliseconds(engineDone, worldDone),
             Milliseconds(worldDone, interfaceDone), Milliseconds(interfaceDone, Stopwatch.GetTimestamp()));
         limiter.AfterPresent(GameOptions.Current);
+        PassTimes.Mark(FramePass.Wait);
+    }
+
+    /// <summary>
+    /// Whether this frame would show exactly what the window shows: the world only lays its kept
+    /// picture again, the finish does not move and the interface looks as it did (a menu nobody
+    /// touches). Play draws every frame, and the interface is then not compared at all.
+    /// </summary>
+    private bool ShowsAsPresented(QualityProfile quality, Platform.UI.Rect visible, Platform.UI.RoundOpening.Circle? opening)
+    {
+        bool? worldStill = PictureFinish.IsStill(quality) ? world.KeptPictureStill(window.Width, window.Height, visible, opening) : null;
+        if (worldStill is null)
+        {
+            ui.ForgetLook();
+            return false;
+        }
+        // Compared whenever the world keeps a picture, so the frame after a redraw of it compares with that one.
+        bool interfaceSame = ui.LooksAsBefore(engine);
+        return worldStill.Value && interfaceSame && engine.Clock.FrameCount > 1 && repeated.MayRepeat(window.Width, window.Height, IsWindowFocused());
+    }
+
+    /// <summary>
+    /// A frame that shows what was presented: nothing is drawn or swapped, which leaves the window's
+    /// picture as it is; the input is still polled (the swap's call does that otherwise) and the
+    /// frame waited out.
+    /// </summary>
+    private void RepeatFrame(long start, long engineDone)
+    {
+        PollInputEvents();
+        stats?.Record(Milliseconds(start, engineDone), 0, 0, Milliseconds(engineDone, Stopwatch.GetTimestamp()));
+        limiter.AfterPresent(GameOptions.Current);
+        PassTimes.Mark(FramePass.Wait);
     }
 
     private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;

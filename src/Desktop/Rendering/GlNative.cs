@@ -4,12 +4,12 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The OpenGL calls raylib does not offer: clearing the depth buffer alone, handing queued work
-/// on, and a comparing depth sampler. Both are OpenGL 1.1 entry points, which every system's OpenGL library exports by name; each
+/// on or waiting for it, and a comparing depth sampler. Both are OpenGL 1.1 entry points, which every system's OpenGL library exports by name; each
 /// system's library is called only on that system.
 /// </summary>
 internal static partial class GlNative
 {
-    private const uint DepthBufferBit = 0x00000100;
+    private const uint DepthBufferBit = 0x00000100, StencilBufferBit = 0x00000400, ColorBufferBit = 0x00004000;
     private const string LinuxGl = "libGL.so.1", WindowsGl = "opengl32.dll", MacGl = "/System/Library/Frameworks/OpenGL.framework/OpenGL";
 
     private const uint Texture2D = 0x0DE1, MinFilter = 0x2801, MagFilter = 0x2800, Linear = 0x2601, WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F;
@@ -28,13 +28,31 @@ internal static partial class GlNative
         GlBindTexture(Texture2D, 0);
     }
 
-    /// <summary>Clears depth only (for cameras that draw over others).</summary>
+    /// <summary>
+    /// Clears depth only (for cameras that draw over others). The stencil is cleared with it: the
+    /// window's depth and stencil share one buffer, and the software renderer clears the two at
+    /// once with a plain fill but the depth alone texel by texel (some 3 ms of processor for a
+    /// 1280×720 window); nothing draws with the stencil.
+    /// </summary>
     public static void ClearDepth()
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        if (OperatingSystem.IsWindows()) WindowsClear(DepthBufferBit);
-        else if (OperatingSystem.IsMacOS()) MacClear(DepthBufferBit);
-        else LinuxClear(DepthBufferBit);
+        GlClear(DepthBufferBit | StencilBufferBit);
+    }
+
+    /// <summary>Clears colour, depth and stencil inside the scissor, for the reason <see cref="ClearDepth"/> gives (raylib's clear leaves the stencil).</summary>
+    public static void Clear(Raylib_cs.Color color)
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        GlClear(ColorBufferBit | DepthBufferBit | StencilBufferBit);
+    }
+
+    private static void GlClear(uint mask)
+    {
+        if (OperatingSystem.IsWindows()) WindowsClear(mask);
+        else if (OperatingSystem.IsMacOS()) MacClear(mask);
+        else LinuxClear(mask);
     }
 
     /// <summary>
@@ -48,6 +66,14 @@ internal static partial class GlNative
         if (OperatingSystem.IsWindows()) WindowsFlush();
         else if (OperatingSystem.IsMacOS()) MacFlush();
         else LinuxFlush();
+    }
+
+    /// <summary>Waits until everything drawn so far is finished (for measuring passes only: it stops the overlap).</summary>
+    public static void Finish()
+    {
+        if (OperatingSystem.IsWindows()) WindowsFinish();
+        else if (OperatingSystem.IsMacOS()) MacFinish();
+        else LinuxFinish();
     }
 
     private static void GlBindTexture(uint target, uint texture)
@@ -69,6 +95,15 @@ internal static partial class GlNative
 
     [LibraryImport(LinuxGl, EntryPoint = "glFlush")]
     private static partial void LinuxFlush();
+
+    [LibraryImport(LinuxGl, EntryPoint = "glFinish")]
+    private static partial void LinuxFinish();
+
+    [LibraryImport(WindowsGl, EntryPoint = "glFinish")]
+    private static partial void WindowsFinish();
+
+    [LibraryImport(MacGl, EntryPoint = "glFinish")]
+    private static partial void MacFinish();
 
     [LibraryImport(WindowsGl, EntryPoint = "glClear")]
     private static partial void WindowsClear(uint mask);

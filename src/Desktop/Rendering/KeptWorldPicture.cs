@@ -81,8 +81,8 @@ internal sealed class KeptWorldPicture : IDisposable
         target = null;
     }
 
-    /// <summary>What the picture depends on besides the cameras: the window, the part of it drawn, the quality's reach and shadows.</summary>
-    public readonly record struct Look(int Width, int Height, Platform.UI.Rect Visible, float DrawDistance, bool SunShadows);
+    /// <summary>What the picture depends on besides the cameras: the window, the part of it drawn and the opening round which it is black, the quality's reach and shadows.</summary>
+    public readonly record struct Look(int Width, int Height, Platform.UI.Rect Visible, Platform.UI.RoundOpening.Circle? Opening, float DrawDistance, bool SunShadows);
 
     /// <summary>
     /// Where a camera stood and how it saw when the picture was drawn. A view that turned by less

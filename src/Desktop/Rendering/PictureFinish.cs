@@ -44,6 +44,9 @@ internal sealed class PictureFinish : IDisposable
         return grain;
     }
 
+    /// <summary>Whether this level's finish looks the same from frame to frame (its grain moves).</summary>
+    public static bool IsStill(QualityProfile quality) => !(quality.GrainStrength > 0);
+
     public void Draw(QualityProfile quality, int width, int height)
     {
         if (quality.VignetteStrength > 0)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Desktop.Diagnostics;
 using Platform.Physics;
 using Platform.Rendering;
 using Raylib_cs;
@@ -49,6 +50,7 @@ internal sealed class WorldRenderer : IDisposable
     private ShadowFrame shadowFrame;
     private int shadowedBatches = -1;
     private int skies;
+    private bool censusTaken;
     private int cullingMask = Platform.Physics.LayerMask.AllLayers;
 
     /// <summary>The whole picture in normalised coordinates (left, bottom, right, top).</summary>
@@ -75,17 +77,37 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draws every camera over the whole window; call between BeginDrawing and the user interface.</summary>
     public void Draw(int width, int height) => Draw(width, height, new Platform.UI.Rect(0, 0, width, height));
 
-    /// <summary>Draws every camera inside <paramref name="visible"/> (window pixels, y down): the rest of the window is cleared only.</summary>
-    public void Draw(int width, int height, Platform.UI.Rect visible)
+    /// <summary>
+    /// Whether drawing now would only lay the kept picture again, as it was (true), would draw it anew
+    /// (false), or the cameras draw every frame (null); the scene's census it takes serves the
+    /// <see cref="Draw(int, int, Platform.UI.Rect)"/> that may follow.
+    /// </summary>
+    public bool? KeptPictureStill(int width, int height, Platform.UI.Rect visible, Platform.UI.RoundOpening.Circle? opening)
     {
         scene.Take();
+        censusTaken = true;
+        float hold = KeptWorldPicture.HoldSeconds(scene.Cameras);
+        if (hold <= 0) return null;
+        return kept.StillShows(scene.Cameras, new KeptWorldPicture.Look(width, height, visible, opening, MaxDrawDistance, SunShadows), hold);
+    }
+
+    /// <summary>
+    /// Draws every camera inside <paramref name="visible"/> (window pixels, y down): the rest of the
+    /// window is cleared only. The window's cameras shade nothing outside <paramref name="opening"/>,
+    /// a circle the interface hides everything round.
+    /// </summary>
+    public void Draw(int width, int height, Platform.UI.Rect visible, Platform.UI.RoundOpening.Circle? opening = null)
+    {
+        if (!censusTaken) scene.Take();
+        censusTaken = false;
         var cameras = scene.Cameras;
         float hold = KeptWorldPicture.HoldSeconds(cameras);
-        var look = new KeptWorldPicture.Look(width, height, visible, MaxDrawDistance, SunShadows);
+        var look = new KeptWorldPicture.Look(width, height, visible, opening, MaxDrawDistance, SunShadows);
         if (hold <= 0) kept.Forget();
         else if (kept.StillShows(cameras, look, hold))
         {
             kept.Show();
+            PassTimes.Mark(FramePass.View);
             DrawCalls = 0;
             return;
         }
@@ -93,38 +115,48 @@ internal sealed class WorldRenderer : IDisposable
         SortRenderers();
         if (Batching) batcher.Update(statics);
         DrawSunShadows(cameras, width, height);
+        PassTimes.Mark(FramePass.SunShadows);
         // Pictures first: the window's own cameras then draw over a screen nothing else touches.
         int onScreen = 0;
         for (int i = 0; i < cameras.Count; i++)
             if (cameras[i].targetTexture is { } picture) DrawIntoPicture(cameras[i], picture);
             else onScreen++;
+        PassTimes.Mark(FramePass.CameraPictures);
         if (hold > 0) kept.Begin(cameras, look);
-        DrawWindowCameras(cameras, onScreen, width, height, visible);
+        DrawWindowCameras(cameras, onScreen, width, height, visible, opening);
         if (hold > 0)
         {
             kept.End();
             kept.Show();
+            PassTimes.Mark(FramePass.View);
         }
         DrawCalls = lit.TakeCalls() + skies;
         meshes.EndFrame();
     }
 
     /// <summary>The cameras that draw into the window, inside the visible part of it; the rest cleared.</summary>
-    private void DrawWindowCameras(IReadOnlyList<Platform.Rendering.Camera> cameras, int onScreen, int width, int height, Platform.UI.Rect visible)
+    private void DrawWindowCameras(IReadOnlyList<Platform.Rendering.Camera> cameras, int onScreen, int width, int height, Platform.UI.Rect visible,
+        Platform.UI.RoundOpening.Circle? opening)
     {
         var pixels = WholePixels(visible, width, height);
-        if (onScreen == 0 || pixels.Width <= 0 || pixels.Height <= 0) ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
+        if (onScreen == 0 || pixels.Width <= 0 || pixels.Height <= 0) GlNative.Clear(Convert.ToRaylib(Platform.Rendering.Color.Black));
         else
         {
             bool scissored = pixels.Width < width || pixels.Height < height;
             if (scissored)
             {
-                ClearBackground(Convert.ToRaylib(Platform.Rendering.Color.Black));
+                GlNative.Clear(Convert.ToRaylib(Platform.Rendering.Color.Black));
                 BeginScissorMode((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
             }
             var window = NormalisedWindow(pixels, width, height);
+            bool first = true;
             for (int i = 0; i < cameras.Count; i++)
-                if (cameras[i].targetTexture is null) DrawCamera(cameras[i], width, height, window);
+                if (cameras[i].targetTexture is null)
+                {
+                    DrawCamera(cameras[i], width, height, window, opening);
+                    PassTimes.Mark(first ? FramePass.View : FramePass.OverlayCameras);
+                    first = false;
+                }
             if (scissored) EndScissorMode();
         }
     }
@@ -133,9 +165,15 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawIntoPicture(Platform.Rendering.Camera cam, Platform.Rendering.RenderTexture picture)
     {
         BeginTextureMode(targets.Get(picture));
-        DrawCamera(cam, picture.Width, picture.Height, WholePicture);
+        DrawCamera(cam, picture.Width, picture.Height, WholePicture, null);
         EndTextureMode();
     }
+
+    /// <summary>
+    /// Where <see cref="Draw(int, int, Platform.UI.Rect)"/> draws the world for this visible area:
+    /// the window outside it is left cleared to black.
+    /// </summary>
+    public static Platform.UI.Rect DrawnArea(Platform.UI.Rect visible, int width, int height) => WholePixels(visible, width, height);
 
     /// <summary>The visible area grown to whole pixels and kept inside the window.</summary>
     private static Platform.UI.Rect WholePixels(Platform.UI.Rect r, int width, int height)
@@ -164,7 +202,7 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawCamera(Platform.Rendering.Camera cam, int width, int height, Vector4 window)
+    private void DrawCamera(Platform.Rendering.Camera cam, int width, int height, Vector4 window, Platform.UI.RoundOpening.Circle? opening)
     {
         Clear(cam);
         cullingMask = cam.cullingMask;
@@ -177,6 +215,7 @@ internal sealed class WorldRenderer : IDisposable
         lit.BeginCamera(lighting, drawEye, ReferenceEquals(cam, shadowedCamera) ? shadowFrame : null);
 
         Rlgl.SetClipPlanes(cam.nearClipPlane, MathF.Min(cam.farClipPlane, MaxDrawDistance));
+        if (opening is { } round) OpeningDepth.Fill(round);
         BeginMode3D(camera3D);
         Rlgl.SetCullFace(CullFront);
         if (Batching) DrawStaticBatches(view, eye);
@@ -235,8 +274,8 @@ internal sealed class WorldRenderer : IDisposable
     {
         switch (cam.clearFlags)
         {
-            case CameraClearFlags.Skybox: ClearBackground(Convert.ToRaylib(RenderSettings.FogColor)); break;
-            case CameraClearFlags.SolidColor: ClearBackground(Convert.ToRaylib(cam.backgroundColor)); break;
+            case CameraClearFlags.Skybox: GlNative.Clear(Convert.ToRaylib(RenderSettings.FogColor)); break;
+            case CameraClearFlags.SolidColor: GlNative.Clear(Convert.ToRaylib(cam.backgroundColor)); break;
             case CameraClearFlags.Depth: GlNative.ClearDepth(); break;
         }
     }

@@ -19,6 +19,8 @@ internal sealed class CanvasRenderer
     private readonly IconCache icons;
     private readonly ClipState clip;
     private readonly Rendering.RenderTargetCache pictures;
+    private readonly ClearedBands bands = new();
+    private readonly RoundLens round = new();
 
     public CanvasRenderer(ImagePainter images, TextPainter texts, IconCache icons, ClipState clip, Rendering.RenderTargetCache pictures)
     {
@@ -29,17 +31,31 @@ internal sealed class CanvasRenderer
         this.clip = clip;
     }
 
-    /// <summary>Paints <paramref name="items"/>, this frame's draw list of the engine's canvases.</summary>
-    public void Draw(Engine engine, IReadOnlyList<UIDrawItem> items)
+    /// <summary>
+    /// Paints <paramref name="items"/>, this frame's draw list of the engine's canvases;
+    /// <paramref name="worldDrawn"/> is where the world drew, the window black outside it and outside
+    /// <paramref name="opening"/>, if so.
+    /// </summary>
+    public void Draw(Engine engine, IReadOnlyList<UIDrawItem> items, Platform.UI.Rect? worldDrawn, RoundOpening.Circle? opening)
     {
         PrepareIcons(items);
         clip.Begin(engine.Screen.Width, engine.Screen.Height);
+        bands.Begin(worldDrawn);
+        round.Begin(items, worldDrawn is null ? null : opening);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             clip.SetBase(item.Clip);
+            bool painted = PaintedInPart(items, i);
+            bands.Painted(item);
+            if (painted) continue;
             switch (item.Graphic)
             {
+                case Platform.UI.Image image when Diagnostics.PassTimes.Enabled && IsLarge(image, item, engine):
+                    Diagnostics.PassTimes.Mark(Diagnostics.FramePass.Interface);
+                    DrawImage(image, item);
+                    Diagnostics.PassTimes.Mark(Diagnostics.FramePass.LargePictures);
+                    break;
                 case Platform.UI.Image image: DrawImage(image, item); break;
                 case Text text: DrawText(text, item); break;
                 case RawImage raw: DrawPicture(raw, item); break;
@@ -47,6 +63,31 @@ internal sealed class CanvasRenderer
         }
         clip.End();
     }
+
+    /// <summary>An item painted only where it shows: a band over the world's black, or a lens round its opening.</summary>
+    private bool PaintedInPart(IReadOnlyList<UIDrawItem> items, int i)
+    {
+        var item = items[i];
+        if (bands.Narrows(item, out var within))
+        {
+            if (within.Width > 0 && within.Height > 0)
+            {
+                clip.Push(within);
+                DrawImage((Platform.UI.Image)item.Graphic, item);
+                clip.Pop();
+            }
+            return true;
+        }
+        if (!round.Rounds(items, i, out var circle, out float inner)) return false;
+        Diagnostics.PassTimes.Mark(Diagnostics.FramePass.Interface);
+        images.DrawRound((Platform.UI.Image)item.Graphic, item.Rect, LookOf(item.Graphic, item.Alpha).Tint, circle.Centre, inner, circle.Radius);
+        Diagnostics.PassTimes.Mark(Diagnostics.FramePass.LargePictures);
+        return true;
+    }
+
+    /// <summary>A textured image over an eighth of the window, told apart when passes are measured.</summary>
+    private static bool IsLarge(Platform.UI.Image image, UIDrawItem item, Engine engine) =>
+        image.sprite?.Texture is not null && item.Rect.Width * item.Rect.Height * 8 >= (float)engine.Screen.Width * engine.Screen.Height;
 
     private void PrepareIcons(IReadOnlyList<UIDrawItem> items)
     {

@@ -96,6 +96,53 @@ internal sealed class ImagePainter
         if (linear) clip.Pop();
     }
 
+    /// <summary>
+    /// A plain textured image painted only between two polygons round <paramref name="centre"/>: one
+    /// with its corners on <paramref name="innerRadius"/> (0: none), and the opening's polygon
+    /// outside <paramref name="outerRadius"/> (see <see cref="OpeningDepth"/>).
+    /// </summary>
+    public void DrawRound(Platform.UI.Image image, Platform.UI.Rect rect, Platform.Rendering.Color tint, Vector2 centre, float innerRadius, float outerRadius)
+    {
+        var color = image.color * tint;
+        if (color.A <= 0.002f || image.sprite?.Texture is not { } texture) return;
+        var gpu = textures.Get(texture);
+        var region = image.sprite.Region;
+        float outer = OpeningDepth.PolygonRadius(outerRadius);
+        Vector2 Uv(Vector2 p) => new((region.X + (p.X - rect.X) / rect.Width * region.Width) / gpu.Width,
+            (region.Y + (p.Y - rect.Y) / rect.Height * region.Height) / gpu.Height);
+        void Vertex(Vector2 p)
+        {
+            var uv = Uv(p);
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+        var c = Rendering.Convert.ToRaylib(color);
+        // Culling is applied when the batch is drawn, so the batch is drawn on each side of the change.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        // Beginning a new kind of primitive resets the texture, so the texture is set after it.
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(gpu.Id);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (int i = 0; i < OpeningDepth.Sides; i++)
+        {
+            Vector2 a = OpeningDepth.Direction(i), b = OpeningDepth.Direction(i + 1);
+            Vector2 a1 = centre + a * outer, b1 = centre + b * outer;
+            if (innerRadius <= 0)
+            {
+                Vertex(centre); Vertex(b1); Vertex(a1);
+                continue;
+            }
+            Vector2 a0 = centre + a * innerRadius, b0 = centre + b * innerRadius;
+            Vertex(a0); Vertex(b1); Vertex(b0);
+            Vertex(a0); Vertex(a1); Vertex(b1);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
     private static float SourceAspect(Sprite s) => s.Texture is null || s.Region.Height <= 0 ? 1f : s.Region.Width / s.Region.Height;
 
     /// <summary>The largest rectangle of the given aspect centred in <paramref name="r"/>.</summary>

@@ -23,7 +23,10 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
     private readonly OverlayRenderer overlay;
     private readonly TextPainter texts;
     private readonly PanelPictures panelPictures;
+    private readonly DrawnPicture shown = new();
+    private readonly RoundOpening opening = new();
     private IReadOnlyList<Platform.UI.UIDrawItem>? frameItems;
+    private RoundOpening.Circle? frameOpening;
 
     public UiPainter(Log log, RenderTargetCache pictures)
     {
@@ -43,12 +46,33 @@ internal sealed class UiPainter : IDisposable, ITextMeasurer
         return UncoveredArea.Of(frameItems, engine.Screen.Width, engine.Screen.Height);
     }
 
-    public void Draw(Engine engine)
+    /// <summary>The circle outside which this frame's canvases hide the world (a scope's lens), if any; after <see cref="VisibleArea"/>.</summary>
+    public RoundOpening.Circle? Opening(Engine engine) =>
+        frameOpening = opening.Of(frameItems ?? UISystem.For(engine).CollectDrawList(), engine.Screen.Width, engine.Screen.Height);
+
+    /// <summary>
+    /// Whether this frame's interface (the draw list <see cref="VisibleArea"/> kept, and the overlay)
+    /// looks exactly as the one last compared; it becomes the one to compare the next frame with.
+    /// </summary>
+    public bool LooksAsBefore(Engine engine) =>
+        shown.TakeAndCompare(frameItems ?? UISystem.For(engine).CollectDrawList(), UISystem.For(engine).Overlay.Items);
+
+    /// <summary>Forgets the interface last compared (a frame drawn for another reason), so the next comparison says it changed.</summary>
+    public void ForgetLook() => shown.Forget();
+
+    /// <summary>
+    /// Paints the interface; <paramref name="worldDrawn"/> is where the world drew, the window black
+    /// outside it and outside this frame's <see cref="Opening"/>, if so.
+    /// </summary>
+    public void Draw(Engine engine, Platform.UI.Rect? worldDrawn = null)
     {
         panelPictures.BeginFrame();
-        canvases.Draw(engine, frameItems ?? UISystem.For(engine).CollectDrawList());
+        canvases.Draw(engine, frameItems ?? UISystem.For(engine).CollectDrawList(), worldDrawn, frameItems is null ? null : frameOpening);
         frameItems = null;
+        frameOpening = null;
+        Diagnostics.PassTimes.Mark(Diagnostics.FramePass.Interface);
         overlay.Draw(engine);
+        Diagnostics.PassTimes.Mark(Diagnostics.FramePass.Overlay);
         texts.EndFrame();
     }
 

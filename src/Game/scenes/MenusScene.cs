@@ -36,8 +36,8 @@ public static class MenusScene
     /// <summary>The loading work done before the scene opens: the backdrop's textures.</summary>
     public static IEnumerable<float> Prepare() => SurfaceTextures.Prepare();
 
-    /// <summary>Nothing moves in the city behind the menus: its picture is drawn anew four times a second, and whenever the view changes.</summary>
-    public const float BackdropPictureSeconds = 0.25f;
+    /// <summary>Nothing moves in the city behind the menus: its picture is drawn anew once a second, and whenever the view changes.</summary>
+    public const float BackdropPictureSeconds = 1f;
 
     public static void Build()
     {
