@@ -316,7 +316,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         var gpu = meshes.Get(group.Mesh);
         if (group.Transforms.Count == 1)
-            lit.DrawPlain(gpu, group.Surface, uvBaked: false, group.PointLit, InstanceGroups.WithoutTint(group.Transforms[0]));
+            lit.DrawMovingAlone(gpu, group.Surface, group.PointLit, InstanceGroups.WithoutTint(group.Transforms[0]));
         else
             lit.DrawInstanced(gpu, group.Surface, group.PointLit, group.Transforms);
     }
