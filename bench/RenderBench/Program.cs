@@ -18,7 +18,8 @@ namespace RenderBench;
 /// "--count N" or "--all" for more; "--against PATH" alternates every run with another build's
 /// RenderBench, for before and after in one run). With "--paced" it measures the processor at the
 /// default frame limit instead: the menus, a briefing and the two busiest missions ("--count N"),
-/// scoped and open, beside a bare window paced the same way.
+/// scoped and open, beside a bare window paced the same way. With "--crowd" it measures mission 13's
+/// square with a crowd ten times the largest cast against the square as it is ("--rounds N", default 3).
 /// </summary>
 public static class Program
 {
@@ -32,6 +33,7 @@ public static class Program
     {
         if (args.Contains("--child")) return Child(args);
         if (args.Contains("--paced")) return MissionBench.Paced(Value(args, "--count") ?? 2, Text(args, "--against"));
+        if (args.Contains("--crowd")) return CrowdBench.Run(Value(args, "--rounds") ?? 3);
         if (args.Contains("--missions")) return MissionBench.Run(args.Contains("--all") ? int.MaxValue : Value(args, "--count") ?? 5, Text(args, "--against"));
         var positional = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
         var options = new LaunchOptions
@@ -75,7 +77,7 @@ public static class Program
         int mode = Array.IndexOf(args, "--mode");
         bool open = args.Contains("--open"), briefing = args.Contains("--briefing");
         if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Session.Loading.EndlessMode>(args[mode + 1]), quality, open, briefing, paced);
-        return MissionRun.Mission(Value(args, "--mission"), null, quality, open, briefing, paced);
+        return MissionRun.Mission(Value(args, "--mission"), null, quality, open, briefing, paced, Value(args, "--crowd") ?? 0);
     }
 
     private static string? Text(string[] args, string name)
