@@ -27,10 +27,11 @@ internal static class MissionRun
     /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
     /// <param name="briefing">No bot: the mission's briefing stays on screen.</param>
     /// <param name="crowd">Passers-by added to mission 13's square (<see cref="SquareCrowd"/>).</param>
-    public static int Mission(int? mission, Game.Session.Loading.EndlessMode? mode, int quality, bool open, bool briefing, bool paced, int crowd = 0)
+    /// <param name="screenshot">Where to save a picture of one more frame after the measured ones.</param>
+    public static int Mission(int? mission, Game.Session.Loading.EndlessMode? mode, int quality, bool open, bool briefing, bool paced, int crowd = 0, string? screenshot = null)
     {
         var engine = new Engine(new EngineOptions { Log = new Log(), Store = KeyValueStore.InMemory() });
-        using var session = new GameSession(Launch(paced), engine);
+        using var session = new GameSession(Launch(paced, screenshot), engine);
         if (!briefing)
         {
             var bot = Autoplay.Install(engine, _ => { });
@@ -45,7 +46,9 @@ internal static class MissionRun
             session.RunOneFrame(); // the chosen mission's object is active from its first frame
             Console.WriteLine($"{PeoplePrefix}{SquareCrowd.Add(crowd)}");
         }
-        return Measure(session);
+        int measured = Measure(session);
+        if (screenshot is not null) session.Run();
+        return measured;
     }
 
     /// <summary>The main menu as a returning player sees it (a name given), over its backdrop.</summary>
@@ -59,7 +62,8 @@ internal static class MissionRun
         return Measure(session);
     }
 
-    private static LaunchOptions Launch(bool paced) => new() { MaxFps = paced ? null : 0 };
+    /// <summary>The run's options; a screenshot is taken by the one frame <see cref="GameSession.Run"/> then runs.</summary>
+    private static LaunchOptions Launch(bool paced, string? screenshot = null) => new() { MaxFps = paced ? null : 0, Screenshot = screenshot, Frames = 1 };
 
     private static int Measure(GameSession session)
     {

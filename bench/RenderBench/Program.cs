@@ -77,7 +77,7 @@ public static class Program
         int mode = Array.IndexOf(args, "--mode");
         bool open = args.Contains("--open"), briefing = args.Contains("--briefing");
         if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Session.Loading.EndlessMode>(args[mode + 1]), quality, open, briefing, paced);
-        return MissionRun.Mission(Value(args, "--mission"), null, quality, open, briefing, paced, Value(args, "--crowd") ?? 0);
+        return MissionRun.Mission(Value(args, "--mission"), null, quality, open, briefing, paced, Value(args, "--crowd") ?? 0, Text(args, "--screenshot"));
     }
 
     private static string? Text(string[] args, string name)
