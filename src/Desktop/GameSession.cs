@@ -127,10 +127,22 @@ internal sealed class GameSession : IDisposable
         long interfaceDone = Stopwatch.GetTimestamp();
         EndDrawing();
         if (options.ReportFirstFrame && engine.Clock.FrameCount == 1) Console.Out.WriteLine(LaunchOptions.FirstFrameLine);
+        if (options.ReportMenuReady) ReportMenuOnce();
         stats?.Record(Milliseconds(start, engineDone), Milliseconds(engineDone, worldDone),
             Milliseconds(worldDone, interfaceDone), Milliseconds(interfaceDone, Stopwatch.GetTimestamp()));
         limiter.AfterPresent(GameOptions.Current);
     }
+
+    /// <summary>The first frame drawn with the menus' scene up: a click now reaches its buttons. The run then ends.</summary>
+    private void ReportMenuOnce()
+    {
+        if (menuReported || engine.Scenes.ActiveScene.Name != Game.Scenes.MenusScene.Name) return;
+        menuReported = true;
+        Console.Out.WriteLine(LaunchOptions.MenuReadyLine);
+        engine.Device.RequestQuit();
+    }
+
+    private bool menuReported;
 
     private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 

@@ -112,11 +112,17 @@ public sealed class LaunchOptions
     /// <summary>The line <see cref="HoldFire"/> adds after the bot's, before the seconds.</summary>
     public const string GameTimeLine = "Ended at game time ";
 
+    /// <summary>For the start-up benchmark: a line once the main menu is up and answers a click, and then the program ends.</summary>
+    private static readonly Option<bool> ReportMenuReadyOption = new("--report-menu-ready") { Hidden = true };
+
+    /// <summary>The line <see cref="ReportMenuReady"/> prints.</summary>
+    public const string MenuReadyLine = "Main menu answers clicks.";
+
     /// <summary>The line <see cref="ReportFirstFrame"/> prints.</summary>
     public const string FirstFrameLine = "First frame shown.";
 
     private static readonly Option[] All =
-        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, MaxFpsOption, ScreenshotOption, FrameStatsOption, MissionOption, LongShotOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption, ReportFirstFrameOption, HoldFireOption];
+        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, MaxFpsOption, ScreenshotOption, FrameStatsOption, MissionOption, LongShotOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption, ReportFirstFrameOption, HoldFireOption, ReportMenuReadyOption];
 
     public string? DataDir { get; init; }
     public bool Fullscreen { get; init; }
@@ -137,6 +143,7 @@ public sealed class LaunchOptions
     public bool NoAds { get; init; }
     public bool ReportFirstFrame { get; init; }
     public bool HoldFire { get; init; }
+    public bool ReportMenuReady { get; init; }
 
     /// <summary>The root command with every flag and their checks; <paramref name="run"/> gets the parsed options.</summary>
     public static RootCommand CreateCommand(Func<LaunchOptions, int> run)
@@ -168,6 +175,7 @@ public sealed class LaunchOptions
         NoAds = parsed.GetValue(NoAdsOption),
         ReportFirstFrame = parsed.GetValue(ReportFirstFrameOption),
         HoldFire = parsed.GetValue(HoldFireOption),
+        ReportMenuReady = parsed.GetValue(ReportMenuReadyOption),
     };
 
     private static void AddChecks()
