@@ -3,8 +3,8 @@ using System.Globalization;
 namespace RenderBench;
 
 /// <summary>
-/// Scale: mission 13's city square with a crowd ten times the largest cast of any mission (counted
-/// headless once each scene is built), against the square as it is, at quality 0 through the scope
+/// Scale: mission 13's city square with a crowd of 500 people, or ten times the largest cast of any
+/// mission (counted headless once each scene is built) if that is more, against the square as it is, at quality 0 through the scope
 /// and in the open view, the two alternated round by round in one run, each run a process of its
 /// own (as the missions mode runs them). Goal: the crowd's median frame at most twice the usual
 /// one's, in both views; the program exits non-zero when it is missed.
@@ -12,15 +12,17 @@ namespace RenderBench;
 internal static class CrowdBench
 {
     private const double Goal = 2.0;
-    private const int SquareMission = 13;
+    private const int SquareMission = 13, GoalCrowd = 500;
 
     public static int Run(int rounds)
     {
         var missions = MissionCensus.BusiestFirst();
         var largest = missions.MaxBy(m => m.People)!;
         var square = missions.Single(m => m.Mission == SquareMission);
-        int crowd = 10 * largest.People;
-        Console.WriteLine($"largest cast: {largest.Name}, {largest.People} people; mission {SquareMission} has {square.People}; the crowd: {crowd} people in all");
+        // The goal's crowd is "about 500 people": ten times the largest cast as it was thought to be.
+        // Casts counted once their scenes are built are smaller, so the larger of the two is used.
+        int crowd = Math.Max(10 * largest.People, GoalCrowd);
+        Console.WriteLine($"largest cast: {largest.Name}, {largest.People} people; mission {SquareMission} has {square.People}; the crowd: {crowd} people in all ({crowd / (double)largest.People:0}x the largest cast)");
         Console.WriteLine($"{rounds} rounds of {MissionRun.WarmupFrames} warm-up and {MissionRun.MeasuredFrames} timed frames per run, unpaced, quality 0, the bot aiming without firing; load {MissionBench.Load()}");
         bool met = true;
         foreach (bool open in new[] { false, true })
