@@ -14,14 +14,15 @@ internal static class CrowdBench
     private const double Goal = 2.0;
     private const int SquareMission = 13, GoalCrowd = 500;
 
-    public static int Run(int rounds)
+    /// <param name="people">the crowd's size in all, when given ("--people N"); else as the goal asks</param>
+    public static int Run(int rounds, int? people = null)
     {
         var missions = MissionCensus.BusiestFirst();
         var largest = missions.MaxBy(m => m.People)!;
         var square = missions.Single(m => m.Mission == SquareMission);
         // The goal's crowd is "about 500 people": ten times the largest cast as it was thought to be.
         // Casts counted once their scenes are built are smaller, so the larger of the two is used.
-        int crowd = Math.Max(10 * largest.People, GoalCrowd);
+        int crowd = people ?? Math.Max(10 * largest.People, GoalCrowd);
         Console.WriteLine($"largest cast: {largest.Name}, {largest.People} people; mission {SquareMission} has {square.People}; the crowd: {crowd} people in all ({crowd / (double)largest.People:0}x the largest cast)");
         Console.WriteLine($"{rounds} rounds of {MissionRun.WarmupFrames} warm-up and {MissionRun.MeasuredFrames} timed frames per run, unpaced, quality 0, the bot aiming without firing; load {MissionBench.Load()}");
         bool met = true;

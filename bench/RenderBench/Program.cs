@@ -19,7 +19,7 @@ namespace RenderBench;
 /// RenderBench, for before and after in one run). With "--paced" it measures the processor at the
 /// default frame limit instead: the menus, a briefing and the two busiest missions ("--count N"),
 /// scoped and open, beside a bare window paced the same way. With "--crowd" it measures mission 13's
-/// square with a crowd ten times the largest cast against the square as it is ("--rounds N", default 3).
+/// square with a crowd of 500 against the square as it is ("--rounds N", default 3; "--people N" for another crowd).
 /// </summary>
 public static class Program
 {
@@ -33,7 +33,7 @@ public static class Program
     {
         if (args.Contains("--child")) return Child(args);
         if (args.Contains("--paced")) return MissionBench.Paced(Value(args, "--count") ?? 2, Text(args, "--against"));
-        if (args.Contains("--crowd")) return CrowdBench.Run(Value(args, "--rounds") ?? 3);
+        if (args.Contains("--crowd")) return CrowdBench.Run(Value(args, "--rounds") ?? 3, Value(args, "--people"));
         if (args.Contains("--missions")) return MissionBench.Run(args.Contains("--all") ? int.MaxValue : Value(args, "--count") ?? 5, Text(args, "--against"));
         var positional = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
         var options = new LaunchOptions
