@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace RenderBench;
@@ -66,7 +65,7 @@ internal static class MissionBench
     private static (string, string)[] Builds(string? against) =>
         against is null ? [("", Environment.ProcessPath!)] : [("this ", Environment.ProcessPath!), ("other ", against)];
 
-    private static string Load() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+    internal static string Load() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
     private static void Header() =>
         Console.WriteLine($"{"run",-24} {"quality",7} {"renderers",9} {"triangles",9} {"median",7} {"p99",7} {"p99/med",7} {"fps",6}  {"engine",6} {"world",6} {"ui",6} {"present",7} {"cpu",6} {"wall fps",8} {"cores",6}");
@@ -79,24 +78,12 @@ internal static class MissionBench
 
     private static bool Child(string path, string name, int? quality, MissionLoad? mission, string[] arguments)
     {
-        var start = new ProcessStartInfo(path) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add("--child");
-        foreach (var a in mission?.Arguments ?? []) start.ArgumentList.Add(a);
-        foreach (var a in arguments) start.ArgumentList.Add(a);
-        using var child = Process.Start(start)!;
-        child.ErrorDataReceived += (_, _) => { };
-        child.BeginErrorReadLine();
-        string? result = null, passes = null;
-        while (child.StandardOutput.ReadLine() is { } line)
-            if (line.StartsWith(MissionRun.ResultPrefix, StringComparison.Ordinal)) result = line[MissionRun.ResultPrefix.Length..];
-            else if (line.StartsWith(MissionRun.PassesPrefix, StringComparison.Ordinal)) passes = line[MissionRun.PassesPrefix.Length..];
-        child.WaitForExit();
-        if (result is null) { Console.WriteLine($"{name,-24} did not finish (exit {child.ExitCode})"); return false; }
-        var v = result.Split(' ').Select(x => double.Parse(x, CultureInfo.InvariantCulture)).ToArray();
+        var run = ChildRun.Start(path, [.. mission?.Arguments ?? [], .. arguments]);
+        if (run.Result is not { } v) { Console.WriteLine($"{name,-24} did not finish (exit {run.ExitCode})"); return false; }
         string q = quality is { } level ? level.ToString(CultureInfo.InvariantCulture) : "-";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{name,-24} {q,7} {mission?.Renderers ?? 0,9} {mission?.Triangles ?? 0,9} {v[0],7:0.00} {v[1],7:0.00} {v[1] / v[0],7:0.00} {v[2],6:0}  {v[3],6:0.00} {v[4],6:0.00} {v[5],6:0.00} {v[6],7:0.00} {v[7],6:0.0} {Column(v, 8, "0.0"),8} {Column(v, 9, "0.00"),6}"));
-        if (passes is not null) Console.WriteLine($"{"",-24} {passes}");
+        if (run.Text(MissionRun.PassesPrefix) is { } passes) Console.WriteLine($"{"",-24} {passes}");
         return true;
     }
 }

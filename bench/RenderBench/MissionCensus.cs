@@ -7,8 +7,8 @@ using Platform.Rendering;
 
 namespace RenderBench;
 
-/// <summary>One story mission or endless mode, and how much it gives the renderer to draw once its scene is built.</summary>
-internal sealed record MissionLoad(string Name, int? Mission, EndlessMode? Mode, int Renderers, long Triangles)
+/// <summary>One story mission or endless mode, how much it gives the renderer to draw once its scene is built, and how many people stand in it then.</summary>
+internal sealed record MissionLoad(string Name, int? Mission, EndlessMode? Mode, int Renderers, long Triangles, int People)
 {
     /// <summary>The command-line form a child run takes: "mission K" or "mode NAME".</summary>
     public string[] Arguments => Mission is { } k ? ["--mission", k.ToString(System.Globalization.CultureInfo.InvariantCulture)] : ["--mode", Mode!.Value.ToString()];
@@ -40,6 +40,7 @@ internal static class MissionCensus
             renderers++;
             triangles += mesh.Triangles.Length / 3;
         }
-        return new MissionLoad(name, mission, mode, renderers, triangles);
+        int people = Component.FindObjectsOfType<Game.Combat.Kit.DamageComponent>().Count;
+        return new MissionLoad(name, mission, mode, renderers, triangles, people);
     }
 }

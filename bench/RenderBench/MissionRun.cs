@@ -21,14 +21,14 @@ namespace RenderBench;
 /// </summary>
 internal static class MissionRun
 {
-    public const string ResultPrefix = "RESULT ", PassesPrefix = "PASSES ";
+    public const string ResultPrefix = "RESULT ", PassesPrefix = "PASSES ", PeoplePrefix = "PEOPLE ";
     public const int WarmupFrames = 300, MeasuredFrames = 600;
 
     /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
-    /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
     /// <param name="briefing">No bot: the mission's briefing stays on screen.</param>
+    /// <param name="crowd">Passers-by added to mission 13's square (<see cref="SquareCrowd"/>).</param>
     /// <param name="spotter">The spotter inset switched on (its options entry, kept in memory).</param>
-    public static int Mission(int? mission, Game.Session.Loading.EndlessMode? mode, int quality, bool open, bool briefing, bool paced, bool spotter = false)
+    public static int Mission(int? mission, Game.Session.Loading.EndlessMode? mode, int quality, bool open, bool briefing, bool paced, bool spotter = false, int crowd = 0)
     {
         var engine = new Engine(new EngineOptions { Log = new Log(), Store = KeyValueStore.InMemory() });
         using var session = new GameSession(Launch(paced), engine);
@@ -42,6 +42,11 @@ internal static class MissionRun
         MissionShortcut.Apply(mission, mode);
         engine.Device.QualityLevel = quality;
         session.Start(GameScenes.BuildList(), GameScenes.GameplayIndex);
+        if (crowd > 0)
+        {
+            session.RunOneFrame(); // the chosen mission's object is active from its first frame
+            Console.WriteLine($"{PeoplePrefix}{SquareCrowd.Add(crowd)}");
+        }
         return Shot is null ? Measure(session) : session.Run() ? 0 : 1;
     }
 

@@ -20,7 +20,8 @@ namespace RenderBench;
 /// default frame limit instead: the menus, a briefing and the two busiest missions ("--count N"),
 /// scoped and open, beside a bare window paced the same way; "--paced --passes" adds the processor
 /// of each pass of those frames (each pass then waits for its pixels, so the passes do not overlap),
-/// and the busiest mission scoped with the spotter inset on.
+/// and the busiest mission scoped with the spotter inset on. With "--crowd" it measures mission 13's
+/// square with a crowd of 500 against the square as it is ("--rounds N", default 3; "--people N" for another crowd).
 /// </summary>
 public static class Program
 {
@@ -34,6 +35,7 @@ public static class Program
     {
         if (args.Contains("--child")) return Child(args);
         if (args.Contains("--paced")) return MissionBench.Paced(Value(args, "--count") ?? 2, Text(args, "--against"), args.Contains("--passes"));
+        if (args.Contains("--crowd")) return CrowdBench.Run(Value(args, "--rounds") ?? 3, Value(args, "--people"));
         if (args.Contains("--missions")) return MissionBench.Run(args.Contains("--all") ? int.MaxValue : Value(args, "--count") ?? 5, Text(args, "--against"));
         var positional = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
         var options = new LaunchOptions
@@ -79,7 +81,7 @@ public static class Program
         int mode = Array.IndexOf(args, "--mode");
         bool open = args.Contains("--open"), briefing = args.Contains("--briefing"), spotter = args.Contains("--spotter");
         if (mode >= 0) return MissionRun.Mission(null, Enum.Parse<Game.Session.Loading.EndlessMode>(args[mode + 1]), quality, open, briefing, paced, spotter);
-        return MissionRun.Mission(Value(args, "--mission"), null, quality, open, briefing, paced, spotter);
+        return MissionRun.Mission(Value(args, "--mission"), null, quality, open, briefing, paced, spotter, Value(args, "--crowd") ?? 0);
     }
 
     private static string? Text(string[] args, string name)

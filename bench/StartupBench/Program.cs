@@ -14,7 +14,9 @@ namespace StartupBench;
 /// xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/StartupBench
 /// "--rounds N" (default 15); "--against PATH" adds another build's StartupBench to every round,
 /// for before and after in one run; "--packaged PATH" adds a packaged game's own program (the
-/// unpacked archive's Farsight), whose starts must stay within 1.2× the development build's.
+/// unpacked archive's Farsight), whose starts must stay within 1.2× the development build's. This
+/// build's game runs on to its main menu, and the time until the menu answers a click (less the
+/// authored splash seconds) is printed beside the first frame.
 /// Exits non-zero when the splash takes more than twice the bare window, or a packaged start
 /// misses its goal.
 /// </summary>
@@ -30,7 +32,7 @@ public static class Program
         var self = SelfPath();
         var starts = new List<Start>
         {
-            new("bare window", self, ["--bare-window"]), new("game, first", self, GameArguments), new("game, later", self, GameArguments, KeptFolder()),
+            new("bare window", self, ["--bare-window"]), new("game, first", self, MenuArguments), new("game, later", self, MenuArguments, KeptFolder()),
         };
         if (Value(args, "--against") is { } other)
         {
@@ -47,7 +49,7 @@ public static class Program
         Console.WriteLine($"{rounds} rounds, each start in turn; milliseconds from process start to the first frame shown;"
             + " \"first\": a fresh data folder each time (a first start), \"later\": one folder kept from start to start");
         Measure(starts, 1); // the first start of each pays for the disk cache; not counted
-        var times = Measure(starts, rounds);
+        var (times, menus) = Measure(starts, rounds);
         double bare = Median(times[0]);
         bool met = true;
         for (int i = 0; i < starts.Count; i++)
@@ -56,6 +58,9 @@ public static class Program
             string ratio = i == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $"  {median / bare:0.00}x the bare window (goal {Goal:0.0}x)");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{starts[i].Name,-13} median {median,6:0} ms  min {times[i].Min(),6:0}  max {times[i].Max(),6:0}{ratio}"));
             if (i is 1 or 2) met &= median <= Goal * bare;
+            if (menus[i].Count > 0)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{"",-13} main menu answering a click: median {Median(menus[i]),6:0} ms after start, the {Game.Scenes.Startup.StartupScene.SplashSeconds} s splash aside (min {menus[i].Min(),6:0}  max {menus[i].Max(),6:0})"));
             if (i >= packaged)
             {
                 // Against the development build's start of the same kind (first or later).
@@ -72,22 +77,31 @@ public static class Program
 
     private static readonly string[] GameArguments = ["--game", "--report-first-frame", "--frames", "1"];
 
+    /// <summary>This build's game runs on to the main menu and stops there (an older build's would not know to).</summary>
+    private static readonly string[] MenuArguments = ["--game", "--report-first-frame", "--report-menu-ready"];
+
     /// <summary>One way of starting; <paramref name="KeptData"/> is a data folder kept from start to start, else each start gets a fresh one.</summary>
     private sealed record Start(string Name, string Path, string[] Arguments, string? KeptData = null);
 
     private static string KeptFolder() => Path.Combine(Path.GetTempPath(), "startup-bench-kept-" + Guid.NewGuid().ToString("N"));
 
-    private static List<double>[] Measure(List<Start> starts, int rounds)
+    /// <summary>Each start's first frames and, where it reports one, its main menu answering (the splash's seconds taken off).</summary>
+    private static (List<double>[] FirstFrames, List<double>[] Menus) Measure(List<Start> starts, int rounds)
     {
         var times = starts.Select(_ => new List<double>()).ToArray();
+        var menus = starts.Select(_ => new List<double>()).ToArray();
         for (int round = 0; round < rounds; round++)
             for (int i = 0; i < starts.Count; i++)
-                times[i].Add(TimeToFirstFrame(starts[i]));
-        return times;
+            {
+                var (first, menu) = TimeToFirstFrame(starts[i]);
+                times[i].Add(first);
+                if (menu is { } m) menus[i].Add(m - Game.Scenes.Startup.StartupScene.SplashSeconds * 1000.0);
+            }
+        return (times, menus);
     }
 
-    /// <summary>Starts the process and waits for its first-frame line; the process then stops by itself.</summary>
-    private static double TimeToFirstFrame(Start s)
+    /// <summary>Starts the process and waits for its first-frame line (and its menu line, if it prints one); the process then stops by itself.</summary>
+    private static (double FirstFrame, double? Menu) TimeToFirstFrame(Start s)
     {
         string data = s.KeptData ?? Path.Combine(Path.GetTempPath(), "startup-bench-" + Guid.NewGuid().ToString("N"));
         var info = new ProcessStartInfo(s.Path) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -98,12 +112,13 @@ public static class Program
         using var child = Process.Start(info)!;
         child.ErrorDataReceived += (_, _) => { };
         child.BeginErrorReadLine();
-        double? shown = null;
+        double? shown = null, menu = null;
         while (child.StandardOutput.ReadLine() is { } line)
             if (shown is null && line == Desktop.LaunchOptions.FirstFrameLine) shown = clock.Elapsed.TotalMilliseconds;
+            else if (menu is null && line == Desktop.LaunchOptions.MenuReadyLine) menu = clock.Elapsed.TotalMilliseconds;
         child.WaitForExit();
         if (s.KeptData is null) Delete(data);
-        return shown ?? throw new InvalidOperationException($"{s.Name} ({s.Path}) showed no first frame (exit {child.ExitCode}).");
+        return (shown ?? throw new InvalidOperationException($"{s.Name} ({s.Path}) showed no first frame (exit {child.ExitCode})."), menu);
     }
 
     private static void Delete(string folder)

@@ -63,12 +63,19 @@ internal static class GameProgram
         if (MissionShortcut.Apply(options.Mission, options.Mode) || MissionShortcut.ApplyLongShot(options.LongShot)) start = GameScenes.GameplayIndex;
         // A development start past start-up (a mission, a mode, a scene by name) skips what creates the service objects.
         if (scenes[0].Name == StartupScene.Name && start != GameScenes.StartupIndex) ServiceTemplates.CreateServices();
-        var bot = options.Autoplay ? Autoplay.Install(engine, result => Console.Out.WriteLine(result.Line)) : null;
+        var bot = options.Autoplay ? Autoplay.Install(engine, result => Report(result, engine, options.HoldFire)) : null;
+        if (bot is not null) bot.HoldFire = options.HoldFire;
         var monkey = options.Monkey is { } seed ? new MonkeyRun(engine, seed, options.MonkeyMinutes) : null;
         session.Start(scenes, start);
         bool ran = session.Run(until: () => bot?.Result is not null || monkey?.CheckAndFinished() == true);
         if (monkey is not null) return MonkeyOutcome(monkey);
         return bot is not null ? bot.Abandon(session.FramesRun).ExitCode : ran ? ExitOk : ExitFailed;
+    }
+
+    private static void Report(AutoplayResult result, Engine engine, bool gameTime)
+    {
+        Console.Out.WriteLine(result.Line);
+        if (gameTime) Console.Out.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{LaunchOptions.GameTimeLine}{engine.Clock.GameTimeExact:0.000} s"));
     }
 
     private static int MonkeyOutcome(MonkeyRun monkey)

@@ -142,6 +142,7 @@ internal sealed class GameSession : IDisposable
         repeated.Presented(window.Width, window.Height, IsWindowFocused());
         PassTimes.Mark(FramePass.Present);
         if (options.ReportFirstFrame && engine.Clock.FrameCount == 1) Console.Out.WriteLine(LaunchOptions.FirstFrameLine);
+        if (options.ReportMenuReady) ReportMenuOnce();
         stats?.Record(Milliseconds(start, engineDone), Milliseconds(engineDone, worldDone),
             Milliseconds(worldDone, interfaceDone), Milliseconds(interfaceDone, Stopwatch.GetTimestamp()));
         limiter.AfterPresent(GameOptions.Current);
@@ -178,6 +179,17 @@ internal sealed class GameSession : IDisposable
         limiter.AfterPresent(GameOptions.Current);
         PassTimes.Mark(FramePass.Wait);
     }
+
+    /// <summary>The first frame drawn with the menus' scene up: a click now reaches its buttons. The run then ends.</summary>
+    private void ReportMenuOnce()
+    {
+        if (menuReported || engine.Scenes.ActiveScene.Name != Game.Scenes.MenusScene.Name) return;
+        menuReported = true;
+        Console.Out.WriteLine(LaunchOptions.MenuReadyLine);
+        engine.Device.RequestQuit();
+    }
+
+    private bool menuReported;
 
     private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 

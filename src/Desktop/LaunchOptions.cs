@@ -106,11 +106,23 @@ public sealed class LaunchOptions
     /// <summary>For the start-up benchmark: a line on standard output once the first frame is shown.</summary>
     private static readonly Option<bool> ReportFirstFrameOption = new("--report-first-frame") { Hidden = true };
 
+    /// <summary>For the frame-rate test: with --autoplay the bot aims but never fires, and the game time of the end is printed.</summary>
+    private static readonly Option<bool> HoldFireOption = new("--hold-fire") { Hidden = true };
+
+    /// <summary>The line <see cref="HoldFire"/> adds after the bot's, before the seconds.</summary>
+    public const string GameTimeLine = "Ended at game time ";
+
+    /// <summary>For the start-up benchmark: a line once the main menu is up and answers a click, and then the program ends.</summary>
+    private static readonly Option<bool> ReportMenuReadyOption = new("--report-menu-ready") { Hidden = true };
+
+    /// <summary>The line <see cref="ReportMenuReady"/> prints.</summary>
+    public const string MenuReadyLine = "Main menu answers clicks.";
+
     /// <summary>The line <see cref="ReportFirstFrame"/> prints.</summary>
     public const string FirstFrameLine = "First frame shown.";
 
     private static readonly Option[] All =
-        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, MaxFpsOption, ScreenshotOption, FrameStatsOption, MissionOption, LongShotOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption, ReportFirstFrameOption];
+        [DataDirOption, WindowedOption, FullscreenOption, WidthOption, HeightOption, FramesOption, MaxFpsOption, ScreenshotOption, FrameStatsOption, MissionOption, LongShotOption, ModeOption, AutoplayOption, MonkeyOption, MonkeyMinutesOption, NoAdsOption, SceneOption, ReportFirstFrameOption, HoldFireOption, ReportMenuReadyOption];
 
     public string? DataDir { get; init; }
     public bool Fullscreen { get; init; }
@@ -130,6 +142,8 @@ public sealed class LaunchOptions
     public double MonkeyMinutes { get; init; } = 10;
     public bool NoAds { get; init; }
     public bool ReportFirstFrame { get; init; }
+    public bool HoldFire { get; init; }
+    public bool ReportMenuReady { get; init; }
 
     /// <summary>The root command with every flag and their checks; <paramref name="run"/> gets the parsed options.</summary>
     public static RootCommand CreateCommand(Func<LaunchOptions, int> run)
@@ -160,6 +174,8 @@ public sealed class LaunchOptions
         MonkeyMinutes = parsed.GetValue(MonkeyMinutesOption),
         NoAds = parsed.GetValue(NoAdsOption),
         ReportFirstFrame = parsed.GetValue(ReportFirstFrameOption),
+        HoldFire = parsed.GetValue(HoldFireOption),
+        ReportMenuReady = parsed.GetValue(ReportMenuReadyOption),
     };
 
     private static void AddChecks()

@@ -6,25 +6,36 @@ namespace Desktop.Rendering;
 /// Triangles that can never cover a pixel: the rows at the poles of turned shapes (spheres,
 /// capsules), whose corners meet in one point. The software rasteriser transforms and sets up
 /// every triangle it is given before it finds one empty, so they are left out of what is uploaded.
+/// Asked triangle by triangle, so an upload (a body coming into view in play) needs no index list
+/// of its own.
 /// </summary>
-internal static class DegenerateTriangles
+internal readonly struct DegenerateTriangles
 {
     /// <summary>Thinner than this share of the mesh's size a triangle is empty at any zoom the game has.</summary>
     private const float ThinnestShare = 1e-6f;
 
-    /// <summary>The index list without its empty triangles (the same array when there are none).</summary>
-    public static int[] Without(Vector3[] vertices, int[] triangles)
+    private readonly Vector3[] vertices;
+    private readonly int[] triangles;
+    private readonly float thinnest;
+
+    public DegenerateTriangles(Vector3[] vertices, int[] triangles)
     {
-        if (vertices.Length == 0) return triangles;
-        float thinnest = ThinnestShare * Size(vertices);
-        List<int>? kept = null;
+        this.vertices = vertices;
+        this.triangles = triangles;
+        thinnest = vertices.Length == 0 ? 0 : ThinnestShare * Size(vertices);
+    }
+
+    /// <summary>Whether the triangle starting at index <paramref name="t"/> of the list is kept.</summary>
+    public bool Keeps(int t) =>
+        vertices.Length == 0 || !IsEmpty(vertices, triangles[t], triangles[t + 1], triangles[t + 2], thinnest);
+
+    /// <summary>How many triangles are kept.</summary>
+    public int KeptCount()
+    {
+        int kept = 0;
         for (int t = 0; t + 2 < triangles.Length; t += 3)
-        {
-            bool empty = IsEmpty(vertices, triangles[t], triangles[t + 1], triangles[t + 2], thinnest);
-            if (empty && kept is null) kept = new List<int>(triangles.AsSpan(0, t).ToArray());
-            if (!empty && kept is not null) { kept.Add(triangles[t]); kept.Add(triangles[t + 1]); kept.Add(triangles[t + 2]); }
-        }
-        return kept?.ToArray() ?? triangles;
+            if (Keeps(t)) kept++;
+        return kept;
     }
 
     private static bool IsEmpty(Vector3[] v, int a, int b, int c, float thinnest)

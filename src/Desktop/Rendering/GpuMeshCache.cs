@@ -21,7 +21,8 @@ internal sealed class GpuMeshCache : IDisposable
     }
 
     private readonly Dictionary<Platform.Rendering.Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Platform.Rendering.Mesh> stale = new();
+    // Room for a scene's worth of meshes let go at once, so letting go allocates nothing in play.
+    private readonly List<Platform.Rendering.Mesh> stale = new(256);
     private long frame;
 
     public Raylib_cs.Mesh Get(Platform.Rendering.Mesh mesh)
@@ -64,40 +65,61 @@ internal sealed class GpuMeshCache : IDisposable
         stale.Clear();
     }
 
-    /// <summary>Copies the arrays into raylib-owned memory and uploads; meshes past 16-bit indices are drawn unindexed.</summary>
+    /// <summary>
+    /// Copies the arrays into raylib-owned memory, leaving out empty triangles, and uploads; meshes
+    /// past 16-bit indices are drawn unindexed. Nothing managed is allocated: a body that first
+    /// comes into view in play is uploaded without garbage.
+    /// </summary>
     public static Raylib_cs.Mesh Upload(Platform.Rendering.Mesh m) =>
         Upload(m.Vertices, m.Normals, m.Uv, m.Colors, m.Triangles);
 
     public static Raylib_cs.Mesh Upload(Vector3[] vertices, Vector3[] normals, Vector2[] uv, Platform.Rendering.Color[]? colors, int[] triangles)
     {
-        triangles = DegenerateTriangles.Without(vertices, triangles);
+        var kept = new DegenerateTriangles(vertices, triangles);
+        int keptTriangles = kept.KeptCount();
         bool indexed = vertices.Length <= ushort.MaxValue;
-        int count = indexed ? vertices.Length : triangles.Length;
-        var gpu = new Raylib_cs.Mesh(count, triangles.Length / 3);
+        var gpu = new Raylib_cs.Mesh(indexed ? vertices.Length : keptTriangles * 3, keptTriangles);
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocTexCoords();
         gpu.AllocColors();
-        var pos = gpu.VerticesAs<Vector3>();
-        var nor = gpu.NormalsAs<Vector3>();
-        var tex = gpu.TexCoordsAs<Vector2>();
-        var col = gpu.ColorsAs<Raylib_cs.Color>();
-        for (int i = 0; i < count; i++)
-        {
-            int src = indexed ? i : triangles[i];
-            pos[i] = vertices[src];
-            nor[i] = src < normals.Length ? normals[src] : Vector3.UnitY;
-            tex[i] = src < uv.Length ? uv[src] : Vector2.Zero;
-            col[i] = colors is not null && src < colors.Length ? Convert.ToRaylib(colors[src]) : Raylib_cs.Color.White;
-        }
+        var corners = new Corners(gpu, vertices, normals, uv, colors);
         if (indexed)
         {
+            for (int i = 0; i < vertices.Length; i++) corners.Write(i, i);
             gpu.AllocIndices();
             var idx = gpu.IndicesAs<ushort>();
-            for (int i = 0; i < triangles.Length; i++) idx[i] = (ushort)triangles[i];
+            int n = 0;
+            for (int t = 0; t + 2 < triangles.Length; t += 3)
+                if (kept.Keeps(t))
+                    for (int k = 0; k < 3; k++) idx[n++] = (ushort)triangles[t + k];
+        }
+        else
+        {
+            int n = 0;
+            for (int t = 0; t + 2 < triangles.Length; t += 3)
+                if (kept.Keeps(t))
+                    for (int k = 0; k < 3; k++) corners.Write(n++, triangles[t + k]);
         }
         UploadMesh(ref gpu, false);
         return gpu;
+    }
+
+    /// <summary>Writes one source vertex into a slot of raylib's arrays (what a mesh lacks gets a plain default).</summary>
+    private readonly ref struct Corners(Raylib_cs.Mesh gpu, Vector3[] vertices, Vector3[] normals, Vector2[] uv, Platform.Rendering.Color[]? colors)
+    {
+        private readonly Span<Vector3> pos = gpu.VerticesAs<Vector3>();
+        private readonly Span<Vector3> nor = gpu.NormalsAs<Vector3>();
+        private readonly Span<Vector2> tex = gpu.TexCoordsAs<Vector2>();
+        private readonly Span<Raylib_cs.Color> col = gpu.ColorsAs<Raylib_cs.Color>();
+
+        public void Write(int slot, int src)
+        {
+            pos[slot] = vertices[src];
+            nor[slot] = src < normals.Length ? normals[src] : Vector3.UnitY;
+            tex[slot] = src < uv.Length ? uv[src] : Vector2.Zero;
+            col[slot] = colors is not null && src < colors.Length ? Convert.ToRaylib(colors[src]) : Raylib_cs.Color.White;
+        }
     }
 
     public void Dispose()

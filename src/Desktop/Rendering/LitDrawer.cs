@@ -64,15 +64,33 @@ internal sealed class LitDrawer : IDisposable
     }
 
     /// <summary>
+    /// A moving mesh drawn alone. Its surface's instanced builds are readied with it: the first time
+    /// two of its kind stand in view (the next zombie of a wave) then compiles no program, which
+    /// under the software renderer stalls the frame and builds the program's text anew.
+    /// </summary>
+    public void DrawMovingAlone(Raylib_cs.Mesh gpu, in SurfaceKey surface, bool pointLit, in Matrix4x4 transform)
+    {
+        DrawPlain(gpu, surface, uvBaked: false, pointLit, transform);
+        var uncoloured = surface with { Color = Platform.Rendering.Color.White };
+        var instanced = LitShaderSet.For(uncoloured, instanced: true, pointLit, textures) | shadowed;
+        Ready(gpu, uncoloured, instanced, uvBaked: false);
+        if (!pointLit) Ready(gpu, uncoloured, instanced | LitVariant.PointLights, uvBaked: false);
+    }
+
+    /// <summary>
     /// The software renderer turns a build into machine code at its first draw in each state, some
     /// 50 ms a build: the first muzzle flash would stall the frame it lights. So the first time a
     /// kind of surface is drawn without point lights, it is drawn once more with them, collapsed
     /// to a point, in the same state: that cost falls in the frames after a scene opens.
     /// </summary>
-    private unsafe void ReadyPointLit(Raylib_cs.Mesh gpu, in SurfaceKey surface, LitVariant variant, bool uvBaked)
+    private void ReadyPointLit(Raylib_cs.Mesh gpu, in SurfaceKey surface, LitVariant variant, bool uvBaked) =>
+        Ready(gpu, surface, variant | LitVariant.PointLights, uvBaked);
+
+    /// <summary>Draws once, collapsed to a point, in <paramref name="variant"/>, the first time that build meets this kind of surface.</summary>
+    private unsafe void Ready(Raylib_cs.Mesh gpu, in SurfaceKey surface, LitVariant variant, bool uvBaked)
     {
         if (!readied.Add((variant, surface.Texture))) return;
-        var material = Bind(surface, variant | LitVariant.PointLights, uvBaked);
+        var material = Bind(surface, variant, uvBaked);
         var collapsed = Collapsed;
         if (variant.HasFlag(LitVariant.Instanced)) DrawMeshInstanced(gpu, material, &collapsed, 1);
         else DrawMesh(gpu, material, collapsed);

@@ -30,7 +30,6 @@ internal readonly struct ShownSize
         return depth <= sphere.Radius ? float.PositiveInfinity : sphere.Radius * pixelsAtOneMetre / depth;
     }
 
-    /// <summary>The mesh to draw for <paramref name="mesh"/> seen at <paramref name="sphere"/>.</summary>
-    public Platform.Rendering.Mesh Pick(Platform.Rendering.Mesh mesh, in BoundingSphere sphere) =>
-        mesh.Coarse is { } coarse && PixelRadius(sphere) < CoarseBelowPixels ? coarse : mesh;
+    /// <summary>Whether something seen at <paramref name="sphere"/> is drawn from its coarse stand-in.</summary>
+    public bool IsSmall(in BoundingSphere sphere) => PixelRadius(sphere) < CoarseBelowPixels;
 }

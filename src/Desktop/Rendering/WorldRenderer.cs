@@ -261,10 +261,9 @@ internal sealed class WorldRenderer : IDisposable
         var shown = new ShownSize(main, height);
         foreach (var r in moving)
         {
-            var mesh = r.DrawnMesh!;
             var world = r.Transform.LocalToWorld;
-            var sphere = BoundingSphere.Around(mesh.Bounds, world);
-            if (sunShadows.Reaches(sphere.Centre, sphere.Radius)) sunShadows.Cast(meshes.Get(shown.Pick(mesh, sphere)), Handedness.ToRaylib(world));
+            var sphere = BoundingSphere.Around(r.DrawnBounds, world);
+            if (sunShadows.Reaches(sphere.Centre, sphere.Radius)) sunShadows.Cast(meshes.Get(r.DrawnMeshAt(shown.IsSmall(sphere))!), Handedness.ToRaylib(world));
         }
         sunShadows.End(width, height);
         shadowedCamera = main;
@@ -330,11 +329,10 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var r in moving)
         {
             if (!Draws(r)) continue;
-            var mesh = r.DrawnMesh!;
             var world = r.Transform.LocalToWorld;
-            var sphere = BoundingSphere.Around(mesh.Bounds, world);
+            var sphere = BoundingSphere.Around(r.DrawnBounds, world);
             if (view.MaySee(sphere))
-                groups.Add(shown.Pick(mesh, sphere), SurfaceKey.Of(r.sharedMaterial), Handedness.ToRaylib(world), lighting.PointLightsReach(sphere));
+                groups.Add(r.DrawnMeshAt(shown.IsSmall(sphere))!, SurfaceKey.Of(r.sharedMaterial), Handedness.ToRaylib(world), lighting.PointLightsReach(sphere));
         }
         for (int i = 0; i < groups.Count; i++) DrawGroup(groups[i]);
         groups.Clear();
@@ -345,8 +343,8 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var r in moving)
         {
             if (!Draws(r)) continue;
-            var sphere = BoundingSphere.Around(r.DrawnMesh!.Bounds, r.Transform.LocalToWorld);
-            if (view.MaySee(sphere)) DrawOne(r, shown.Pick(r.DrawnMesh!, sphere), lighting.PointLightsReach(sphere));
+            var sphere = BoundingSphere.Around(r.DrawnBounds, r.Transform.LocalToWorld);
+            if (view.MaySee(sphere)) DrawOne(r, r.DrawnMeshAt(shown.IsSmall(sphere))!, lighting.PointLightsReach(sphere));
         }
     }
 
@@ -355,7 +353,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         var gpu = meshes.Get(group.Mesh);
         if (group.Transforms.Count == 1)
-            lit.DrawPlain(gpu, group.Surface, uvBaked: false, group.PointLit, InstanceGroups.WithoutTint(group.Transforms[0]));
+            lit.DrawMovingAlone(gpu, group.Surface, group.PointLit, InstanceGroups.WithoutTint(group.Transforms[0]));
         else
             lit.DrawInstanced(gpu, group.Surface, group.PointLit, group.Transforms);
     }

@@ -29,11 +29,19 @@ internal sealed class TextLayout
     public void Add(string line, float width)
     {
         int bytes = Encoding.UTF8.GetByteCount(line) + 1;
-        if (Count == buffers.Count) { buffers.Add(new byte[bytes]); widths.Add(0); }
-        else if (buffers[Count].Length < bytes) buffers[Count] = new byte[bytes];
+        if (Count == buffers.Count) { buffers.Add(new byte[Room(bytes)]); widths.Add(0); }
+        else if (buffers[Count].Length < bytes) buffers[Count] = new byte[Room(bytes)];
         var buffer = buffers[Count];
         buffer[Encoding.UTF8.GetBytes(line, buffer)] = 0;
         widths[Count] = width;
         Count++;
     }
+
+    /// <summary>
+    /// A buffer's size: room for a read-out that grows by a letter or two ("9 m" to "12 m") when a
+    /// layout let go is refilled, so changing text in play finds its buffer big enough.
+    /// </summary>
+    private static int Room(int bytes) => Math.Max(MinimumBuffer, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)bytes));
+
+    private const int MinimumBuffer = 32;
 }

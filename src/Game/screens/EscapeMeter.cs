@@ -44,7 +44,17 @@ public sealed class EscapeMeter : Component, ILateUpdatable
     }
 
     /// <summary>"42 m".</summary>
-    public static string Text(int metres) => metres.ToString(CultureInfo.InvariantCulture) + " m";
+    public static string Text(int metres) =>
+        (uint)metres < (uint)KeptTexts.Length ? KeptTexts[metres] : metres.ToString(CultureInfo.InvariantCulture) + " m";
+
+    /// <summary>
+    /// The read-outs of every route's length the game has, made when the first meter is built (the
+    /// mission's load), so the metres counting down in play make no new strings.
+    /// </summary>
+    private static readonly string[] KeptTexts = Enumerable.Range(0, 1000).Select(m => m.ToString(CultureInfo.InvariantCulture) + " m").ToArray();
+
+    // An explicit static constructor keeps the table from being made lazily at its first use in play.
+    static EscapeMeter() { }
 
     private EscapeRoute? Nearest()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Core;
+using Platform.Physics;
 
 namespace Platform.Rendering;
 
@@ -15,6 +16,9 @@ internal sealed class MeshSkinner
     private Matrix4x4[] skin = [];
     private int posedVersion = int.MinValue;
     private bool colourless;
+    private readonly Bounds?[] reach;
+    private Bounds poseBounds;
+    private int boundsVersion = int.MinValue;
 
     public MeshSkinner(Mesh source)
     {
@@ -26,6 +30,59 @@ internal sealed class MeshSkinner
         Posed.Uv = source.Uv;
         Posed.Colors = source.Colors;
         Posed.Triangles = source.Triangles;
+        reach = Reach(source);
+    }
+
+    /// <summary>
+    /// The box each bone's vertices fill at rest, in the bone's own space (none for a bone no vertex
+    /// follows): a vertex blended between two bones lies between two points each inside its bone's
+    /// box, so a box round every bone's box, placed as the bones stand, holds the whole pose.
+    /// </summary>
+    private static Bounds?[] Reach(Mesh source)
+    {
+        var binds = source.BindPoses!;
+        var weights = source.BoneWeights!;
+        var reach = new Bounds?[binds.Length];
+        for (int i = 0; i < source.Vertices.Length && i < weights.Length; i++)
+        {
+            var w = weights[i];
+            Extend(reach, binds, w.Bone0, source.Vertices[i]);
+            if (w.Bone1 != w.Bone0 && w.Weight0 < 1f) Extend(reach, binds, w.Bone1, source.Vertices[i]);
+        }
+        return reach;
+    }
+
+    private static void Extend(Bounds?[] reach, Matrix4x4[] binds, int bone, Vector3 vertex)
+    {
+        if ((uint)bone >= (uint)reach.Length) return;
+        var p = Vector3.Transform(vertex, binds[bone]);
+        if (reach[bone] is { } box)
+        {
+            box.Encapsulate(p);
+            reach[bone] = box;
+        }
+        else reach[bone] = Bounds.FromMinMax(p, p);
+    }
+
+    /// <summary>
+    /// A box in the root's space holding the mesh as the bones stand now (for <paramref name="version"/>,
+    /// the same key as <see cref="Pose"/>), found from the bones alone without moving a vertex.
+    /// </summary>
+    public Bounds PoseBounds(Transform[] bones, Transform root, int version)
+    {
+        if (version == boundsVersion) return poseBounds;
+        boundsVersion = version;
+        var toRoot = root.WorldToLocal;
+        int count = Math.Min(bones.Length, reach.Length);
+        Bounds? box = null;
+        for (int b = 0; b < count; b++)
+        {
+            if (reach[b] is not { } local) continue;
+            var placed = BoundsMath.Transformed(local, bones[b].LocalToWorld * toRoot);
+            box = box is { } sofar ? sofar.Union(placed) : placed;
+        }
+        poseBounds = box ?? Posed.Bounds;
+        return poseBounds;
     }
 
     public Mesh Posed { get; }

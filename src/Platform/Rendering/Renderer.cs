@@ -50,7 +50,19 @@ public abstract class Renderer : Component
     public Bounds bounds => DrawnMesh is { } m ? BoundsMath.Transformed(m.Bounds, Transform.LocalToWorld) : new Bounds(Transform.Position, default);
 
     /// <summary>Drawn this frame: enabled, on an active object, with a mesh.</summary>
-    public bool isVisible => IsActiveAndEnabled && DrawnMesh is not null && !IsDestroyed;
+    public bool isVisible => IsActiveAndEnabled && HasMesh && !IsDestroyed;
+
+    /// <summary>Whether there is a mesh to draw, asked without readying it (a body is not posed for this).</summary>
+    protected virtual bool HasMesh => DrawnMesh is not null;
+
+    /// <summary>
+    /// A box in this object's space that holds what is drawn now, for culling and level of detail;
+    /// for a body, found from its bones alone, so one out of view or drawn coarse is not posed to find it.
+    /// </summary>
+    public virtual Bounds DrawnBounds => DrawnMesh?.Bounds ?? default;
+
+    /// <summary>The mesh to draw: its coarse stand-in when <paramref name="coarse"/> and it has one (only that one is posed, for a body).</summary>
+    public virtual Mesh? DrawnMeshAt(bool coarse) => DrawnMesh is { } m ? (coarse ? m.Coarse ?? m : m) : null;
 
     private void OwnMaterials()
     {

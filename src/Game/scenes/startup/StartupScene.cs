@@ -14,6 +14,9 @@ public static class StartupScene
 {
     public const string Name = "Startup";
 
+    /// <summary>How long the title shows before the menus load.</summary>
+    public const int SplashSeconds = 3;
+
     public static void Build()
     {
         new GameObject("Camera").AddComponent<Camera>(c =>
@@ -30,7 +33,7 @@ public static class StartupScene
         {
             s.level = FirstRunDefaults.OpenMissions;
             s.startingScore = FirstRunDefaults.StartingCash;
-            s.startDelay = 3;
+            s.startDelay = SplashSeconds;
             s.admob = admob;
             s.playServices = playServices;
             s.analytics = analytics;
