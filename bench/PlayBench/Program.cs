@@ -21,13 +21,23 @@ public static class Program
 {
     private const int WarmupFrames = 600;
 
+    /// <summary>
+    /// Game time the warm-up covers at least: frames that draw nothing new (a briefing's, in the
+    /// window) pass in a fraction of a millisecond, and 600 of them would leave a mode's own start
+    /// (its first spawns) in the measured frames.
+    /// </summary>
+    private const float WarmupGameSeconds = 10f;
+
+    /// <summary>A bound on the warm-up's frames, should the game's clock stand still.</summary>
+    private const int MostWarmupFrames = 200 * WarmupFrames;
+
     public static int Main(string[] args)
     {
         bool window = args.Contains("--window");
         int frames = 10_000;
         int at = Array.IndexOf(args, "--frames");
         if (at >= 0 && at + 1 < args.Length) frames = int.Parse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture);
-        if (!args.Contains("--scenario")) Console.WriteLine($"{(window ? "window" : "headless")}: {WarmupFrames} warm-up frames, then {frames} measured frames per scenario");
+        if (!args.Contains("--scenario")) Console.WriteLine($"{(window ? "window" : "headless")}: {WarmupFrames} warm-up frames and {WarmupGameSeconds:0} s of game time, then {frames} measured frames per scenario");
         bool firing = args.Contains("--firing");
         typesWanted = args.Contains("--types");
         int s = Array.IndexOf(args, "--scenario");
@@ -62,7 +72,8 @@ public static class Program
         var bot = Autoplay.Install(player.Engine, result => ended = result.Line);
         bot.HoldFire = !firing;
         Action frame = player.Frame;
-        for (int i = 0; i < WarmupFrames; i++) frame();
+        float from = Platform.Timing.Time.GameTime;
+        for (int i = 0; i < MostWarmupFrames && (i < WarmupFrames || Platform.Timing.Time.GameTime - from < WarmupGameSeconds); i++) frame();
         var probe = new GameObject("Allocation probe").AddComponent<AllocationProbe>();
         frame(); // the probe's first frame, so its set-up is not measured
 
