@@ -25,11 +25,11 @@ public static class BodyMesh
         var b = new SkinBuilder();
         var paint = new BodyPaint(look);
         var build = look.Build;
-        b.Tube(TorsoRings(build, look.Outfit == Outfit.Dress), detailed ? 14 : 6, paint.Torso);
+        b.Tube(Far(TorsoRings(build, look.Outfit == Outfit.Dress), detailed, TorsoFar), detailed ? 14 : 6, paint.Torso);
         foreach (bool right in new[] { false, true })
         {
-            b.Tube(ArmRings(build, right), detailed ? 8 : 5, paint.Arm);
-            b.Tube(LegRings(build, right), detailed ? 9 : 5, paint.Leg);
+            b.Tube(Far(ArmRings(build, right), detailed, LimbFar), detailed ? 8 : 4, paint.Arm);
+            b.Tube(Far(LegRings(build, right), detailed, LimbFar), detailed ? 9 : 4, paint.Leg);
             Hand(b, right, look.Skin, detailed);
             Shoe(b, right, look.Shoes, detailed);
         }
@@ -38,6 +38,16 @@ public static class BodyMesh
         HeadMesh.Add(b, look, detailed);
         return b.ToMesh(detailed ? "Body" : "Body (coarse)", BindPoses());
     }
+
+    /// <summary>
+    /// The rings the coarse stand-in keeps: each tube's ends, widest points and a ring at every
+    /// joint (shared by its two bones, so the far body bends without parting there either). At the
+    /// few pixels it covers, the rings between them change no pixel.
+    /// </summary>
+    private static readonly int[] TorsoFar = [0, 1, 3, 5, 7, 8, 9, 10, 12, 13], LimbFar = [0, 2, 4, 6, 8, 10];
+
+    internal static List<BodyRing> Far(List<BodyRing> rings, bool detailed, int[] kept) =>
+        detailed ? rings : kept.Select(i => rings[i]).ToList();
 
     private static BoneWeight Blend(int a, int b, float wa) => new(a, b, wa);
 
@@ -151,7 +161,9 @@ public static class BodyMesh
         int shin = right ? ShinR : ShinL;
         var ankle = RestPosition(shin) with { Y = 0 };
         ankle.X += right ? -0.01f : 0.01f;
-        b.Piece(MeshGenerator.Box(0.095f, 0.075f, 0.22f), Matrix4x4.CreateTranslation(ankle + new Vector3(0, 0.0375f, 0.03f)), shoes, shin);
+        // Far, the box alone reaches as far as the near shoe's rounded toe.
+        float length = detailed ? 0.22f : 0.26f;
+        b.Piece(MeshGenerator.Box(0.095f, 0.075f, length), Matrix4x4.CreateTranslation(ankle + new Vector3(0, 0.0375f, length / 2 - 0.08f)), shoes, shin);
         if (detailed)
             b.Piece(MeshGenerator.Sphere(0.5f, 5, 8), Matrix4x4.CreateScale(0.094f, 0.07f, 0.12f) * Matrix4x4.CreateTranslation(ankle + new Vector3(0, 0.035f, 0.12f)), shoes, shin);
     }
