@@ -161,8 +161,8 @@ public static class BodyMesh
         int shin = right ? ShinR : ShinL;
         var ankle = RestPosition(shin) with { Y = 0 };
         ankle.X += right ? -0.01f : 0.01f;
-        // Far, the box alone reaches as far as the near shoe's rounded toe.
-        float length = detailed ? 0.22f : 0.26f;
+        // Far, the box alone reaches nearly as far as the near shoe's rounded toe (and no further: the body is sized by the near one).
+        float length = detailed ? 0.22f : 0.255f;
         b.Piece(MeshGenerator.Box(0.095f, 0.075f, length), Matrix4x4.CreateTranslation(ankle + new Vector3(0, 0.0375f, length / 2 - 0.08f)), shoes, shin);
         if (detailed)
             b.Piece(MeshGenerator.Sphere(0.5f, 5, 8), Matrix4x4.CreateScale(0.094f, 0.07f, 0.12f) * Matrix4x4.CreateTranslation(ankle + new Vector3(0, 0.035f, 0.12f)), shoes, shin);
