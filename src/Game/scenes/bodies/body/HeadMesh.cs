@@ -19,7 +19,7 @@ internal static class HeadMesh
         bool hairy = look.HairStyle != HairStyle.Bald;
         b.Tube(BodyMesh.Far(SkullRings(hairy), detailed, SkullFar), detailed ? 12 : 4, (p, dir) => Paint(look, p, dir));
         if (detailed) Face(b, look);
-        else b.Piece(MeshGenerator.Box(0.05f, 0.012f, 0.01f), Matrix4x4.CreateTranslation(0, 1.712f, 0.088f), look.Hair * 0.6f, Head);
+        else b.Piece(BodyMesh.Block(0.05f, 0.012f, 0.01f, detailed), Matrix4x4.CreateTranslation(0, 1.712f, 0.088f), look.Hair * 0.6f, Head);
         Hair(b, look, detailed);
         Headwear(b, look, detailed);
     }
@@ -83,7 +83,7 @@ internal static class HeadMesh
         switch (style)
         {
             case HairStyle.Long:
-                b.Piece(MeshGenerator.Box(0.17f, detailed ? 0.25f : 0.22f, 0.05f), Matrix4x4.CreateRotationX(-0.12f) * Matrix4x4.CreateTranslation(0, 1.64f, -0.085f), look.Hair, Head);
+                b.Piece(BodyMesh.Block(0.17f, detailed ? 0.25f : 0.22f, 0.05f, detailed), Matrix4x4.CreateRotationX(-0.12f) * Matrix4x4.CreateTranslation(0, 1.64f, -0.085f), look.Hair, Head);
                 break;
             case HairStyle.Bun:
                 b.Piece(Shape(MeshGenerator.Sphere(0.045f, 5, 8), detailed), Matrix4x4.CreateTranslation(0, 1.79f, -0.095f), look.Hair, Head);
@@ -98,7 +98,7 @@ internal static class HeadMesh
         {
             case Bodies.Headwear.Cap:
                 b.Piece(Shape(MeshGenerator.Cylinder(0.092f, 0.07f, 12), detailed), Matrix4x4.CreateScale(1f, 1f, 1.12f) * Matrix4x4.CreateTranslation(0, 1.795f, -0.01f), c, Head);
-                b.Piece(MeshGenerator.Box(0.15f, 0.012f, 0.08f), Matrix4x4.CreateRotationX(0.15f) * Matrix4x4.CreateTranslation(0, 1.772f, 0.11f), c * 0.6f, Head);
+                b.Piece(BodyMesh.Block(0.15f, 0.012f, 0.08f, detailed), Matrix4x4.CreateRotationX(0.15f) * Matrix4x4.CreateTranslation(0, 1.772f, 0.11f), c * 0.6f, Head);
                 break;
             case Bodies.Headwear.Hat:
                 b.Piece(Shape(MeshGenerator.Cylinder(0.086f, 0.10f, 12), detailed), Matrix4x4.CreateScale(1f, 1f, 1.15f) * Matrix4x4.CreateTranslation(0, 1.82f, -0.012f), c, Head);
