@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
 using Platform.Core;
-using Platform.Rendering;
 using Platform.Timing;
 
 namespace Platform.Animation;
@@ -17,8 +15,6 @@ public sealed class Animator : Component, ILateUpdatable
     private AnimatorController? controller;
     [NotCopied] private AnimatorPlayback? playback;
     [NotCopied] private PoseMixer? mixer;
-    [NotCopied] private SkinnedMeshRenderer? body;
-    [NotCopied] private bool bodyLooked;
 
     /// <summary>Setting a controller starts it afresh in its first state.</summary>
     public AnimatorController? Controller
@@ -67,22 +63,7 @@ public sealed class Animator : Component, ILateUpdatable
         float beforeSeconds = p.CurrentSeconds;
         p.Advance(Time.DeltaTime * Speed);
         if (before == p.Current) before?.Clip?.RaiseEvents(GameObject, beforeSeconds, p.CurrentSeconds, before.Clip.WrapMode, GameObject.Engine.Log);
-        if (!SkipsPose()) WritePose(p);
-    }
-
-    /// <summary>
-    /// A body drawn last frame only from its coarse stand-in takes its pose every other frame, half
-    /// the crowd on each: a far person's limbs move under a pixel a frame, and its root, which the
-    /// body follows, still moves every frame. The state and its events still advance every frame.
-    /// </summary>
-    private bool SkipsPose()
-    {
-        if (!bodyLooked)
-        {
-            body = GetComponent<SkinnedMeshRenderer>();
-            bodyLooked = true;
-        }
-        return body is { DrawnOnlyCoarse: true } && ((Time.FrameCount ^ RuntimeHelpers.GetHashCode(this)) & 1) != 0;
+        WritePose(p);
     }
 
     private void WritePose(AnimatorPlayback p)

@@ -1,6 +1,5 @@
 using Platform.Core;
 using Platform.Physics;
-using Platform.Timing;
 
 namespace Platform.Rendering;
 
@@ -29,13 +28,6 @@ public sealed class SkinnedMeshRenderer : Renderer
     [NotCopied] private MeshSkinner? detailed;
     [NotCopied] private MeshSkinner? coarse;
     [NotCopied] private Mesh? posedFor;
-    [NotCopied] private int drawnFrame = int.MinValue, detailedFrame = int.MinValue;
-
-    /// <summary>
-    /// Whether the last frame drew this body and only from its coarse stand-in (fewer than 20 pixels
-    /// tall): its animation may then move its limbs less often without it showing.
-    /// </summary>
-    public bool DrawnOnlyCoarse => drawnFrame >= Time.FrameCount - 1 && detailedFrame < Time.FrameCount - 1;
 
     private bool IsSkinned => sharedMesh is { BoneWeights: not null, BindPoses: not null };
 
@@ -45,13 +37,7 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     public override Bounds DrawnBounds => IsSkinned ? Skinners().PoseBounds(bones, Transform, PoseVersion()) : sharedMesh?.Bounds ?? default;
 
-    public override Mesh? DrawnMeshAt(bool coarse)
-    {
-        if (!IsSkinned) return base.DrawnMeshAt(coarse);
-        drawnFrame = Time.FrameCount;
-        if (!coarse) detailedFrame = drawnFrame;
-        return Posed(coarse);
-    }
+    public override Mesh? DrawnMeshAt(bool coarse) => IsSkinned ? Posed(coarse) : base.DrawnMeshAt(coarse);
 
     private MeshSkinner Skinners()
     {

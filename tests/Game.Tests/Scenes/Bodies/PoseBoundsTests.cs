@@ -52,46 +52,6 @@ public sealed class PoseBoundsTests
         Assert.Equal(detailedPose + 1, detailed.PoseVersion);
     }
 
-    [Fact]
-    public void A_walker_drawn_only_far_takes_its_pose_every_other_frame_and_one_drawn_near_every_frame()
-    {
-        using var host = new Platform.Hosting.HeadlessHost();
-        var (person, skin) = Person();
-        var animator = person.GetComponent<Platform.Animation.Animator>()!;
-        animator.Enabled = true;
-        animator.SetBool(CharacterAnimator.RunningParameter, true);
-        var shin = person.Transform.Find(HumanRig.ShinLeft)!;
-        host.RunFrames(60);
-
-        // Drawn as the renderer would each frame, far or near; the walk moves the shin on every pose.
-        int Posed(bool coarse, int frames)
-        {
-            int moved = 0;
-            for (int i = 0; i < frames; i++)
-            {
-                var before = shin.LocalRotation;
-                host.RunFrame();
-                if (shin.LocalRotation != before) moved++;
-                _ = skin.DrawnMeshAt(coarse);
-            }
-            return moved;
-        }
-        Posed(coarse: false, 2);
-        Assert.Equal(40, Posed(coarse: false, 40));
-        Posed(coarse: true, 2);
-        Assert.InRange(Posed(coarse: true, 40), 19, 21);
-        // Not drawn at all (as headless play, or out of view): posed every frame, as game code reads the bones.
-        Posed(coarse: false, 2);
-        int undrawn = 0;
-        for (int i = 0; i < 40; i++)
-        {
-            var before = shin.LocalRotation;
-            host.RunFrame();
-            if (shin.LocalRotation != before) undrawn++;
-        }
-        Assert.Equal(40, undrawn);
-    }
-
     private static (GameObject Person, SkinnedMeshRenderer Skin) Person()
     {
         var person = CharacterBuilder.Build(new CharacterBlueprint("Person", CharacterRole.Bystander, StartsWithPlay: false), null, new Vector3(3, 0, 5), 40);
