@@ -24,6 +24,16 @@ internal static class MissionRun
     public const string ResultPrefix = "RESULT ", PassesPrefix = "PASSES ", PeoplePrefix = "PEOPLE ";
     public const int WarmupFrames = 300, MeasuredFrames = 600;
 
+    /// <summary>
+    /// Game time the warm-up covers at least: a briefing's frames draw nothing new and pass in a
+    /// fraction of a millisecond, so 300 of them would end before the bot has accepted the contract
+    /// and the timed frames would be the briefing's.
+    /// </summary>
+    private const float WarmupGameSeconds = 5f;
+
+    /// <summary>A bound on the warm-up's frames, should the game's clock stand still.</summary>
+    private const int MostWarmupFrames = 200 * WarmupFrames;
+
     /// <param name="open">The bot aims without zooming: the open view instead of the scope's.</param>
     /// <param name="briefing">No bot: the mission's briefing stays on screen.</param>
     /// <param name="crowd">Passers-by added to mission 13's square (<see cref="SquareCrowd"/>).</param>
@@ -69,7 +79,8 @@ internal static class MissionRun
 
     private static int Measure(GameSession session)
     {
-        for (int i = 0; i < WarmupFrames; i++) session.RunOneFrame();
+        float from = Platform.Timing.Time.GameTime;
+        for (int i = 0; i < MostWarmupFrames && (i < WarmupFrames || Platform.Timing.Time.GameTime - from < WarmupGameSeconds); i++) session.RunOneFrame();
         session.RestartFrameStatistics();
         Desktop.Diagnostics.PassTimes.Reset();
         var processor = Processor();

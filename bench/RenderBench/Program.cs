@@ -21,7 +21,7 @@ namespace RenderBench;
 /// scoped and open, beside a bare window paced the same way; "--paced --passes" adds the processor
 /// of each pass of those frames (each pass then waits for its pixels, so the passes do not overlap),
 /// and the busiest mission scoped with the spotter inset on. With "--crowd" it measures mission 13's
-/// square with a crowd of 500 against the square as it is ("--rounds N", default 3; "--people N" for another crowd).
+/// square with a crowd of 500 against the square as it is ("--rounds N", default 3; "--people N" for another crowd; "--against PATH" beside another build).
 /// </summary>
 public static class Program
 {
@@ -35,7 +35,7 @@ public static class Program
     {
         if (args.Contains("--child")) return Child(args);
         if (args.Contains("--paced")) return MissionBench.Paced(Value(args, "--count") ?? 2, Text(args, "--against"), args.Contains("--passes"));
-        if (args.Contains("--crowd")) return CrowdBench.Run(Value(args, "--rounds") ?? 3, Value(args, "--people"));
+        if (args.Contains("--crowd")) return CrowdBench.Run(Value(args, "--rounds") ?? 3, Value(args, "--people"), Text(args, "--against"));
         if (args.Contains("--missions")) return MissionBench.Run(args.Contains("--all") ? int.MaxValue : Value(args, "--count") ?? 5, Text(args, "--against"));
         var positional = args.TakeWhile(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
         var options = new LaunchOptions

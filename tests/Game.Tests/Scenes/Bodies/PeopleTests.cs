@@ -35,27 +35,53 @@ public sealed class PeopleTests
         var person = CharacterBuilder.Build(new CharacterBlueprint("Person", CharacterRole.Bystander, StartsWithPlay: false), null, Vector3.Zero, 0);
         person.GetComponent<Platform.Animation.Animator>()!.Enabled = false;
         var skin = person.GetComponent<SkinnedMeshRenderer>()!;
-        var rest = (Vector3[])skin.sharedMesh!.Vertices.Clone();
         foreach (var (node, euler) in joints) person.Transform.Find(node)!.LocalEulerAngles = euler;
 
-        var posed = skin.DrawnMesh!;
-        Assert.NotSame(skin.sharedMesh, posed);
-        var t = posed.Triangles;
-        float worst = 1f, least = 1f;
-        for (int i = 0; i < t.Length; i += 3)
-            for (int e = 0; e < 3; e++)
+        // Near and far alike: the coarse stand-in keeps a ring at every joint.
+        foreach (bool coarse in new[] { false, true })
+        {
+            var rest = coarse ? skin.sharedMesh!.Coarse!.Vertices : skin.sharedMesh!.Vertices;
+            var posed = skin.DrawnMeshAt(coarse)!;
+            Assert.NotSame(skin.sharedMesh, posed);
+            Assert.Equal(rest.Length, posed.VertexCount);
+            var t = posed.Triangles;
+            float worst = 1f, least = 1f;
+            for (int i = 0; i < t.Length; i += 3)
+                for (int e = 0; e < 3; e++)
+                {
+                    int a = t[i + e], b = t[i + (e + 1) % 3];
+                    float before = Vector3.Distance(rest[a], rest[b]);
+                    if (before < 1e-4f) continue;
+                    float ratio = Vector3.Distance(posed.Vertices[a], posed.Vertices[b]) / before;
+                    worst = MathF.Max(worst, ratio);
+                    least = MathF.Min(least, ratio);
+                }
+            // An edge stretched to several times its length is a seam opening; one gone to nothing is the surface folded flat.
+            Assert.True(worst < 2.2f, $"{pose} (coarse: {coarse}): an edge of the body stretched to {worst:F2}× its rest length");
+            Assert.True(least > 0.25f, $"{pose} (coarse: {coarse}): an edge of the body shrank to {least:F2}× its rest length");
+            Assert.All(posed.Normals, n => Assert.True(float.IsFinite(n.X) && MathF.Abs(n.Length() - 1) < 0.01f, $"{pose} (coarse: {coarse}): a normal {n}"));
+        }
+    }
+
+    [Fact]
+    public void The_far_body_keeps_the_near_ones_outline_and_clothes()
+    {
+        foreach (var role in Enum.GetValues<CharacterRole>())
+            for (int variant = 0; variant < 8; variant++)
             {
-                int a = t[i + e], b = t[i + (e + 1) % 3];
-                float before = Vector3.Distance(rest[a], rest[b]);
-                if (before < 1e-4f) continue;
-                float ratio = Vector3.Distance(posed.Vertices[a], posed.Vertices[b]) / before;
-                worst = MathF.Max(worst, ratio);
-                least = MathF.Min(least, ratio);
+                var look = RoleLooks.For(role, variant);
+                var near = Game.Scenes.Bodies.Body.BodyMesh.Build(look);
+                var far = near.Coarse!;
+                string who = $"{role} {variant} ({look.Outfit}, {look.Headwear}, {look.HairStyle})";
+                Assert.True(far.TriangleCount < near.TriangleCount, who);
+                // The outline: the same reach every way, to a centimetre or two.
+                Assert.True(Vector3.Distance(near.Bounds.Min, far.Bounds.Min) < 0.03f && Vector3.Distance(near.Bounds.Max, far.Bounds.Max) < 0.03f,
+                    $"{who}: far {far.Bounds.Min}…{far.Bounds.Max}, near {near.Bounds.Min}…{near.Bounds.Max}");
+                // The clothes: every colour that covers a real share of the near body is on the far one.
+                var farColours = far.Colors!.ToHashSet();
+                foreach (var group in near.Colors!.GroupBy(c => c).Where(g => g.Count() >= near.VertexCount / 20))
+                    Assert.True(farColours.Contains(group.Key), $"{who}: {group.Key} ({group.Count()} of {near.VertexCount} vertices near) is missing far");
             }
-        // An edge stretched to several times its length is a seam opening; one gone to nothing is the surface folded flat.
-        Assert.True(worst < 2.2f, $"{pose}: an edge of the body stretched to {worst:F2}× its rest length");
-        Assert.True(least > 0.25f, $"{pose}: an edge of the body shrank to {least:F2}× its rest length");
-        Assert.All(posed.Normals, n => Assert.True(float.IsFinite(n.X) && MathF.Abs(n.Length() - 1) < 0.01f, $"{pose}: a normal {n}"));
     }
 
     [Theory]

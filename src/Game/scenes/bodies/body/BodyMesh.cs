@@ -25,11 +25,11 @@ public static class BodyMesh
         var b = new SkinBuilder();
         var paint = new BodyPaint(look);
         var build = look.Build;
-        b.Tube(TorsoRings(build, look.Outfit == Outfit.Dress), detailed ? 14 : 6, paint.Torso);
+        b.Tube(Far(TorsoRings(build, look.Outfit == Outfit.Dress), detailed, TorsoFar), detailed ? 14 : 6, paint.Torso);
         foreach (bool right in new[] { false, true })
         {
-            b.Tube(ArmRings(build, right), detailed ? 8 : 5, paint.Arm);
-            b.Tube(LegRings(build, right), detailed ? 9 : 5, paint.Leg);
+            b.Tube(Far(ArmRings(build, right), detailed, LimbFar), detailed ? 8 : 4, paint.Arm);
+            b.Tube(Far(LegRings(build, right), detailed, LimbFar), detailed ? 9 : 4, paint.Leg);
             Hand(b, right, look.Skin, detailed);
             Shoe(b, right, look.Shoes, detailed);
         }
@@ -37,6 +37,33 @@ public static class BodyMesh
         if (detailed) ShirtFront(b, look);
         HeadMesh.Add(b, look, detailed);
         return b.ToMesh(detailed ? "Body" : "Body (coarse)", BindPoses());
+    }
+
+    /// <summary>
+    /// The rings the coarse stand-in keeps: each tube's ends, widest points and a ring at every
+    /// joint (shared by its two bones, so the far body bends without parting there either). At the
+    /// few pixels it covers, the rings between them change no pixel.
+    /// </summary>
+    private static readonly int[] TorsoFar = [0, 1, 3, 5, 7, 8, 9, 10, 12, 13], LimbFar = [0, 2, 4, 6, 8, 10];
+
+    internal static List<BodyRing> Far(List<BodyRing> rings, bool detailed, int[] kept) =>
+        detailed ? rings : kept.Select(i => rings[i]).ToList();
+
+    /// <summary>
+    /// A box: the generator's, with a flat face each side, near; far, its eight corners shared by its
+    /// faces (a third of the vertices, the same triangles), as a hand or a shoe there is a pixel or two.
+    /// </summary>
+    internal static Mesh Block(float width, float height, float depth, bool detailed)
+    {
+        if (detailed) return MeshGenerator.Box(width, height, depth);
+        var half = new Vector3(width, height, depth) / 2;
+        var corners = new Vector3[8];
+        for (int i = 0; i < 8; i++) corners[i] = half * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
+        var block = new Mesh { Name = "Block", Vertices = corners };
+        // Two triangles a face; the builder turns each to face outward by the corners' normals.
+        block.Triangles = [0, 1, 3, 0, 3, 2, 4, 5, 7, 4, 7, 6, 0, 1, 5, 0, 5, 4, 2, 3, 7, 2, 7, 6, 0, 2, 6, 0, 6, 4, 1, 3, 7, 1, 7, 5];
+        block.Normals = corners.Select(Vector3.Normalize).ToArray();
+        return block;
     }
 
     private static BoneWeight Blend(int a, int b, float wa) => new(a, b, wa);
@@ -139,7 +166,7 @@ public static class BodyMesh
     {
         int fore = right ? ForearmR : ForearmL;
         var wrist = RestPosition(fore) + new Vector3(right ? 0.005f : -0.005f, -0.27f, 0);
-        var shape = detailed ? MeshGenerator.Sphere(0.5f, 6, 8) : MeshGenerator.Box(1, 1, 1);
+        var shape = detailed ? MeshGenerator.Sphere(0.5f, 6, 8) : Block(1, 1, 1, detailed);
         b.Piece(shape, Matrix4x4.CreateScale(0.04f, 0.17f, 0.09f) * Matrix4x4.CreateTranslation(wrist + new Vector3(0, -0.07f, 0.004f)), skin, fore);
         if (detailed)
             b.Piece(MeshGenerator.Sphere(0.5f, 4, 6), Matrix4x4.CreateScale(0.022f, 0.07f, 0.024f) * Matrix4x4.CreateRotationX(-0.5f)
@@ -151,7 +178,9 @@ public static class BodyMesh
         int shin = right ? ShinR : ShinL;
         var ankle = RestPosition(shin) with { Y = 0 };
         ankle.X += right ? -0.01f : 0.01f;
-        b.Piece(MeshGenerator.Box(0.095f, 0.075f, 0.22f), Matrix4x4.CreateTranslation(ankle + new Vector3(0, 0.0375f, 0.03f)), shoes, shin);
+        // Far, the box alone reaches nearly as far as the near shoe's rounded toe (and no further: the body is sized by the near one).
+        float length = detailed ? 0.22f : 0.255f;
+        b.Piece(Block(0.095f, 0.075f, length, detailed), Matrix4x4.CreateTranslation(ankle + new Vector3(0, 0.0375f, length / 2 - 0.08f)), shoes, shin);
         if (detailed)
             b.Piece(MeshGenerator.Sphere(0.5f, 5, 8), Matrix4x4.CreateScale(0.094f, 0.07f, 0.12f) * Matrix4x4.CreateTranslation(ankle + new Vector3(0, 0.035f, 0.12f)), shoes, shin);
     }

@@ -17,12 +17,15 @@ internal static class HeadMesh
     public static void Add(SkinBuilder b, CharacterLook look, bool detailed)
     {
         bool hairy = look.HairStyle != HairStyle.Bald;
-        b.Tube(SkullRings(hairy), detailed ? 12 : 6, (p, dir) => Paint(look, p, dir));
+        b.Tube(BodyMesh.Far(SkullRings(hairy), detailed, SkullFar), detailed ? 12 : 4, (p, dir) => Paint(look, p, dir));
         if (detailed) Face(b, look);
-        else b.Piece(MeshGenerator.Box(0.05f, 0.012f, 0.01f), Matrix4x4.CreateTranslation(0, 1.712f, 0.088f), look.Hair * 0.6f, Head);
+        else b.Piece(BodyMesh.Block(0.05f, 0.012f, 0.01f, detailed), Matrix4x4.CreateTranslation(0, 1.712f, 0.088f), look.Hair * 0.6f, Head);
         Hair(b, look, detailed);
-        Headwear(b, look);
+        Headwear(b, look, detailed);
     }
+
+    /// <summary>The skull's rings the coarse stand-in keeps: the chin, the jaw, the widest and the crown.</summary>
+    private static readonly int[] SkullFar = [0, 2, 4, 5, 7, 8];
 
     private static List<BodyRing> SkullRings(bool hairy)
     {
@@ -80,30 +83,33 @@ internal static class HeadMesh
         switch (style)
         {
             case HairStyle.Long:
-                b.Piece(MeshGenerator.Box(0.17f, detailed ? 0.25f : 0.22f, 0.05f), Matrix4x4.CreateRotationX(-0.12f) * Matrix4x4.CreateTranslation(0, 1.64f, -0.085f), look.Hair, Head);
+                b.Piece(BodyMesh.Block(0.17f, detailed ? 0.25f : 0.22f, 0.05f, detailed), Matrix4x4.CreateRotationX(-0.12f) * Matrix4x4.CreateTranslation(0, 1.64f, -0.085f), look.Hair, Head);
                 break;
             case HairStyle.Bun:
-                b.Piece(MeshGenerator.Sphere(0.045f, 5, 8), Matrix4x4.CreateTranslation(0, 1.79f, -0.095f), look.Hair, Head);
+                b.Piece(Shape(MeshGenerator.Sphere(0.045f, 5, 8), detailed), Matrix4x4.CreateTranslation(0, 1.79f, -0.095f), look.Hair, Head);
                 break;
         }
     }
 
-    private static void Headwear(SkinBuilder b, CharacterLook look)
+    private static void Headwear(SkinBuilder b, CharacterLook look, bool detailed)
     {
         var c = look.HeadwearColor;
         switch (look.Headwear)
         {
             case Bodies.Headwear.Cap:
-                b.Piece(MeshGenerator.Cylinder(0.092f, 0.07f, 12), Matrix4x4.CreateScale(1f, 1f, 1.12f) * Matrix4x4.CreateTranslation(0, 1.795f, -0.01f), c, Head);
-                b.Piece(MeshGenerator.Box(0.15f, 0.012f, 0.08f), Matrix4x4.CreateRotationX(0.15f) * Matrix4x4.CreateTranslation(0, 1.772f, 0.11f), c * 0.6f, Head);
+                b.Piece(Shape(MeshGenerator.Cylinder(0.092f, 0.07f, 12), detailed), Matrix4x4.CreateScale(1f, 1f, 1.12f) * Matrix4x4.CreateTranslation(0, 1.795f, -0.01f), c, Head);
+                b.Piece(BodyMesh.Block(0.15f, 0.012f, 0.08f, detailed), Matrix4x4.CreateRotationX(0.15f) * Matrix4x4.CreateTranslation(0, 1.772f, 0.11f), c * 0.6f, Head);
                 break;
             case Bodies.Headwear.Hat:
-                b.Piece(MeshGenerator.Cylinder(0.086f, 0.10f, 12), Matrix4x4.CreateScale(1f, 1f, 1.15f) * Matrix4x4.CreateTranslation(0, 1.82f, -0.012f), c, Head);
-                b.Piece(MeshGenerator.Cylinder(0.16f, 0.012f, 14), Matrix4x4.CreateScale(1f, 1f, 1.1f) * Matrix4x4.CreateTranslation(0, 1.778f, -0.01f), c, Head);
+                b.Piece(Shape(MeshGenerator.Cylinder(0.086f, 0.10f, 12), detailed), Matrix4x4.CreateScale(1f, 1f, 1.15f) * Matrix4x4.CreateTranslation(0, 1.82f, -0.012f), c, Head);
+                b.Piece(Shape(MeshGenerator.Cylinder(0.16f, 0.012f, 14), detailed), Matrix4x4.CreateScale(1f, 1f, 1.1f) * Matrix4x4.CreateTranslation(0, 1.778f, -0.01f), c, Head);
                 break;
             case Bodies.Headwear.Beanie:
-                b.Piece(MeshGenerator.Sphere(0.5f, 6, 10), Matrix4x4.CreateScale(0.172f, 0.13f, 0.21f) * Matrix4x4.CreateTranslation(0, 1.772f, -0.012f), c, Head);
+                b.Piece(Shape(MeshGenerator.Sphere(0.5f, 6, 10), detailed), Matrix4x4.CreateScale(0.172f, 0.13f, 0.21f) * Matrix4x4.CreateTranslation(0, 1.772f, -0.012f), c, Head);
                 break;
         }
     }
+
+    /// <summary>A generated shape, or its own coarse stand-in for the far body.</summary>
+    private static Mesh Shape(Mesh shape, bool detailed) => detailed ? shape : shape.Coarse ?? shape;
 }
